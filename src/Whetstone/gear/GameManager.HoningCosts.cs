@@ -1,0 +1,6 @@
+namespace Whetstone;
+
+public sealed partial class GameManager
+{
+    public void UpdateGearHoningCostBalance() { }
+}

@@ -1,0 +1,172 @@
+namespace Whetstone.Platform;
+
+/// <summary>
+/// Runs one scene: the component lifecycle, the frame loop and button presses.
+/// Every event (the start-up, one frame, one press) is one operation of the save store,
+/// committed before the next event is handled.
+/// </summary>
+public sealed class Engine
+{
+    private readonly Queue<Button> pendingPresses = new();
+    private bool busy;
+
+    public Engine(Scene scene, ISettingsStore store, IRandomSource random, IPlatform platform,
+        IAdService ads, ISoundOutput? sound = null)
+    {
+        if (scene.Engine != null) throw new InvalidOperationException("the scene already runs in an engine");
+        Scene = scene;
+        Store = store;
+        Random = random;
+        Platform = platform;
+        Ads = ads;
+        Sound = sound ?? NullSound.Instance;
+        scene.Engine = this;
+        Scene.Current = scene;
+    }
+
+    public Scene Scene { get; }
+    public ISettingsStore Store { get; }
+    public IRandomSource Random { get; }
+    public IPlatform Platform { get; }
+    public IAdService Ads { get; }
+    public ISoundOutput Sound { get; set; }
+
+    /// <summary>Seconds the current frame lasts.</summary>
+    public float FrameTime { get; private set; }
+
+    /// <summary>Whether the back key went down this frame.</summary>
+    public bool BackKeyDown { get; private set; }
+
+    public bool Started { get; private set; }
+    public long FrameCount { get; private set; }
+
+    /// <summary>Scene start of every component, then the first-frame start of every component.</summary>
+    public void Start()
+    {
+        if (Started) return;
+        Scene.Current = Scene;
+        RunOperation(StartPending);
+        Started = true;
+    }
+
+    /// <summary>One frame: due advertising reports, frame steps, label refreshes, the before-render step.</summary>
+    public void Frame(float frameTime, bool backKeyDown = false)
+    {
+        if (!Started) Start();
+        Scene.Current = Scene;
+        FrameTime = frameTime;
+        BackKeyDown = backKeyDown;
+        busy = true;
+        try
+        {
+            Ads.Tick(frameTime);
+            StartPending();
+            var list = Scene.ComponentsInOrder();
+            for (int i = 0; i < list.Count; i++) if (!list[i].IsDestroyed) list[i].Update();
+            list = Scene.ComponentsInOrder();
+            for (int i = 0; i < list.Count; i++) if (!list[i].IsDestroyed) list[i].Refresh();
+            list = Scene.ComponentsInOrder();
+            for (int i = 0; i < list.Count; i++) if (!list[i].IsDestroyed) list[i].BeforeRender();
+        }
+        finally
+        {
+            busy = false;
+            Store.Commit();
+        }
+        DrainPresses();
+        BackKeyDown = false;
+        FrameCount++;
+    }
+
+    /// <summary>Presses a button as a player would. Returns false when the press was refused.</summary>
+    public bool Press(Button button)
+    {
+        if (busy)
+        {
+            // A press never interrupts another operation: it waits for it to end.
+            pendingPresses.Enqueue(button);
+            return true;
+        }
+        Scene.Current = Scene;
+        bool pressed = false;
+        RunOperation(() => pressed = button.Press());
+        DrainPresses();
+        return pressed;
+    }
+
+    /// <summary>Presses the button on the object of this name, if it can be pressed.</summary>
+    public bool Press(string objectName) => Press(Scene.Find(objectName).Require<Button>());
+
+    /// <summary>The topmost shown object under a canvas point that catches the pointer, or null.</summary>
+    public SceneObject? HitTest(float x, float y)
+    {
+        SceneObject? hit = null;
+        foreach (var o in Scene.AllObjects)
+        {
+            if (!CatchesPointer(o) || !o.IsShown) continue;
+            if (o.VisibleRect.Contains(x, y)) hit = o;
+        }
+        return hit;
+    }
+
+    /// <summary>The button that a press at this canvas point would reach, or null.</summary>
+    public Button? ButtonAt(float x, float y)
+    {
+        for (var o = HitTest(x, y); o != null; o = o.Parent)
+        {
+            var b = o.Get<Button>();
+            if (b != null) return b;
+        }
+        return null;
+    }
+
+    /// <summary>A left click at a canvas point: presses the button under it, if any.</summary>
+    public bool PointerClick(float x, float y)
+    {
+        var b = ButtonAt(x, y);
+        return b != null && Press(b);
+    }
+
+    private static bool CatchesPointer(SceneObject o)
+    {
+        if (o.Get<Button>() != null) return true;
+        var img = o.Get<Image>();
+        return img != null && img.RaycastTarget;
+    }
+
+    private void DrainPresses()
+    {
+        while (pendingPresses.Count > 0)
+        {
+            var next = pendingPresses.Dequeue();
+            RunOperation(() => next.Press());
+        }
+    }
+
+    private void StartPending()
+    {
+        var list = Scene.ComponentsInOrder();
+        bool any = false;
+        for (int i = 0; i < list.Count && !any; i++) any = !list[i].Started;
+        if (!any) return;
+        var fresh = new List<Component>();
+        foreach (var c in list) if (!c.Started) fresh.Add(c);
+        if (fresh.Count == 0) return;
+        foreach (var c in fresh) { c.Started = true; c.SceneStart(); }
+        foreach (var c in fresh) { c.FirstFrameDone = true; c.FirstFrame(); }
+    }
+
+    private void RunOperation(Action op)
+    {
+        busy = true;
+        try
+        {
+            op();
+        }
+        finally
+        {
+            busy = false;
+            Store.Commit();
+        }
+    }
+}

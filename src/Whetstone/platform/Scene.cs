@@ -1,0 +1,107 @@
+namespace Whetstone.Platform;
+
+/// <summary>
+/// The one scene of the game: a tree of objects under a root the size of the canvas,
+/// with every object reachable by its unique name.
+/// </summary>
+public sealed class Scene
+{
+    public const float CanvasWidth = 1920f;
+    public const float CanvasHeight = 1080f;
+
+    // The scene the calling test or window loop is driving. Kept per async flow, so tests that
+    // run side by side each see their own scene and the instance caches never cross over.
+    private static readonly AsyncLocal<Scene?> current = new();
+
+    private readonly Dictionary<string, SceneObject> byName = new(StringComparer.Ordinal);
+    private readonly List<Component> components = new();
+    private int version;
+
+    public Scene()
+    {
+        Root = new SceneObject("scene", new Rect(0, 0, CanvasWidth, CanvasHeight)) { Scene = this };
+        byName[Root.Name] = Root;
+    }
+
+    public SceneObject Root { get; }
+    public Engine? Engine { get; internal set; }
+
+    /// <summary>Bumped whenever an object is destroyed, so caches know to look again.</summary>
+    public int Version => version;
+
+    public static Scene? Current
+    {
+        get => current.Value;
+        set
+        {
+            if (!ReferenceEquals(current.Value, value)) current.Value = value;
+        }
+    }
+
+    internal IReadOnlyList<Component> AllComponents => components;
+
+    public SceneObject Find(string name) =>
+        TryFind(name) ?? throw new KeyNotFoundException($"no scene object named '{name}'");
+
+    public SceneObject? TryFind(string name) => byName.TryGetValue(name, out var o) && !o.IsDestroyed ? o : null;
+
+    public IEnumerable<SceneObject> AllObjects => Walk(Root);
+
+    /// <summary>The first component of type T in scene order (depth first), or null.</summary>
+    public T? FindFirst<T>() where T : Component
+    {
+        foreach (var c in ComponentsInOrder())
+        {
+            if (c is T t && !c.IsDestroyed) return t;
+        }
+        return null;
+    }
+
+    internal void Adopt(SceneObject o)
+    {
+        o.Scene = this;
+        if (!byName.TryAdd(o.Name, o))
+        {
+            throw new InvalidOperationException($"two scene objects are named '{o.Name}'");
+        }
+        foreach (var c in o.Components) OnComponentAdded(c);
+        foreach (var child in o.Children) Adopt(child);
+    }
+
+    internal void OnComponentAdded(Component c)
+    {
+        components.Add(c);
+        // Keep scene order: the components list is rebuilt lazily when order matters.
+        orderDirty = true;
+    }
+
+    internal void Forget(SceneObject o)
+    {
+        if (byName.TryGetValue(o.Name, out var known) && ReferenceEquals(known, o)) byName.Remove(o.Name);
+        components.RemoveAll(c => ReferenceEquals(c.Owner, o));
+        version++;
+    }
+
+    private bool orderDirty;
+
+    /// <summary>Components in scene order: depth first, each object's own components before its children.</summary>
+    internal IReadOnlyList<Component> ComponentsInOrder()
+    {
+        if (orderDirty)
+        {
+            components.Clear();
+            foreach (var o in Walk(Root)) components.AddRange(o.Components);
+            orderDirty = false;
+        }
+        return components;
+    }
+
+    private static IEnumerable<SceneObject> Walk(SceneObject o)
+    {
+        yield return o;
+        foreach (var child in o.Children)
+        {
+            foreach (var d in Walk(child)) yield return d;
+        }
+    }
+}

@@ -1,0 +1,106 @@
+namespace Whetstone.Platform;
+
+public enum TextAlign { Left, Center, Right }
+
+/// <summary>A text label: text and colour, plus how the window should set it.</summary>
+public sealed class TextLabel : Component
+{
+    public string Text { get; set; } = "";
+    public Color Color { get; set; } = Color.White;
+    public float FontSize { get; set; } = 32f;
+    public TextAlign Align { get; set; } = TextAlign.Center;
+}
+
+public enum FillMethod { None, Horizontal, Vertical, Radial }
+
+/// <summary>An image: a picture, a fill amount 0..1 and a tint colour.</summary>
+public sealed class Image : Component
+{
+    public Sprite? Sprite { get; set; }
+    public float FillAmount { get; set; } = 1f;
+    public FillMethod FillMethod { get; set; } = FillMethod.None;
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Whether the image catches pointer presses (and so covers what lies under it).</summary>
+    public bool RaycastTarget { get; set; } = true;
+}
+
+/// <summary>A clickable button. A click on a button that is not interactable, or not shown, does nothing.</summary>
+public sealed class Button : Component
+{
+    private readonly List<Action> handlers = new();
+
+    public bool Interactable { get; set; } = true;
+
+    public int HandlerCount => handlers.Count;
+
+    public void AddListener(Action handler) => handlers.Add(handler);
+
+    /// <summary>Adds a handler bound to a value, as a list entry's button passes its own index.</summary>
+    public void AddListener<T>(Action<T> handler, T value) => handlers.Add(() => handler(value));
+
+    public void RemoveAllListeners() => handlers.Clear();
+
+    /// <summary>True when a press would reach the handlers.</summary>
+    public bool CanBePressed => Interactable && !IsDestroyed && Owner.IsShown;
+
+    internal bool Press()
+    {
+        if (!CanBePressed) return false;
+        // Copy first: a handler may rewire this very button.
+        foreach (var h in handlers.ToArray()) h();
+        return true;
+    }
+}
+
+/// <summary>A slider with a value in [MinValue, MaxValue] and a change notification.</summary>
+public sealed class Slider : Component
+{
+    private readonly List<Action<float>> changed = new();
+    private float value;
+
+    public float MinValue { get; set; }
+    public float MaxValue { get; set; } = 1f;
+    public bool Interactable { get; set; } = true;
+
+    public float Value
+    {
+        get => value;
+        set
+        {
+            float v = Math.Clamp(value, MinValue, MaxValue);
+            if (v == this.value) return;
+            this.value = v;
+            foreach (var h in changed.ToArray()) h(v);
+        }
+    }
+
+    public void SetValueWithoutNotify(float v) => value = Math.Clamp(v, MinValue, MaxValue);
+
+    public void AddListener(Action<float> handler) => changed.Add(handler);
+}
+
+/// <summary>The content of a scrolling list: its anchored position moves it inside the viewport.</summary>
+public sealed class ScrollContent : Component
+{
+    private Vec2 position;
+
+    /// <summary>Offset of the content; Y grows as the content scrolls up (towards its end).</summary>
+    public Vec2 AnchoredPosition
+    {
+        get => position;
+        set => position = new Vec2(0f, Math.Clamp(value.Y, 0f, MaxScroll));
+    }
+
+    /// <summary>How far the content can scroll: its height less the viewport's.</summary>
+    public float MaxScroll
+    {
+        get
+        {
+            if (!IsAttached || Owner.Parent == null) return 0f;
+            return MathF.Max(0f, Owner.Rect.H - Owner.Parent.Rect.H);
+        }
+    }
+
+    public void ScrollBy(float dy) => AnchoredPosition = new Vec2(0f, position.Y + dy);
+}

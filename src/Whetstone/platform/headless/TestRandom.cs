@@ -1,0 +1,72 @@
+namespace Whetstone.Platform.Headless;
+
+/// <summary>
+/// A random source for tests. Values queued with <see cref="QueueInt"/> and <see cref="QueueFloat"/>
+/// come out first, in order; after that it falls back to a seeded generator.
+/// Every draw is logged, so a test can check how many were made and with which bounds.
+/// </summary>
+public sealed class TestRandom : IRandomSource
+{
+    private readonly Queue<int> ints = new();
+    private readonly Queue<float> floats = new();
+    private readonly Random fallback;
+
+    public TestRandom(int seed = 1) => fallback = new Random(seed);
+
+    public List<(int Min, int Max)> IntDraws { get; } = new();
+    public List<(float Min, float Max)> FloatDraws { get; } = new();
+
+    /// <summary>When true, a draw with nothing queued throws instead of using the seeded fallback.</summary>
+    public bool Strict { get; set; }
+
+    public TestRandom QueueInt(params int[] values)
+    {
+        foreach (var v in values) ints.Enqueue(v);
+        return this;
+    }
+
+    public TestRandom QueueFloat(params float[] values)
+    {
+        foreach (var v in values) floats.Enqueue(v);
+        return this;
+    }
+
+    public int Range(int minInclusive, int maxExclusive)
+    {
+        IntDraws.Add((minInclusive, maxExclusive));
+        if (ints.Count > 0)
+        {
+            int v = ints.Dequeue();
+            if (v < minInclusive || v >= maxExclusive)
+                throw new InvalidOperationException($"queued {v} lies outside [{minInclusive}, {maxExclusive})");
+            return v;
+        }
+        if (Strict) throw new InvalidOperationException($"no queued int for [{minInclusive}, {maxExclusive})");
+        return fallback.Next(minInclusive, maxExclusive);
+    }
+
+    public float Range(float minInclusive, float maxInclusive)
+    {
+        FloatDraws.Add((minInclusive, maxInclusive));
+        if (floats.Count > 0) return floats.Dequeue();
+        if (Strict) throw new InvalidOperationException($"no queued float for [{minInclusive}, {maxInclusive}]");
+        return minInclusive + (float)fallback.NextDouble() * (maxInclusive - minInclusive);
+    }
+}
+
+/// <summary>The game's ordinary random source: a seedable generator.</summary>
+public sealed class SeededRandom : IRandomSource
+{
+    private readonly Random random;
+
+    public SeededRandom(int? seed = null) => random = seed is { } s ? new Random(s) : new Random();
+
+    public int Range(int minInclusive, int maxExclusive) => random.Next(minInclusive, maxExclusive);
+
+    // NextDouble never yields 1.0; scale by the next float above 1 so that max itself can come out.
+    public float Range(float minInclusive, float maxInclusive)
+    {
+        float v = minInclusive + (float)(random.NextDouble() * (1.0 + 1e-7)) * (maxInclusive - minInclusive);
+        return MathF.Min(v, maxInclusive);
+    }
+}

@@ -1,0 +1,89 @@
+using Whetstone.Platform;
+using Whetstone.Text;
+using Key = Whetstone.Text.StringManager.Key;
+
+namespace Whetstone;
+
+public sealed partial class SceneBuilder
+{
+    private static readonly Rect PanelWindow = new(460, 170, 1000, 700);
+
+    private void BuildUpgradePanel(SceneObject ui)
+    {
+        var modal = Modal(ui, "gearUpgradePanelObject");
+        gm.gearUpgradePanelObject = modal;
+        var w = Panel(modal, "gearUpgradePanelObject/window", PanelWindow);
+        Caption(w, "gearUpgradePanelObject/title", new Rect(0, 20, 1000, 70), Key.UpgradeGear, 48f, color: AccentColor);
+
+        Caption(w, "gearUpgradePanelObject/xpCaption", new Rect(60, 120, 300, 50), Key.GearXP, 30f, TextAlign.Left);
+        gm.gearUpgradeShardCostBarImage = Img(w, "gearUpgradeShardCostBarImage", new Rect(60, 180, 880, 60), new Sprite(Pictures.Bar, 1),
+            new Color(0.35f, 0.75f, 0.95f, 1f), FillMethod.Horizontal);
+        gm.gearUpgradeShardCostBarText = Label(w, "gearUpgradeShardCostBarText", new Rect(60, 180, 880, 60), "0 / 0", 32f);
+
+        Caption(w, "gearUpgradePanelObject/costColumn", new Rect(300, 280, 300, 50), Key.UpgradeCost, 28f, TextAlign.Right);
+        Caption(w, "gearUpgradePanelObject/balanceColumn", new Rect(640, 280, 300, 50), Key.Balance, 28f, TextAlign.Right);
+        Img(w, "gearUpgradePanelObject/shardIcon", new Rect(60, 340, 64, 64), new Sprite(Pictures.Material, 4));
+        Caption(w, "gearUpgradePanelObject/shardCaption", new Rect(140, 340, 200, 64), Key.Shard, 28f, TextAlign.Left);
+        gm.gearUpgradeShardCostText = Label(w, "gearUpgradeShardCostText", new Rect(300, 340, 300, 64), "0", 34f, TextAlign.Right);
+        gm.gearUpgradeShardBalanceText = Label(w, "gearUpgradeShardBalanceText", new Rect(640, 340, 300, 64), "0", 34f, TextAlign.Right);
+        Img(w, "gearUpgradePanelObject/shillingIcon", new Rect(60, 420, 64, 64), new Sprite(Pictures.Material, 5));
+        gm.gearUpgradeShillingCostText = Label(w, "gearUpgradeShillingCostText", new Rect(300, 420, 300, 64), "0", 34f, TextAlign.Right);
+        gm.gearUpgradeShillingBalanceText = Label(w, "gearUpgradeShillingBalanceText", new Rect(640, 420, 300, 64), "0", 34f, TextAlign.Right);
+
+        gm.gearUpgradeButton = Btn(w, "GearUpgrade", new Rect(290, 560, 420, 100), gm.GearUpgrade, Key.Upgrade, 40f);
+        gm.gearUpgradeButtonText = CaptionOf(gm.gearUpgradeButton);
+        Btn(w, "gearUpgradePanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, 28f, CardColor);
+        modal.Hide();
+    }
+
+    private void BuildHoningPanel(SceneObject ui)
+    {
+        var modal = Modal(ui, "gearHoningPanelObject");
+        gm.gearHoningPanelObject = modal;
+        var w = Panel(modal, "gearHoningPanelObject/window", PanelWindow);
+        Caption(w, "gearHoningPanelObject/title", new Rect(0, 20, 1000, 70), Key.Honing, 48f, color: AccentColor);
+
+        Caption(w, "gearHoningPanelObject/rateCaption", new Rect(60, 120, 500, 50), Key.HoningSuccessRate, 30f, TextAlign.Left);
+        gm.honingSuccessRateText = Label(w, "honingSuccessRateText", new Rect(640, 120, 300, 50), "100%", 40f, TextAlign.Right);
+        gm.honingSuccessRateBar = Img(w, "honingSuccessRateBar", new Rect(60, 180, 880, 44), new Sprite(Pictures.Bar, 2),
+            new Color(0.45f, 0.85f, 0.45f, 1f), FillMethod.Horizontal);
+
+        Caption(w, "gearHoningPanelObject/additionalCaption", new Rect(60, 260, 500, 50), Key.AdditionalMaterial, 30f, TextAlign.Left);
+        var option = Btn(w, "OnClickGearHoningSpecialMaterial", new Rect(60, 320, 880, 140), gm.OnClickGearHoningSpecialMaterial, null, 30f, CardColor);
+        Img(option.Owner, "gearHoningPanelObject/checkBox", new Rect(30, 40, 60, 60), new Sprite(Pictures.CheckBox, 0));
+        gm.specialMaterialCheckImage = Img(option.Owner, "specialMaterialCheckImage", new Rect(30, 40, 60, 60), new Sprite(Pictures.Tick, 0));
+        gm.specialMaterialCheckImage.Owner.Hide();
+        Caption(option.Owner, "gearHoningPanelObject/specialCaption", new Rect(120, 14, 420, 56), Key.SpecialMaterial, 34f, TextAlign.Left, Color.White);
+        Caption(option.Owner, "gearHoningPanelObject/specialEffect", new Rect(120, 72, 520, 50), Key.HoningSuccessRateFull, 26f, TextAlign.Left);
+        Caption(option.Owner, "gearHoningPanelObject/watchAd", new Rect(660, 40, 200, 60), Key.WatchAD, 28f, TextAlign.Right, AccentColor);
+
+        gm.gearHoningPanelHoningButton = Btn(w, "GearHoning", new Rect(290, 560, 420, 100), gm.GearHoning, Key.Honing, 40f);
+        gm.gearHoningPanelHoningButtonText = CaptionOf(gm.gearHoningPanelHoningButton);
+        Btn(w, "gearHoningPanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, 28f, CardColor);
+        modal.Hide();
+    }
+
+    private void BuildResultOverlay(SceneObject ui)
+    {
+        var modal = Modal(ui, "gearHoningAnimationObject");
+        gm.gearHoningAnimationObject = modal;
+        gm.gearHoningAnimationImage = Img(modal, "gearHoningAnimationImage", new Rect(660, 120, 600, 600), gm.gearHoningAnimationSprites4[0]);
+
+        var alert = Caption(modal, "gearHoningAlertTextObject", new Rect(360, 730, 1200, 60), Key.ClickTheButtonToCheckHoningResults, 34f, color: Color.White);
+        gm.gearHoningAlertTextObject = alert.Owner;
+        // Once the result is revealed, the prompt and its button give way to the result word.
+        gm.gearHoningResultShowButtonObject = Btn(modal, "GearHoningProc", new Rect(760, 820, 400, 100), () =>
+        {
+            gm.GearHoningProc();
+            gm.gearHoningResultShowButtonObject.Hide();
+            gm.gearHoningAlertTextObject.Hide();
+        }, Key.CheckResults, 38f).Owner;
+
+        gm.gearHoningResultText = Label(modal, "gearHoningResultText", new Rect(560, 730, 800, 80), "", 64f, color: AccentColor);
+        gm.gearHoningResultText.Owner.Hide();
+        var close = Btn(modal, "gearHoningCloseButtonObject", new Rect(810, 940, 300, 90), modal.Hide, Key.Close, 34f, CardColor);
+        gm.gearHoningCloseButtonObject = close.Owner;
+        close.Owner.Hide();
+        modal.Hide();
+    }
+}

@@ -1,0 +1,151 @@
+using Whetstone.Platform;
+using Whetstone.Text;
+using Key = Whetstone.Text.StringManager.Key;
+
+namespace Whetstone;
+
+public sealed partial class SceneBuilder
+{
+    private const float GearCell = 132f;
+    private const int GearColumns = 4;
+
+    private void BuildHoningScreen(SceneObject root)
+    {
+        var ui = Obj(root, "honingUI", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight));
+        gm.honingUI = ui;
+        Img(ui, "honingUI/backdrop", new Rect(0, 0, 1920, 1080), new Sprite(Pictures.Backdrop, 1), raycast: true);
+
+        // Top bar.
+        Btn(ui, "HoningToSubClsss", new Rect(40, 30, 200, 80), gm.HoningToSubClsss, Key.Previous, 32f, CardColor);
+        Caption(ui, "honingUI/title", new Rect(260, 30, 400, 80), Key.GearHoning, 44f, TextAlign.Left, AccentColor);
+        View<SubClassNameText>(ui, "honingUI/subClassName", new Rect(660, 30, 520, 80), 40f);
+        var raid = Panel(ui, "honingUI/raidItemLevelCard", new Rect(1340, 25, 540, 90), CardColor);
+        Caption(raid, "honingUI/raidItemLevelCaption", new Rect(20, 0, 300, 90), Key.RaidItemLevel, 30f, TextAlign.Left);
+        gm.gearHoningEquippedItemLevelText = Label(raid, "gearHoningEquippedItemLevelText", new Rect(300, 0, 220, 90), "22", 44f, TextAlign.Right, AccentColor);
+
+        BuildGearList(ui);
+        BuildStoneList(ui);
+        BuildSelectedGear(ui);
+        BuildCostPanel(ui);
+        BuildBossEntry(ui);
+
+        BuildStonePanel(ui);
+        BuildUpgradePanel(ui);
+        BuildHoningPanel(ui);
+        BuildResultOverlay(ui);
+    }
+
+    private void BuildGearList(SceneObject ui)
+    {
+        var frame = Panel(ui, "honingUI/gearListFrame", new Rect(30, 130, 580, 640), CardColor);
+        Caption(frame, "honingUI/gearListCaption", new Rect(0, 0, 580, 50), Key.Gear, 30f);
+        var viewport = Img(frame, "gearScrollView", new Rect(14, 54, 552, 576), new Sprite(Pictures.Panel, 1),
+            new Color(0.08f, 0.09f, 0.12f, 1f), raycast: true).Owner;
+        viewport.ClipChildren = true;
+
+        int rows = (GameManager.NUM_GEAR + GearColumns - 1) / GearColumns;
+        var content = Obj(viewport, "gearScrollViewContentRectTransform", new Rect(0, 0, 552, rows * (GearCell + 6) + 6));
+        gm.gearScrollViewContentRectTransform = content.Add<ScrollContent>();
+
+        gm.gearObjects = new SceneObject[GameManager.NUM_GEAR];
+        for (int g = 0; g < GameManager.NUM_GEAR; g++)
+        {
+            float x = 6 + (g % GearColumns) * (GearCell + 6);
+            float y = 6 + (g / GearColumns) * (GearCell + 6);
+            var button = Obj(content, $"gearObjects/{g}", new Rect(x, y, GearCell, GearCell));
+            var bg = button.Add<Image>();
+            bg.Sprite = gm.gearBackgroundSprites[g % 8];
+            button.Add<Button>();
+            // Children 1, 2 and 3 are the piece's image, level label and upgrade marker.
+            Img(button, $"gearObjects/{g}/frame", new Rect(0, 0, GearCell, GearCell), new Sprite(Pictures.Panel, 2), new Color(1f, 1f, 1f, 0.08f));
+            Img(button, $"gearObjects/{g}/image", new Rect(14, 10, GearCell - 28, GearCell - 28), gm.gearSprites[g]);
+            Label(button, $"gearObjects/{g}/level", new Rect(4, GearCell - 38, GearCell - 8, 34), "+0", 26f, TextAlign.Right);
+            var marker = Img(button, $"gearObjects/{g}/upgradeMarker", new Rect(6, 6, 34, 34), new Sprite(Pictures.UpgradeMarker, 0));
+            marker.Owner.Hide();
+            gm.gearObjects[g] = button;
+        }
+    }
+
+    private void BuildStoneList(SceneObject ui)
+    {
+        var frame = Panel(ui, "honingUI/stoneListFrame", new Rect(30, 790, 580, 260), CardColor);
+        Caption(frame, "honingUI/stoneListCaption", new Rect(0, 0, 580, 44), Key.FacetAbilityStone, 28f);
+        gm.abilityStoneObjects = new SceneObject[GameManager.NUM_ABILITY_STONE];
+        for (int s = 0; s < GameManager.NUM_ABILITY_STONE; s++)
+        {
+            float x = 14 + (s % 4) * 140;
+            float y = 48 + (s / 4) * 104;
+            var button = Obj(frame, $"abilityStoneObjects/{s}", new Rect(x, y, 132, 98));
+            var bg = button.Add<Image>();
+            bg.Sprite = gm.gearBackgroundSprites[s % 8];
+            button.Add<Button>();
+            // Child 2 is the stone's facet label.
+            Img(button, $"abilityStoneObjects/{s}/frame", new Rect(0, 0, 132, 98), new Sprite(Pictures.Panel, 2), new Color(1f, 1f, 1f, 0.08f));
+            Img(button, $"abilityStoneObjects/{s}/image", new Rect(36, 4, 60, 60), gm.abilityStoneSprites[s]);
+            Label(button, $"abilityStoneObjects/{s}/facets", new Rect(0, 64, 132, 32), "0 / 0", 24f);
+            gm.abilityStoneObjects[s] = button;
+        }
+    }
+
+    private void BuildSelectedGear(SceneObject ui)
+    {
+        var card = Panel(ui, "honingUI/selectedGearCard", new Rect(640, 130, 660, 640), CardColor);
+        gm.selectGearBackground = Img(card, "selectGearBackground", new Rect(170, 30, 320, 320), gm.gearBackgroundSprites[0]);
+        gm.selectGearImage = Img(card, "selectGearImage", new Rect(200, 60, 260, 260), gm.gearSprites[0]);
+        gm.gearUpgradeAnimationImage = Img(card, "gearUpgradeAnimationImage", new Rect(150, 10, 360, 360), gm.gearUpgradeAnimationSprites1[0]);
+        gm.selectGearBackground.Owner.Hide();
+        gm.selectGearImage.Owner.Hide();
+
+        View<GearLevelText>(card, "honingUI/gearLevel", new Rect(40, 390, 260, 60), 38f);
+        Label(card, "honingUI/gearLevelArrow", new Rect(300, 390, 60, 60), ">", 38f, color: MutedText);
+        View<GearNextLevelText>(card, "honingUI/gearNextLevel", new Rect(360, 390, 260, 60), 38f, color: AccentColor);
+
+        Btn(card, "OnClickGearUpgradeButton", new Rect(40, 500, 280, 100), gm.OnClickGearUpgradeButton, Key.Upgrade, 38f);
+        gm.gearHoningButton = Btn(card, "OnClickGearHoningButton", new Rect(340, 500, 280, 100), gm.OnClickGearHoningButton, Key.Honing, 38f);
+        gm.gearHoningButtonText = CaptionOf(gm.gearHoningButton);
+    }
+
+    private void BuildCostPanel(SceneObject ui)
+    {
+        var card = Panel(ui, "honingUI/costPanel", new Rect(1330, 130, 560, 640), CardColor);
+        Caption(card, "honingUI/costPanelTitle", new Rect(0, 10, 560, 56), Key.HoningCost, 36f, color: AccentColor);
+
+        // Fragment, leap stone and fusion material: one label each reads "balance / cost".
+        gm.gearHoningDestructionStoneFragmentObject = Img(card, "gearHoningDestructionStoneFragmentObject", new Rect(30, 84, 64, 64), new Sprite(Pictures.Material, 0)).Owner;
+        gm.gearHoningGuardianStoneFragmentObject = Img(card, "gearHoningGuardianStoneFragmentObject", new Rect(30, 84, 64, 64), new Sprite(Pictures.Material, 1)).Owner;
+        gm.gearHoningGuardianStoneFragmentObject.Hide();
+        gm.gearHoningDestructionGuardianStoneFragmentText = Label(card, "gearHoningDestructionGuardianStoneFragmentText", new Rect(110, 84, 420, 64), "0 / -", 34f, TextAlign.Right);
+        Img(card, "honingUI/leapStoneIcon", new Rect(30, 164, 64, 64), new Sprite(Pictures.Material, 2));
+        gm.gearHoningLeapStoneText = Label(card, "gearHoningLeapStoneText", new Rect(110, 164, 420, 64), "0 / -", 34f, TextAlign.Right);
+        Img(card, "honingUI/fusionMaterialIcon", new Rect(30, 244, 64, 64), new Sprite(Pictures.Material, 3));
+        gm.gearHoningFusionMaterialText = Label(card, "gearHoningFusionMaterialText", new Rect(110, 244, 420, 64), "0 / -", 34f, TextAlign.Right);
+
+        // Shard, shilling and gold: cost and balance in two columns.
+        Caption(card, "honingUI/costColumn", new Rect(110, 330, 200, 44), Key.HoningCost, 26f, TextAlign.Right);
+        Caption(card, "honingUI/balanceColumn", new Rect(330, 330, 200, 44), Key.Balance, 26f, TextAlign.Right);
+        TextLabel Cost(string field, float y) => Label(card, field, new Rect(110, y, 200, 64), "-", 34f, TextAlign.Right);
+        TextLabel Balance(string field, float y) => Label(card, field, new Rect(330, y, 200, 64), "0", 34f, TextAlign.Right);
+        Img(card, "honingUI/shardIcon", new Rect(30, 384, 64, 64), new Sprite(Pictures.Material, 4));
+        gm.gearHoningShardCostText = Cost("gearHoningShardCostText", 384);
+        gm.gearHoningShardBalanceText = Balance("gearHoningShardBalanceText", 384);
+        Img(card, "honingUI/shillingIcon", new Rect(30, 464, 64, 64), new Sprite(Pictures.Material, 5));
+        gm.gearHoningShillingCostText = Cost("gearHoningShillingCostText", 464);
+        gm.gearHoningShillingBalanceText = Balance("gearHoningShillingBalanceText", 464);
+        Img(card, "honingUI/goldIcon", new Rect(30, 544, 64, 64), new Sprite(Pictures.Material, 6));
+        gm.gearHoningGoldCostText = Cost("gearHoningGoldCostText", 544);
+        gm.gearHoningGoldBalanceText = Balance("gearHoningGoldBalanceText", 544);
+    }
+
+    private void BuildBossEntry(SceneObject ui)
+    {
+        var card = Panel(ui, "honingUI/bossEntry", new Rect(640, 790, 1250, 260), CardColor);
+        Caption(card, "honingUI/bossCaption", new Rect(20, 10, 200, 50), Key.Boss, 30f, TextAlign.Left, AccentColor);
+        gm.bossThumbnailImage = Img(card, "bossThumbnailImage", new Rect(230, 20, 220, 220), gm.bossThumbnailSprites[0]);
+        Btn(card, "PreviousBoss", new Rect(20, 110, 190, 90), gm.PreviousBoss, Key.Previous, 30f, CardColor);
+        Btn(card, "NextBoss", new Rect(470, 110, 190, 90), gm.NextBoss, Key.Next, 30f, CardColor);
+        View<BossNameText>(card, "honingUI/bossName", new Rect(690, 20, 540, 60), 38f, TextAlign.Left);
+        Caption(card, "honingUI/recommendedCaption", new Rect(690, 84, 360, 44), Key.RecommendedRaidItemLevel, 26f, TextAlign.Left);
+        gm.bossEnterRecommendedItemLevelText = Label(card, "bossEnterRecommendedItemLevelText", new Rect(690, 128, 300, 56), "20", 38f, TextAlign.Left, AccentColor);
+        Btn(card, "HoningToBoss", new Rect(1000, 140, 230, 100), gm.HoningToBoss, Key.Enter, 38f);
+    }
+}

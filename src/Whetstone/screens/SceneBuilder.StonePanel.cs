@@ -1,0 +1,65 @@
+using Whetstone.Platform;
+using Whetstone.Text;
+using Key = Whetstone.Text.StringManager.Key;
+
+namespace Whetstone;
+
+public sealed partial class SceneBuilder
+{
+    private void BuildStonePanel(SceneObject ui)
+    {
+        // Covers the selected-gear card and the cost panel while a stone is selected.
+        var panel = Panel(ui, "abilityStonePanelObject", new Rect(640, 130, 1250, 640));
+        gm.abilityStonePanelObject = panel;
+        Caption(panel, "abilityStonePanelObject/title", new Rect(300, 10, 650, 60), Key.FacetAbilityStone, 40f, color: AccentColor);
+
+        gm.selectAbilityStoneBackground = Img(panel, "selectAbilityStoneBackground", new Rect(30, 30, 220, 220), gm.gearBackgroundSprites[0]);
+        gm.selectAbilityStoneImage = Img(panel, "selectAbilityStoneImage", new Rect(50, 50, 180, 180), gm.abilityStoneSprites[0]);
+
+        Caption(panel, "abilityStonePanelObject/raidCaption", new Rect(20, 270, 240, 40), Key.RaidItemLevel, 24f);
+        gm.abilityStonePanelRaidItemLevelText = Label(panel, "abilityStonePanelRaidItemLevelText", new Rect(20, 310, 240, 50), "22", 36f, color: AccentColor);
+        Caption(panel, "abilityStonePanelObject/balanceCaption", new Rect(20, 370, 240, 40), Key.Balance, 24f);
+        Img(panel, "abilityStonePanelObject/shillingIcon", new Rect(20, 414, 44, 44), new Sprite(Pictures.Material, 5));
+        gm.abilityStonePanelBalanceText = Label(panel, "abilityStonePanelBalanceText", new Rect(70, 410, 190, 50), "0", 32f, TextAlign.Right);
+        View<AbilityStoneSuccessRateText>(panel, "abilityStonePanelObject/successRate", new Rect(20, 480, 240, 40), 26f);
+        View<AbilityStoneChanceOfCrackingText>(panel, "abilityStonePanelObject/chanceOfCracking", new Rect(20, 520, 240, 40), 26f, color: MutedText);
+
+        Caption(panel, "abilityStonePanelObject/improvementCaption", new Rect(290, 76, 400, 40), Key.AbilityImprovement, 26f, TextAlign.Left);
+        var row1 = StoneRow(panel, 0, 120, out gm.abilityStonePanelAbility1Image, out gm.abilityStonePanelAbility1Cost, out gm.abilityStonePanelAbility1ProgressImages);
+        row1.Owner.Add<Ability1Text>();
+        var row2 = StoneRow(panel, 1, 240, out gm.abilityStonePanelAbility2Image, out gm.abilityStonePanelAbility2Cost, out gm.abilityStonePanelAbility2ProgressImages);
+        row2.Owner.Add<Ability2Text>();
+        Caption(panel, "abilityStonePanelObject/reductionCaption", new Rect(290, 356, 400, 40), Key.ReducedAbilities, 26f, TextAlign.Left);
+        var row3 = StoneRow(panel, 2, 400, out gm.abilityStonePanelAbility3Image, out gm.abilityStonePanelAbility3Cost, out gm.abilityStonePanelAbility3ProgressImages);
+        row3.Owner.Add<Ability3Text>();
+
+        gm.abilityStonePanelResultText = Label(panel, "abilityStonePanelResultText", new Rect(290, 530, 300, 80), "0 / 0 / 0", 40f, color: AccentColor);
+
+        gm.abilityStonePanelResetButton = Btn(panel, "AbilityStoneReset", new Rect(620, 530, 260, 90), gm.AbilityStoneReset, Key.Reset, 34f, CardColor);
+        gm.abilityStonePanelResetButtonText = CaptionOf(gm.abilityStonePanelResetButton);
+        var special = Btn(panel, "AbilityStoneSpecialReset", new Rect(900, 530, 320, 90), gm.AbilityStoneSpecialReset, null, 30f);
+        gm.abilityStonePanelSpecialResetButton = special;
+        gm.abilityStonePanelSpecialResetButtonText1 = Caption(special.Owner, "AbilityStoneSpecialReset/caption", new Rect(0, 6, 320, 44), Key.SpecialReset, 30f, color: Color.White);
+        gm.abilityStonePanelSpecialResetButtonText2 = Caption(special.Owner, "AbilityStoneSpecialReset/watchAd", new Rect(0, 48, 320, 36), Key.WatchAD, 24f, color: Color.White);
+        panel.Hide();
+    }
+
+    /// <summary>One ability row: icon, name (its view is added by the caller), ten slot marks, cost and facet button.</summary>
+    private TextLabel StoneRow(SceneObject panel, int row, float y, out Image icon, out TextLabel cost, out Image[] progress)
+    {
+        int n = row + 1;
+        icon = Img(panel, $"abilityStonePanelAbility{n}Image", new Rect(290, y, 64, 64), null);
+        var name = Label(panel, $"abilityStonePanelObject/ability{n}Name", new Rect(370, y - 6, 520, 40), "", 28f, TextAlign.Left);
+        progress = new Image[10];
+        for (int i = 0; i < 10; i++)
+        {
+            progress[i] = Img(panel, $"abilityStonePanelAbility{n}ProgressImages/{i}", new Rect(370 + i * 52, y + 38, 44, 44),
+                row == 2 ? gm.reducedAbilityStoneProgressSprites[0] : gm.abilityImprovementStoneProgressSprites[0]);
+        }
+        Img(panel, $"abilityStonePanelObject/ability{n}CostIcon", new Rect(910, y + 10, 40, 40), new Sprite(Pictures.Material, 5));
+        cost = Label(panel, $"abilityStonePanelAbility{n}Cost", new Rect(950, y + 6, 120, 50), "0", 28f, TextAlign.Right);
+        int index = row;
+        Btn(panel, $"Facet{row}", new Rect(1090, y, 130, 80), () => gm.Facet(index), Key.FacetAbilityStone, 20f);
+        return name;
+    }
+}

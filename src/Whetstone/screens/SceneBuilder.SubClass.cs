@@ -1,0 +1,60 @@
+using Whetstone.Platform;
+using Whetstone.Text;
+using Key = Whetstone.Text.StringManager.Key;
+
+namespace Whetstone;
+
+public sealed partial class SceneBuilder
+{
+    private void BuildSubClassScreen(SceneObject root)
+    {
+        var ui = Obj(root, "subClassUI", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight));
+        gm.subClassUI = ui;
+        Img(ui, "subClassUI/backdrop", new Rect(0, 0, 1920, 1080), new Sprite(Pictures.Backdrop, 0), raycast: true);
+
+        View<SubClassNameText>(ui, "subClassUI/name", new Rect(560, 60, 800, 90), 64f, color: AccentColor);
+
+        // Group emblem behind the portrait: only the current subclass's group is shown.
+        gm.classImages = new SceneObject[6];
+        for (int i = 0; i < 6; i++)
+        {
+            var emblem = Img(ui, $"classImages/{i}", new Rect(610, 170, 700, 700), new Sprite(Pictures.ClassGroup, i));
+            gm.classImages[i] = emblem.Owner;
+        }
+        gm.subClassImage = Img(ui, "subClassImage", new Rect(710, 200, 500, 640), gm.subClassSprites[0]);
+
+        Btn(ui, "PreviousSubClass", new Rect(420, 450, 150, 110), gm.PreviousSubClass, Key.Previous);
+        Btn(ui, "NextSubClass", new Rect(1350, 450, 150, 110), gm.NextSubClass, Key.Next);
+
+        var levelCard = Panel(ui, "subClassUI/itemLevelCard", new Rect(1460, 160, 420, 170), CardColor);
+        Caption(levelCard, "subClassUI/itemLevelCaption", new Rect(0, 20, 420, 50), Key.EquippedItemLevel, 30f);
+        gm.subClassEquippedItemLevelText = Label(levelCard, "subClassEquippedItemLevelText", new Rect(0, 80, 420, 70), "1", 56f, color: AccentColor);
+
+        Btn(ui, "SubClsssToHoning", new Rect(785, 900, 350, 110), gm.SubClsssToHoning, Key.Enter, 44f);
+
+        // Settings: language and the two volume sliders.
+        var settings = Panel(ui, "subClassUI/settings", new Rect(40, 820, 560, 220), CardColor);
+        Caption(settings, "subClassUI/bgmCaption", new Rect(20, 30, 130, 50), Key.BGM, 30f, TextAlign.Left);
+        gm.bgmVolumeSlider = SliderAt(settings, "bgmVolumeSlider", new Rect(160, 40, 360, 32));
+        gm.bgmVolumeSlider.AddListener(_ => gm.changeBGMVolume());
+        Caption(settings, "subClassUI/sfxCaption", new Rect(20, 100, 130, 50), Key.SFX, 30f, TextAlign.Left);
+        gm.sfxVolumeSlider = SliderAt(settings, "sfxVolumeSlider", new Rect(160, 110, 360, 32));
+        gm.sfxVolumeSlider.AddListener(_ => gm.changeSFXVolume());
+
+        var language = Btn(ui, "ChangeLanguage", new Rect(1500, 40, 380, 80), gm.ChangeLanguage, null, 30f, CardColor);
+        var caption = Label(language.Owner, "ChangeLanguage/caption", new Rect(0, 0, 380, 80), "", 30f);
+        caption.Owner.Add<LanguageButton>();
+    }
+
+    private static Slider SliderAt(SceneObject parent, string name, Rect rect)
+    {
+        var o = Obj(parent, name, rect);
+        var track = o.Add<Image>();
+        track.Sprite = new Sprite(Pictures.Bar, 0);
+        track.Color = new Color(0.3f, 0.33f, 0.4f, 1f);
+        var slider = o.Add<Slider>();
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        return slider;
+    }
+}

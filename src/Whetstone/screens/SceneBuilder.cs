@@ -1,0 +1,175 @@
+using Whetstone.Platform;
+using Whetstone.Text;
+using Key = Whetstone.Text.StringManager.Key;
+
+namespace Whetstone;
+
+/// <summary>
+/// Builds the whole scene in code: every object, its name and rectangle on the 1920x1080 canvas,
+/// and which button calls which operation. The window draws what this builds, and headless tests
+/// press the very same buttons.
+/// </summary>
+public sealed partial class SceneBuilder
+{
+    private readonly Scene scene = new();
+    private readonly GameManager gm = new();
+
+    private SceneBuilder() { }
+
+    public static Scene Build() => Build(out _);
+
+    public static Scene Build(out GameManager gameManager)
+    {
+        var b = new SceneBuilder();
+        b.BuildAll();
+        gameManager = b.gm;
+        return b.scene;
+    }
+
+    private void BuildAll()
+    {
+        var root = scene.Root;
+        var system = root.AddChild(new SceneObject("system", new Rect(0, 0, 0, 0)));
+        system.AddChild(new SceneObject("GameManager")).Add(gm);
+        system.AddChild(new SceneObject("StringManager")).Add<StringManager>();
+        system.AddChild(new SceneObject("mainCamera")).Add<Resolution>();
+        BuildSounds(system);
+        AssignPictures();
+
+        BuildSubClassScreen(root);
+        BuildHoningScreen(root);
+        BuildBossScreen(root);
+
+        // The fade covers everything but never catches a press: clicks go to the screen still shown.
+        var fade = Img(root, "changeScreenImage", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), new Sprite(Pictures.Dim, 0), Color.Clear);
+        fade.RaycastTarget = false;
+        gm.changeScreenImage = fade;
+        fade.Owner.Hide();
+
+        gm.subClassUI.Show();
+        gm.honingUI.Hide();
+        gm.bossUI.Hide();
+    }
+
+    private void BuildSounds(SceneObject parent)
+    {
+        var audio = parent.AddChild(new SceneObject("audio"));
+        SoundSource Sound(string field, string clip, bool loop = false)
+        {
+            var s = audio.AddChild(new SceneObject(field)).Add<SoundSource>();
+            s.Clip = clip;
+            s.Loop = loop;
+            s.PlayOnStart = loop;
+            return s;
+        }
+        gm.BGM = Sound("BGM", "bgm", loop: true);
+        gm.clickSFX = Sound("clickSFX", "click");
+        gm.gearUpgradeSFX = Sound("gearUpgradeSFX", "upgrade");
+        gm.gearHoningSuccessSFX = Sound("gearHoningSuccessSFX", "honingSuccess");
+        gm.gearHoningFailSFX = Sound("gearHoningFailSFX", "honingFail");
+        gm.engravingSuccessSFX = Sound("engravingSuccessSFX", "facetSuccess");
+        gm.engravingFailSFX = Sound("engravingFailSFX", "facetFail");
+    }
+
+    private void AssignPictures()
+    {
+        gm.subClassSprites = Pictures.List(Pictures.SubClass, GameManager.NUM_CLASS);
+        gm.gearSprites = Pictures.List(Pictures.Gear, GameManager.NUM_CLASS * GameManager.NUM_GEAR);
+        gm.gearBackgroundSprites = Pictures.List(Pictures.Tier, 8);
+        gm.abilityStoneSprites = Pictures.List(Pictures.Stone, GameManager.NUM_ABILITY_STONE);
+        gm.abilityImprovementStoneSprites = Pictures.List(Pictures.Improvement, 43);
+        gm.reducedAbilityStoneSprites = Pictures.List(Pictures.Reduction, 4);
+        gm.abilityImprovementStoneProgressSprites = Pictures.List(Pictures.FacetImprovement, 3);
+        gm.reducedAbilityStoneProgressSprites = Pictures.List(Pictures.FacetReduction, 3);
+        gm.bossSprites = Pictures.List(Pictures.Boss, GameManager.NUM_BOSS);
+        gm.bossThumbnailSprites = Pictures.List(Pictures.BossThumbnail, GameManager.NUM_BOSS);
+        gm.gearUpgradeAnimationSprites1 = Pictures.Frames(Pictures.UpgradeIntro, Pictures.UpgradeIntroFrames);
+        gm.gearUpgradeAnimationSprites2 = Pictures.Frames(Pictures.UpgradeLoop, Pictures.UpgradeLoopFrames);
+        gm.gearHoningAnimationSprites1 = Pictures.Frames(Pictures.HoningSuccess, Pictures.HoningSuccessFrames);
+        gm.gearHoningAnimationSprites2 = Pictures.Frames(Pictures.HoningFail, Pictures.HoningFailFrames);
+        gm.gearHoningAnimationSprites3 = Pictures.Frames(Pictures.HoningPromptKorean, Pictures.HoningPromptFrames);
+        gm.gearHoningAnimationSprites4 = Pictures.Frames(Pictures.HoningPromptEnglish, Pictures.HoningPromptFrames);
+    }
+
+    // ---- small makers -------------------------------------------------------------------------
+
+    private static readonly Color PanelColor = new(0.11f, 0.13f, 0.18f, 0.97f);
+    private static readonly Color CardColor = new(0.16f, 0.19f, 0.25f, 1f);
+    private static readonly Color ButtonColor = new(0.85f, 0.62f, 0.25f, 1f);
+    private static readonly Color AccentColor = new(0.95f, 0.82f, 0.45f, 1f);
+    private static readonly Color MutedText = new(0.72f, 0.76f, 0.84f, 1f);
+
+    private static SceneObject Obj(SceneObject parent, string name, Rect rect) =>
+        parent.AddChild(new SceneObject(name, rect));
+
+    private static Image Img(SceneObject parent, string name, Rect rect, Sprite? sprite, Color? color = null,
+        FillMethod fill = FillMethod.None, bool raycast = false)
+    {
+        var img = Obj(parent, name, rect).Add<Image>();
+        img.Sprite = sprite;
+        img.Color = color ?? Color.White;
+        img.FillMethod = fill;
+        img.RaycastTarget = raycast;
+        return img;
+    }
+
+    /// <summary>A panel: a rectangle that covers what lies below it, presses included.</summary>
+    private static SceneObject Panel(SceneObject parent, string name, Rect rect, Color? color = null)
+    {
+        var img = Img(parent, name, rect, new Sprite(Pictures.Panel, 0), color ?? PanelColor, raycast: true);
+        return img.Owner;
+    }
+
+    /// <summary>A full-canvas dimmer holding a modal window; presses outside the window land on the dimmer.</summary>
+    private static SceneObject Modal(SceneObject parent, string name)
+    {
+        var img = Img(parent, name, new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), new Sprite(Pictures.Dim, 0),
+            new Color(0f, 0f, 0f, 0.6f), raycast: true);
+        return img.Owner;
+    }
+
+    private static TextLabel Label(SceneObject parent, string name, Rect rect, string text = "", float size = 32f,
+        TextAlign align = TextAlign.Center, Color? color = null)
+    {
+        var label = Obj(parent, name, rect).Add<TextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.Align = align;
+        label.Color = color ?? Color.White;
+        return label;
+    }
+
+    /// <summary>A label that shows one row of the string table in the current language.</summary>
+    private static TextLabel Caption(SceneObject parent, string name, Rect rect, Key key, float size = 30f,
+        TextAlign align = TextAlign.Center, Color? color = null)
+    {
+        var label = Label(parent, name, rect, "", size, align, color ?? MutedText);
+        label.Owner.Add(new SimpleText { key = key });
+        return label;
+    }
+
+    /// <summary>A label kept current by a view that polls the game each frame.</summary>
+    private static TextLabel View<T>(SceneObject parent, string name, Rect rect, float size = 32f,
+        TextAlign align = TextAlign.Center, Color? color = null) where T : TextView, new()
+    {
+        var label = Label(parent, name, rect, "", size, align, color);
+        label.Owner.Add<T>();
+        return label;
+    }
+
+    /// <summary>A button with a background and an optional caption from the string table.</summary>
+    private static Button Btn(SceneObject parent, string name, Rect rect, Action? onClick, Key? caption = null,
+        float size = 32f, Color? color = null)
+    {
+        var o = Obj(parent, name, rect);
+        var bg = o.Add<Image>();
+        bg.Sprite = new Sprite(Pictures.Button, 0);
+        bg.Color = color ?? ButtonColor;
+        var button = o.Add<Button>();
+        if (onClick != null) button.AddListener(onClick);
+        if (caption is { } key) Caption(o, name + "/caption", new Rect(0, 0, rect.W, rect.H), key, size, color: Color.White);
+        return button;
+    }
+
+    private static TextLabel CaptionOf(Button b) => b.Owner.GetChild(0).Require<TextLabel>();
+}
