@@ -40,6 +40,9 @@ public static class DeviceLanguages
         ["el"] = 70,
     };
 
+    /// <summary>The whole table, for checks that no two languages share a number.</summary>
+    internal static IReadOnlyDictionary<string, int> Numbers => numbers;
+
     /// <summary>The language number of a culture, by its two-letter ISO language name.</summary>
     public static int FromCulture(CultureInfo culture)
     {
