@@ -177,7 +177,7 @@ public sealed partial class StringManager
         new[] { "숫돌 사냥꾼", "Whetstone Hunter" }, // 16 WhetstoneHunter
         new[] { "숫돌 척후병", "Whetstone Scout" }, // 17 WhetstoneScout
         new[] { "담금질 수도승", "Quench Monk" }, // 18 QuenchMonk
-        new[] { "담금질 권사", "Quench Brawler" }, // 19 QuenchBrawler
+        new[] { "담금질 격투가", "Quench Brawler" }, // 19 QuenchBrawler
         new[] { "담금질 치유사", "Quench Healer" }, // 20 QuenchHealer
         new[] { "운철 명장", "Starsteel Forgemaster" }, // 21 StarsteelForgemaster
         new[] { "Korean", "한국어" }, // 22 Korean
@@ -226,8 +226,8 @@ public sealed partial class StringManager
         new[] { "대장간의 축복", "Forge Blessing" }, // 64 ForgeBlessing
         new[] { "집게 손아귀", "Tongs Grip" }, // 65 TongsGrip
         new[] { "사슬 고리", "Chain Links" }, // 66 ChainLinks
-        new[] { "앵두빛 달굼", "Cherry Glow" }, // 67 CherryGlow
-        new[] { "푸른 담금", "Blue Temper" }, // 68 BlueTemper
+        new[] { "앵두빛 달아오름", "Cherry Glow" }, // 67 CherryGlow
+        new[] { "푸른 담금질", "Blue Temper" }, // 68 BlueTemper
         new[] { "찬 망치질", "Cold Hammering" }, // 69 ColdHammering
         new[] { "빠른 식힘", "Swift Cooling" }, // 70 SwiftCooling
         new[] { "광맥 감각", "Ore Sense" }, // 71 OreSense
@@ -296,7 +296,7 @@ public sealed partial class StringManager
         new[] { "운석 제왕", "Meteor Sovereign" }, // 133 MeteorSovereign
         new[] { "대장간 포식자", "Forge Devourer" }, // 134 ForgeDevourer
         new[] { "태초의 불꽃", "Primordial Flame" }, // 135 PrimordialFlame
-        new[] { "세계를 가는 맷돌", "World Grinder" }, // 136 WorldGrinder
+        new[] { "세계를 빻는 맷돌", "World Grinder" }, // 136 WorldGrinder
         new[] { "레이드 아이템 레벨", "Raid Item Level" }, // 137 RaidItemLevel
         new[] { "어빌리티 스톤 세공", "Facet Ability Stone" }, // 138 FacetAbilityStone
         new[] { "초기화", "Reset" }, // 139 Reset
