@@ -5,28 +5,28 @@ public sealed partial class StringManager
     /// <summary>Rows of the string table; each value is its row index.</summary>
     public enum Key
     {
-        SubClass00 = 0,
-        SubClass01 = 1,
-        SubClass02 = 2,
-        SubClass03 = 3,
-        SubClass04 = 4,
-        SubClass05 = 5,
-        SubClass06 = 6,
-        SubClass07 = 7,
-        SubClass08 = 8,
-        SubClass09 = 9,
-        SubClass10 = 10,
-        SubClass11 = 11,
-        SubClass12 = 12,
-        SubClass13 = 13,
-        SubClass14 = 14,
-        SubClass15 = 15,
-        SubClass16 = 16,
-        SubClass17 = 17,
-        SubClass18 = 18,
-        SubClass19 = 19,
-        SubClass20 = 20,
-        SubClass21 = 21,
+        AnvilWarden = 0,
+        AnvilChampion = 1,
+        AnvilSentinel = 2,
+        AnvilCrusher = 3,
+        EdgeDuelist = 4,
+        EdgeStalker = 5,
+        EdgeFencer = 6,
+        EdgeExecutioner = 7,
+        EdgeHalberdier = 8,
+        FurnaceAdept = 9,
+        FurnaceSummoner = 10,
+        FurnacePriest = 11,
+        FurnaceAlchemist = 12,
+        FurnaceShaman = 13,
+        WhetstoneArcher = 14,
+        WhetstoneSlinger = 15,
+        WhetstoneHunter = 16,
+        WhetstoneScout = 17,
+        QuenchMonk = 18,
+        QuenchBrawler = 19,
+        QuenchHealer = 20,
+        StarsteelForgemaster = 21,
         Korean = 22,
         English = 23,
         Language = 24,
@@ -56,49 +56,49 @@ public sealed partial class StringManager
         Success = 48,
         Fail = 49,
         Close = 50,
-        Ability00 = 51,
-        Ability01 = 52,
-        Ability02 = 53,
-        Ability03 = 54,
-        Ability04 = 55,
-        Ability05 = 56,
-        Ability06 = 57,
-        Ability07 = 58,
-        Ability08 = 59,
-        Ability09 = 60,
-        Ability10 = 61,
-        Ability11 = 62,
-        Ability12 = 63,
-        Ability13 = 64,
-        Ability14 = 65,
-        Ability15 = 66,
-        Ability16 = 67,
-        Ability17 = 68,
-        Ability18 = 69,
-        Ability19 = 70,
-        Ability20 = 71,
-        Ability21 = 72,
-        Ability22 = 73,
-        Ability23 = 74,
-        Ability24 = 75,
-        Ability25 = 76,
-        Ability26 = 77,
-        Ability27 = 78,
-        Ability28 = 79,
-        Ability29 = 80,
-        Ability30 = 81,
-        Ability31 = 82,
-        Ability32 = 83,
-        Ability33 = 84,
-        Ability34 = 85,
-        Ability35 = 86,
-        Ability36 = 87,
-        Ability37 = 88,
-        Ability38 = 89,
-        Ability39 = 90,
-        Ability40 = 91,
-        Ability41 = 92,
-        Ability42 = 93,
+        FineEdge = 51,
+        CastIronSkin = 52,
+        CoalHeart = 53,
+        SteadyAnvil = 54,
+        BellowsBreath = 55,
+        WhettedFury = 56,
+        QuenchedNerve = 57,
+        QuickStrokes = 58,
+        HammerRhythm = 59,
+        CinderWard = 60,
+        IronPour = 61,
+        GrindstonePatience = 62,
+        HonedFocus = 63,
+        ForgeBlessing = 64,
+        TongsGrip = 65,
+        ChainLinks = 66,
+        CherryGlow = 67,
+        BlueTemper = 68,
+        ColdHammering = 69,
+        SwiftCooling = 70,
+        OreSense = 71,
+        SharpenedEye = 72,
+        SparkShower = 73,
+        TemperedWill = 74,
+        SteelLungs = 75,
+        CharcoalReserve = 76,
+        OiledBlade = 77,
+        HearthWarmth = 78,
+        CrucibleSoul = 79,
+        IngotWeight = 80,
+        MirrorPolish = 81,
+        SteelGrain = 82,
+        ScorchingLash = 83,
+        IronScales = 84,
+        SquareBlow = 85,
+        AwlPoint = 86,
+        Rekindling = 87,
+        BankedFire = 88,
+        AnvilEcho = 89,
+        WhetstoneCalm = 90,
+        GlowingArmor = 91,
+        FeatherStep = 92,
+        FinalPolish = 93,
         AttackPowerReduction = 94,
         AttackSpeedReduction = 95,
         DefenseReduction = 96,
@@ -109,39 +109,39 @@ public sealed partial class StringManager
         ChanceOfcracking = 101,
         RecommendedRaidItemLevel = 102,
         Exit = 103,
-        Boss00 = 104,
-        Boss01 = 105,
-        Boss02 = 106,
-        Boss03 = 107,
-        Boss04 = 108,
-        Boss05 = 109,
-        Boss06 = 110,
-        Boss07 = 111,
-        Boss08 = 112,
-        Boss09 = 113,
-        Boss10 = 114,
-        Boss11 = 115,
-        Boss12 = 116,
-        Boss13 = 117,
-        Boss14 = 118,
-        Boss15 = 119,
-        Boss16 = 120,
-        Boss17 = 121,
-        Boss18 = 122,
-        Boss19 = 123,
-        Boss20 = 124,
-        Boss21 = 125,
-        Boss22 = 126,
-        Boss23 = 127,
-        Boss24 = 128,
-        Boss25 = 129,
-        Boss26 = 130,
-        Boss27 = 131,
-        Boss28 = 132,
-        Boss29 = 133,
-        Boss30 = 134,
-        Boss31 = 135,
-        Boss32 = 136,
+        StrawDummy = 104,
+        RustRat = 105,
+        TinScavenger = 106,
+        SlagToad = 107,
+        SootBat = 108,
+        CinderHound = 109,
+        AshCentipede = 110,
+        MineBrigand = 111,
+        BrandWolf = 112,
+        IronBoar = 113,
+        AnvilWraith = 114,
+        BellowsGiant = 115,
+        TarSerpent = 116,
+        ScrapheapOgre = 117,
+        RustWitch = 118,
+        WhetwheelKnight = 119,
+        ChimneyBaron = 120,
+        HammerjawWyvern = 121,
+        CrucibleWarlock = 122,
+        ShackleTyrant = 123,
+        KilnDrake = 124,
+        ObsidianHeadsman = 125,
+        MoltenColossus = 126,
+        LordOfRust = 127,
+        ThousandBladeQueen = 128,
+        FurnaceArchfiend = 129,
+        GrindmawBehemoth = 130,
+        RuinSmith = 131,
+        EclipseAnvil = 132,
+        MeteorSovereign = 133,
+        ForgeDevourer = 134,
+        PrimordialFlame = 135,
+        WorldGrinder = 136,
         RaidItemLevel = 137,
         FacetAbilityStone = 138,
         Reset = 139,
@@ -156,28 +156,30 @@ public sealed partial class StringManager
     // Rows 22-24 hold their words the other way round: the language button names the other language.
     private static string[][] BuildRows() => new[]
     {
-        new[] { "하위직업0", "Subclass 0" }, // 0 SubClass00
-        new[] { "하위직업1", "Subclass 1" }, // 1 SubClass01
-        new[] { "하위직업2", "Subclass 2" }, // 2 SubClass02
-        new[] { "하위직업3", "Subclass 3" }, // 3 SubClass03
-        new[] { "하위직업4", "Subclass 4" }, // 4 SubClass04
-        new[] { "하위직업5", "Subclass 5" }, // 5 SubClass05
-        new[] { "하위직업6", "Subclass 6" }, // 6 SubClass06
-        new[] { "하위직업7", "Subclass 7" }, // 7 SubClass07
-        new[] { "하위직업8", "Subclass 8" }, // 8 SubClass08
-        new[] { "하위직업9", "Subclass 9" }, // 9 SubClass09
-        new[] { "하위직업10", "Subclass 10" }, // 10 SubClass10
-        new[] { "하위직업11", "Subclass 11" }, // 11 SubClass11
-        new[] { "하위직업12", "Subclass 12" }, // 12 SubClass12
-        new[] { "하위직업13", "Subclass 13" }, // 13 SubClass13
-        new[] { "하위직업14", "Subclass 14" }, // 14 SubClass14
-        new[] { "하위직업15", "Subclass 15" }, // 15 SubClass15
-        new[] { "하위직업16", "Subclass 16" }, // 16 SubClass16
-        new[] { "하위직업17", "Subclass 17" }, // 17 SubClass17
-        new[] { "하위직업18", "Subclass 18" }, // 18 SubClass18
-        new[] { "하위직업19", "Subclass 19" }, // 19 SubClass19
-        new[] { "하위직업20", "Subclass 20" }, // 20 SubClass20
-        new[] { "하위직업21", "Subclass 21" }, // 21 SubClass21
+        // Subclasses, one family per group: the Anvil (0-3), the Edge (4-8), the Furnace (9-13),
+        // the Whetstone (14-17), the Quench (18-20) and the lone Starsteel master (21).
+        new[] { "모루 수호자", "Anvil Warden" }, // 0 AnvilWarden
+        new[] { "모루 투사", "Anvil Champion" }, // 1 AnvilChampion
+        new[] { "모루 파수꾼", "Anvil Sentinel" }, // 2 AnvilSentinel
+        new[] { "모루 분쇄자", "Anvil Crusher" }, // 3 AnvilCrusher
+        new[] { "칼날 결투가", "Edge Duelist" }, // 4 EdgeDuelist
+        new[] { "칼날 추적자", "Edge Stalker" }, // 5 EdgeStalker
+        new[] { "칼날 검객", "Edge Fencer" }, // 6 EdgeFencer
+        new[] { "칼날 처형인", "Edge Executioner" }, // 7 EdgeExecutioner
+        new[] { "칼날 미늘창병", "Edge Halberdier" }, // 8 EdgeHalberdier
+        new[] { "화로 술사", "Furnace Adept" }, // 9 FurnaceAdept
+        new[] { "화로 소환사", "Furnace Summoner" }, // 10 FurnaceSummoner
+        new[] { "화로 사제", "Furnace Priest" }, // 11 FurnacePriest
+        new[] { "화로 연금술사", "Furnace Alchemist" }, // 12 FurnaceAlchemist
+        new[] { "화로 주술사", "Furnace Shaman" }, // 13 FurnaceShaman
+        new[] { "숫돌 궁수", "Whetstone Archer" }, // 14 WhetstoneArcher
+        new[] { "숫돌 투석꾼", "Whetstone Slinger" }, // 15 WhetstoneSlinger
+        new[] { "숫돌 사냥꾼", "Whetstone Hunter" }, // 16 WhetstoneHunter
+        new[] { "숫돌 척후병", "Whetstone Scout" }, // 17 WhetstoneScout
+        new[] { "담금질 수도승", "Quench Monk" }, // 18 QuenchMonk
+        new[] { "담금질 격투가", "Quench Brawler" }, // 19 QuenchBrawler
+        new[] { "담금질 치유사", "Quench Healer" }, // 20 QuenchHealer
+        new[] { "운철 명장", "Starsteel Forgemaster" }, // 21 StarsteelForgemaster
         new[] { "Korean", "한국어" }, // 22 Korean
         new[] { "English", "영어" }, // 23 English
         new[] { "Language", "언어" }, // 24 Language
@@ -207,49 +209,50 @@ public sealed partial class StringManager
         new[] { "성공", "Success" }, // 48 Success
         new[] { "실패", "Fail" }, // 49 Fail
         new[] { "닫기", "Close" }, // 50 Close
-        new[] { "능력0", "Ability 0" }, // 51 Ability00
-        new[] { "능력1", "Ability 1" }, // 52 Ability01
-        new[] { "능력2", "Ability 2" }, // 53 Ability02
-        new[] { "능력3", "Ability 3" }, // 54 Ability03
-        new[] { "능력4", "Ability 4" }, // 55 Ability04
-        new[] { "능력5", "Ability 5" }, // 56 Ability05
-        new[] { "능력6", "Ability 6" }, // 57 Ability06
-        new[] { "능력7", "Ability 7" }, // 58 Ability07
-        new[] { "능력8", "Ability 8" }, // 59 Ability08
-        new[] { "능력9", "Ability 9" }, // 60 Ability09
-        new[] { "능력10", "Ability 10" }, // 61 Ability10
-        new[] { "능력11", "Ability 11" }, // 62 Ability11
-        new[] { "능력12", "Ability 12" }, // 63 Ability12
-        new[] { "능력13", "Ability 13" }, // 64 Ability13
-        new[] { "능력14", "Ability 14" }, // 65 Ability14
-        new[] { "능력15", "Ability 15" }, // 66 Ability15
-        new[] { "능력16", "Ability 16" }, // 67 Ability16
-        new[] { "능력17", "Ability 17" }, // 68 Ability17
-        new[] { "능력18", "Ability 18" }, // 69 Ability18
-        new[] { "능력19", "Ability 19" }, // 70 Ability19
-        new[] { "능력20", "Ability 20" }, // 71 Ability20
-        new[] { "능력21", "Ability 21" }, // 72 Ability21
-        new[] { "능력22", "Ability 22" }, // 73 Ability22
-        new[] { "능력23", "Ability 23" }, // 74 Ability23
-        new[] { "능력24", "Ability 24" }, // 75 Ability24
-        new[] { "능력25", "Ability 25" }, // 76 Ability25
-        new[] { "능력26", "Ability 26" }, // 77 Ability26
-        new[] { "능력27", "Ability 27" }, // 78 Ability27
-        new[] { "능력28", "Ability 28" }, // 79 Ability28
-        new[] { "능력29", "Ability 29" }, // 80 Ability29
-        new[] { "능력30", "Ability 30" }, // 81 Ability30
-        new[] { "능력31", "Ability 31" }, // 82 Ability31
-        new[] { "능력32", "Ability 32" }, // 83 Ability32
-        new[] { "능력33", "Ability 33" }, // 84 Ability33
-        new[] { "능력34", "Ability 34" }, // 85 Ability34
-        new[] { "능력35", "Ability 35" }, // 86 Ability35
-        new[] { "능력36", "Ability 36" }, // 87 Ability36
-        new[] { "능력37", "Ability 37" }, // 88 Ability37
-        new[] { "능력38", "Ability 38" }, // 89 Ability38
-        new[] { "능력39", "Ability 39" }, // 90 Ability39
-        new[] { "능력40", "Ability 40" }, // 91 Ability40
-        new[] { "능력41", "Ability 41" }, // 92 Ability41
-        new[] { "능력42", "Ability 42" }, // 93 Ability42
+        // Improvements a stone can carry, ability number = row - 51.
+        new[] { "고운 날", "Fine Edge" }, // 51 FineEdge
+        new[] { "무쇠 살갗", "Cast Iron Skin" }, // 52 CastIronSkin
+        new[] { "숯불 심장", "Coal Heart" }, // 53 CoalHeart
+        new[] { "굳건한 모루", "Steady Anvil" }, // 54 SteadyAnvil
+        new[] { "풀무 호흡", "Bellows Breath" }, // 55 BellowsBreath
+        new[] { "벼린 분노", "Whetted Fury" }, // 56 WhettedFury
+        new[] { "담금질된 신경", "Quenched Nerve" }, // 57 QuenchedNerve
+        new[] { "잰 망치질", "Quick Strokes" }, // 58 QuickStrokes
+        new[] { "망치 장단", "Hammer Rhythm" }, // 59 HammerRhythm
+        new[] { "재의 결계", "Cinder Ward" }, // 60 CinderWard
+        new[] { "쇳물 붓기", "Iron Pour" }, // 61 IronPour
+        new[] { "숫돌의 인내", "Grindstone Patience" }, // 62 GrindstonePatience
+        new[] { "날 선 집중", "Honed Focus" }, // 63 HonedFocus
+        new[] { "대장간의 축복", "Forge Blessing" }, // 64 ForgeBlessing
+        new[] { "집게 손아귀", "Tongs Grip" }, // 65 TongsGrip
+        new[] { "사슬 고리", "Chain Links" }, // 66 ChainLinks
+        new[] { "앵두빛 달아오름", "Cherry Glow" }, // 67 CherryGlow
+        new[] { "푸른 담금질", "Blue Temper" }, // 68 BlueTemper
+        new[] { "찬 망치질", "Cold Hammering" }, // 69 ColdHammering
+        new[] { "빠른 식힘", "Swift Cooling" }, // 70 SwiftCooling
+        new[] { "광맥 감각", "Ore Sense" }, // 71 OreSense
+        new[] { "날카로운 눈", "Sharpened Eye" }, // 72 SharpenedEye
+        new[] { "불티 소나기", "Spark Shower" }, // 73 SparkShower
+        new[] { "단련된 의지", "Tempered Will" }, // 74 TemperedWill
+        new[] { "강철 허파", "Steel Lungs" }, // 75 SteelLungs
+        new[] { "숯 비축", "Charcoal Reserve" }, // 76 CharcoalReserve
+        new[] { "기름 먹인 칼날", "Oiled Blade" }, // 77 OiledBlade
+        new[] { "화덕의 온기", "Hearth Warmth" }, // 78 HearthWarmth
+        new[] { "도가니 영혼", "Crucible Soul" }, // 79 CrucibleSoul
+        new[] { "쇳덩이 무게", "Ingot Weight" }, // 80 IngotWeight
+        new[] { "거울 광택", "Mirror Polish" }, // 81 MirrorPolish
+        new[] { "강철의 결", "Steel Grain" }, // 82 SteelGrain
+        new[] { "그을리는 채찍", "Scorching Lash" }, // 83 ScorchingLash
+        new[] { "쇠비늘", "Iron Scales" }, // 84 IronScales
+        new[] { "정타", "Square Blow" }, // 85 SquareBlow
+        new[] { "송곳 끝", "Awl Point" }, // 86 AwlPoint
+        new[] { "불씨 되살림", "Rekindling" }, // 87 Rekindling
+        new[] { "묻어둔 불씨", "Banked Fire" }, // 88 BankedFire
+        new[] { "모루 메아리", "Anvil Echo" }, // 89 AnvilEcho
+        new[] { "숫돌의 고요", "Whetstone Calm" }, // 90 WhetstoneCalm
+        new[] { "달아오른 갑주", "Glowing Armor" }, // 91 GlowingArmor
+        new[] { "깃털 걸음", "Feather Step" }, // 92 FeatherStep
+        new[] { "마지막 광내기", "Final Polish" }, // 93 FinalPolish
         new[] { "공격력 감소", "Attack Power Reduction" }, // 94 AttackPowerReduction
         new[] { "공격속도 감소", "Attack Speed Reduction" }, // 95 AttackSpeedReduction
         new[] { "방어력 감소", "Defense Reduction" }, // 96 DefenseReduction
@@ -260,39 +263,40 @@ public sealed partial class StringManager
         new[] { "균열 확률", "Chance of cracking" }, // 101 ChanceOfcracking
         new[] { "권장 레이드 아이템 레벨", "Rec. Raid Item Level" }, // 102 RecommendedRaidItemLevel
         new[] { "나가기", "Exit" }, // 103 Exit
-        new[] { "보스0", "Boss 0" }, // 104 Boss00
-        new[] { "보스1", "Boss 1" }, // 105 Boss01
-        new[] { "보스2", "Boss 2" }, // 106 Boss02
-        new[] { "보스3", "Boss 3" }, // 107 Boss03
-        new[] { "보스4", "Boss 4" }, // 108 Boss04
-        new[] { "보스5", "Boss 5" }, // 109 Boss05
-        new[] { "보스6", "Boss 6" }, // 110 Boss06
-        new[] { "보스7", "Boss 7" }, // 111 Boss07
-        new[] { "보스8", "Boss 8" }, // 112 Boss08
-        new[] { "보스9", "Boss 9" }, // 113 Boss09
-        new[] { "보스10", "Boss 10" }, // 114 Boss10
-        new[] { "보스11", "Boss 11" }, // 115 Boss11
-        new[] { "보스12", "Boss 12" }, // 116 Boss12
-        new[] { "보스13", "Boss 13" }, // 117 Boss13
-        new[] { "보스14", "Boss 14" }, // 118 Boss14
-        new[] { "보스15", "Boss 15" }, // 119 Boss15
-        new[] { "보스16", "Boss 16" }, // 120 Boss16
-        new[] { "보스17", "Boss 17" }, // 121 Boss17
-        new[] { "보스18", "Boss 18" }, // 122 Boss18
-        new[] { "보스19", "Boss 19" }, // 123 Boss19
-        new[] { "보스20", "Boss 20" }, // 124 Boss20
-        new[] { "보스21", "Boss 21" }, // 125 Boss21
-        new[] { "보스22", "Boss 22" }, // 126 Boss22
-        new[] { "보스23", "Boss 23" }, // 127 Boss23
-        new[] { "보스24", "Boss 24" }, // 128 Boss24
-        new[] { "보스25", "Boss 25" }, // 129 Boss25
-        new[] { "보스26", "Boss 26" }, // 130 Boss26
-        new[] { "보스27", "Boss 27" }, // 131 Boss27
-        new[] { "보스28", "Boss 28" }, // 132 Boss28
-        new[] { "보스29", "Boss 29" }, // 133 Boss29
-        new[] { "보스30", "Boss 30" }, // 134 Boss30
-        new[] { "보스31", "Boss 31" }, // 135 Boss31
-        new[] { "보스32", "Boss 32" }, // 136 Boss32
+        // Bosses from the training dummy up to the world's end; boss index = row - 104.
+        new[] { "짚 허수아비", "Straw Dummy" }, // 104 StrawDummy
+        new[] { "녹슨 쥐", "Rust Rat" }, // 105 RustRat
+        new[] { "양철 넝마주이", "Tin Scavenger" }, // 106 TinScavenger
+        new[] { "쇠찌꺼기 두꺼비", "Slag Toad" }, // 107 SlagToad
+        new[] { "그을음 박쥐", "Soot Bat" }, // 108 SootBat
+        new[] { "잿불 사냥개", "Cinder Hound" }, // 109 CinderHound
+        new[] { "잿빛 지네", "Ash Centipede" }, // 110 AshCentipede
+        new[] { "광산 산적", "Mine Brigand" }, // 111 MineBrigand
+        new[] { "낙인 늑대", "Brand Wolf" }, // 112 BrandWolf
+        new[] { "무쇠 멧돼지", "Iron Boar" }, // 113 IronBoar
+        new[] { "모루 망령", "Anvil Wraith" }, // 114 AnvilWraith
+        new[] { "풀무 거인", "Bellows Giant" }, // 115 BellowsGiant
+        new[] { "역청 구렁이", "Tar Serpent" }, // 116 TarSerpent
+        new[] { "고철 더미 식인귀", "Scrapheap Ogre" }, // 117 ScrapheapOgre
+        new[] { "녹의 마녀", "Rust Witch" }, // 118 RustWitch
+        new[] { "숫돌바퀴 기사", "Whetwheel Knight" }, // 119 WhetwheelKnight
+        new[] { "굴뚝 남작", "Chimney Baron" }, // 120 ChimneyBaron
+        new[] { "망치턱 비룡", "Hammerjaw Wyvern" }, // 121 HammerjawWyvern
+        new[] { "도가니 흑마법사", "Crucible Warlock" }, // 122 CrucibleWarlock
+        new[] { "족쇄 폭군", "Shackle Tyrant" }, // 123 ShackleTyrant
+        new[] { "가마 화룡", "Kiln Drake" }, // 124 KilnDrake
+        new[] { "흑요석 망나니", "Obsidian Headsman" }, // 125 ObsidianHeadsman
+        new[] { "쇳물 거신", "Molten Colossus" }, // 126 MoltenColossus
+        new[] { "녹의 군주", "Lord of Rust" }, // 127 LordOfRust
+        new[] { "천검 여왕", "Thousand-Blade Queen" }, // 128 ThousandBladeQueen
+        new[] { "용광로 대악마", "Furnace Archfiend" }, // 129 FurnaceArchfiend
+        new[] { "맷돌아가리 거수", "Grindmaw Behemoth" }, // 130 GrindmawBehemoth
+        new[] { "파멸의 대장장이", "Ruin Smith" }, // 131 RuinSmith
+        new[] { "일식의 모루", "Eclipse Anvil" }, // 132 EclipseAnvil
+        new[] { "운석 제왕", "Meteor Sovereign" }, // 133 MeteorSovereign
+        new[] { "대장간 포식자", "Forge Devourer" }, // 134 ForgeDevourer
+        new[] { "태초의 불꽃", "Primordial Flame" }, // 135 PrimordialFlame
+        new[] { "세계를 빻는 맷돌", "World Grinder" }, // 136 WorldGrinder
         new[] { "레이드 아이템 레벨", "Raid Item Level" }, // 137 RaidItemLevel
         new[] { "어빌리티 스톤 세공", "Facet Ability Stone" }, // 138 FacetAbilityStone
         new[] { "초기화", "Reset" }, // 139 Reset
