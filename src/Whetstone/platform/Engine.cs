@@ -78,7 +78,10 @@ public sealed class Engine
         FrameCount++;
     }
 
-    /// <summary>Presses a button as a player would. Returns false when the press was refused.</summary>
+    /// <summary>
+    /// Presses a button as a player would. Returns false when the press was refused. A press made while
+    /// another operation runs is queued behind it and reported as taken; it may still be refused then.
+    /// </summary>
     public bool Press(Button button)
     {
         if (!button.IsAttached || !ReferenceEquals(button.Owner.Scene, Scene))

@@ -43,6 +43,15 @@ public class EngineTests
     }
 
     [Fact]
+    public void PressBeforeStartUpStartsTheSceneFirst()
+    {
+        var fresh = new HeadlessGame(start: false);
+        Assert.True(fresh.Press("NextSubClass"));
+        Assert.Equal(1, fresh.Game.currentClass);
+        Assert.Equal(new[] { 528, 529 }, fresh.Store.CommitMarks);
+    }
+
+    [Fact]
     public void EveryFrameAndEveryPressCommitsOnce()
     {
         var store = game.Store;
