@@ -19,8 +19,8 @@ public class ItemLevelTests
         Fill(gm, c, s, 2, 10, 2);
     }
 
-    // The subclass of the worked example: tiers 0, 1, 7 and two partly faceted stones.
-    private static void Worked(GameManager gm)
+    // A subclass with gear of tiers 0, 1 and 7 and two partly faceted stones, beside a second one with a tier-4 piece.
+    private static void MixedProgress(GameManager gm)
     {
         gm.gearLevel[Current, 0] = 10;
         gm.gearLevel[Current, 9] = 3;
@@ -39,11 +39,11 @@ public class ItemLevelTests
         {
             case "fresh":
                 break;
-            case "worked example":
-                Worked(gm);
+            case "mixed progress":
+                MixedProgress(gm);
                 break;
-            case "worked example, stone 3 perfect":
-                Worked(gm);
+            case "mixed progress, stone 3 perfect":
+                MixedProgress(gm);
                 Perfect(gm, Current, 3);
                 break;
             case "everything maxed":
@@ -84,8 +84,8 @@ public class ItemLevelTests
 
     [Theory]
     [InlineData("fresh", 1, 22)]
-    [InlineData("worked example", 10266, 12287)]
-    [InlineData("worked example, stone 3 perfect", 18266, 101435)]
+    [InlineData("mixed progress", 10266, 12287)]
+    [InlineData("mixed progress, stone 3 perfect", 18266, 101435)]
     [InlineData("everything maxed", 1254901, 1021489414)]
     [InlineData("gear 7 at level 1", 5001, 5022)]
     [InlineData("gear 8 at level 1", 2, 23)]
