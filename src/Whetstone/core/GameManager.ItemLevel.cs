@@ -13,8 +13,9 @@ public sealed partial class GameManager
         int sum = 0;
         for (int c = 0; c < NUM_CLASS; c++) sum += EquippedItemLevel(c);
 
+        // Only a subclass's own perfect stones raise the bonus; with no subclass current there is none.
         int multiplier = 1;
-        for (int s = 0; s < NUM_ABILITY_STONE; s++)
+        for (int s = 0; currentClass >= 0 && currentClass < NUM_CLASS && s < NUM_ABILITY_STONE; s++)
         {
             if (IsPerfectStone(currentClass, s)) multiplier += s + 1;
         }

@@ -100,7 +100,8 @@ public sealed partial class GameManager
                 string key = SaveKeys.Of(field, c, s);
                 int drawn = random.Range(0, count);
                 int v = store.GetInt(key, drawn);
-                bool missing = !store.HasKey(key);
+                // A value other than the drawn one was found; only an exact match needs asking about.
+                bool missing = v == drawn && !store.HasKey(key);
                 if (v < 0 || v >= count)
                 {
                     v = drawn;

@@ -47,6 +47,7 @@ public sealed class Engine
         Scene.Current = Scene;
         RunOperation(StartPending);
         Started = true;
+        DrainPresses();
     }
 
     /// <summary>One frame: due advertising reports, frame steps, label refreshes, the before-render step.</summary>
@@ -61,12 +62,11 @@ public sealed class Engine
         {
             Ads.Tick(frameTime);
             StartPending();
-            var list = Scene.ComponentsInOrder();
-            for (int i = 0; i < list.Count; i++) if (!list[i].IsDestroyed) list[i].Update();
-            list = Scene.ComponentsInOrder();
-            for (int i = 0; i < list.Count; i++) if (!list[i].IsDestroyed) list[i].Refresh();
-            list = Scene.ComponentsInOrder();
-            for (int i = 0; i < list.Count; i++) if (!list[i].IsDestroyed) list[i].BeforeRender();
+            // Each phase walks a snapshot: a component added meanwhile waits for its start next frame,
+            // and one destroyed meanwhile neither runs again nor makes the walk skip its neighbour.
+            foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.Update();
+            foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.Refresh();
+            foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.BeforeRender();
         }
         finally
         {
@@ -78,9 +78,15 @@ public sealed class Engine
         FrameCount++;
     }
 
-    /// <summary>Presses a button as a player would. Returns false when the press was refused.</summary>
+    /// <summary>
+    /// Presses a button as a player would. Returns false when the press was refused. A press made while
+    /// another operation runs is queued behind it and reported as taken; it may still be refused then.
+    /// </summary>
     public bool Press(Button button)
     {
+        if (!button.IsAttached || !ReferenceEquals(button.Owner.Scene, Scene))
+            throw new ArgumentException("the button does not belong to this engine's scene", nameof(button));
+        if (!Started) Start();
         if (busy)
         {
             // A press never interrupts another operation: it waits for it to end.
@@ -143,17 +149,16 @@ public sealed class Engine
         }
     }
 
+    private static bool IsLive(Component c) => c.FirstFrameDone && !c.IsDestroyed;
+
     private void StartPending()
     {
         var list = Scene.ComponentsInOrder();
-        bool any = false;
-        for (int i = 0; i < list.Count && !any; i++) any = !list[i].Started;
-        if (!any) return;
-        var fresh = new List<Component>();
-        foreach (var c in list) if (!c.Started) fresh.Add(c);
-        if (fresh.Count == 0) return;
-        foreach (var c in fresh) { c.Started = true; c.SceneStart(); }
-        foreach (var c in fresh) { c.FirstFrameDone = true; c.FirstFrame(); }
+        List<Component>? fresh = null;
+        foreach (var c in list) if (!c.Started) (fresh ??= new List<Component>()).Add(c);
+        if (fresh == null) return;
+        foreach (var c in fresh) { c.Started = true; if (!c.IsDestroyed) c.SceneStart(); }
+        foreach (var c in fresh) { c.FirstFrameDone = true; if (!c.IsDestroyed) c.FirstFrame(); }
     }
 
     private void RunOperation(Action op)

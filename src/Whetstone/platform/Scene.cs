@@ -14,7 +14,9 @@ public sealed class Scene
     private static readonly AsyncLocal<Scene?> current = new();
 
     private readonly Dictionary<string, SceneObject> byName = new(StringComparer.Ordinal);
-    private readonly List<Component> components = new();
+    // Components in scene order, rebuilt after any change. Callers get an array that a later
+    // change never touches, so a component may add or destroy objects while the engine walks it.
+    private Component[]? ordered;
     private int version;
 
     public Scene()
@@ -37,8 +39,6 @@ public sealed class Scene
             if (!ReferenceEquals(current.Value, value)) current.Value = value;
         }
     }
-
-    internal IReadOnlyList<Component> AllComponents => components;
 
     public SceneObject Find(string name) =>
         TryFind(name) ?? throw new KeyNotFoundException($"no scene object named '{name}'");
@@ -64,36 +64,29 @@ public sealed class Scene
         {
             throw new InvalidOperationException($"two scene objects are named '{o.Name}'");
         }
-        foreach (var c in o.Components) OnComponentAdded(c);
+        ordered = null;
         foreach (var child in o.Children) Adopt(child);
     }
 
-    internal void OnComponentAdded(Component c)
-    {
-        components.Add(c);
-        // Keep scene order: the components list is rebuilt lazily when order matters.
-        orderDirty = true;
-    }
+    internal void OnComponentAdded(Component c) => ordered = null;
 
     internal void Forget(SceneObject o)
     {
         if (byName.TryGetValue(o.Name, out var known) && ReferenceEquals(known, o)) byName.Remove(o.Name);
-        components.RemoveAll(c => ReferenceEquals(c.Owner, o));
+        ordered = null;
         version++;
     }
-
-    private bool orderDirty;
 
     /// <summary>Components in scene order: depth first, each object's own components before its children.</summary>
     internal IReadOnlyList<Component> ComponentsInOrder()
     {
-        if (orderDirty)
+        if (ordered == null)
         {
-            components.Clear();
-            foreach (var o in Walk(Root)) components.AddRange(o.Components);
-            orderDirty = false;
+            var list = new List<Component>();
+            foreach (var o in Walk(Root)) list.AddRange(o.Components);
+            ordered = list.ToArray();
         }
-        return components;
+        return ordered;
     }
 
     private static IEnumerable<SceneObject> Walk(SceneObject o)

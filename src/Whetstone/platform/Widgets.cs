@@ -68,6 +68,8 @@ public sealed class Slider : Component
         get => value;
         set
         {
+            // NaN is no position on the track: ignored rather than stored and passed on.
+            if (float.IsNaN(value)) return;
             float v = Math.Clamp(value, MinValue, MaxValue);
             if (v == this.value) return;
             this.value = v;
@@ -75,7 +77,10 @@ public sealed class Slider : Component
         }
     }
 
-    public void SetValueWithoutNotify(float v) => value = Math.Clamp(v, MinValue, MaxValue);
+    public void SetValueWithoutNotify(float v)
+    {
+        if (!float.IsNaN(v)) value = Math.Clamp(v, MinValue, MaxValue);
+    }
 
     public void AddListener(Action<float> handler) => changed.Add(handler);
 }

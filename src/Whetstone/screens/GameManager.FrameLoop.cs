@@ -48,16 +48,18 @@ public sealed partial class GameManager
         if (status == 1)
         {
             timer += dt;
-            changeScreenImage.Color = Color.Black.WithAlpha(Math.Clamp(timer / fadeInTime, 0f, 1f));
+            changeScreenImage.Color = Color.Black.WithAlpha(FadeFraction(timer, fadeInTime));
             if (timer < fadeInTime) return;
+            // Fully black: refresh the new screen first, then switch the roots; the overshoot is dropped.
+            RefreshForScreenChange(changeType);
             timer = 0f;
             status = 2;
-            PerformScreenChange(changeType);
+            SwitchScreenRoots(changeType);
         }
         else if (status == 2)
         {
             timer += dt;
-            changeScreenImage.Color = Color.Black.WithAlpha(Math.Clamp(1f - timer / fadeOutTime, 0f, 1f));
+            changeScreenImage.Color = Color.Black.WithAlpha(1f - FadeFraction(timer, fadeOutTime));
             if (timer >= fadeOutTime)
             {
                 timer = 0f;
@@ -67,37 +69,53 @@ public sealed partial class GameManager
         }
     }
 
-    private void PerformScreenChange(int type)
+    // A zero-length phase is over at once; the division would give NaN for a zero-time frame.
+    private static float FadeFraction(float t, float length) =>
+        length > 0f ? Math.Clamp(t / length, 0f, 1f) : 1f;
+
+    private void RefreshForScreenChange(int type)
     {
         switch (type)
         {
             case 0:
                 UpdateSubClassUI();
-                bossUI.Hide();
-                honingUI.Hide();
-                subClassUI.Show();
                 break;
             case 1:
+                // UpdateGearUI compares lastClass with currentClass, so lastClass moves only after it.
                 UpdateGearUI();
                 lastClass = currentClass;
-                bossUI.Hide();
-                subClassUI.Hide();
-                honingUI.Show();
                 break;
             case 2:
                 damage = GetRaidItemLevel();
                 UpdateBossUI();
                 bossStatus = 0;
-                honingUI.Hide();
-                subClassUI.Hide();
-                bossUI.Show();
                 break;
             case 3:
                 UpdateGearUI();
                 UpdateAbilityStoneUI();
+                break;
+        }
+    }
+
+    private void SwitchScreenRoots(int type)
+    {
+        switch (type)
+        {
+            case 0:
+                bossUI.Hide();
+                honingUI.Hide();
+                subClassUI.Show();
+                break;
+            case 1:
+            case 3:
                 bossUI.Hide();
                 subClassUI.Hide();
                 honingUI.Show();
+                break;
+            case 2:
+                honingUI.Hide();
+                subClassUI.Hide();
+                bossUI.Show();
                 break;
         }
     }

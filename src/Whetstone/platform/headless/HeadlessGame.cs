@@ -73,5 +73,6 @@ public sealed class HeadlessGame
     {
         if (!Press(transitionButton)) throw new InvalidOperationException($"'{transitionButton}' refused the press");
         SettleFade();
+        if (Game.status != 0) throw new InvalidOperationException($"the fade after '{transitionButton}' did not finish");
     }
 }

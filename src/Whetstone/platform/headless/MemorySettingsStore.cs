@@ -8,48 +8,63 @@ public sealed class MemorySettingsStore : ISettingsStore
 {
     public readonly record struct Write(string Key, object Value);
 
+    /// <summary>One read or write, in the order they reached the store.</summary>
+    public readonly record struct Access(string Key, bool IsWrite);
+
     private readonly Dictionary<string, object> entries = new(StringComparer.Ordinal);
     private readonly List<Write> writes = new();
     private readonly List<string> reads = new();
     private readonly List<int> commitMarks = new();
+    private readonly List<Access> journal = new();
 
     public IReadOnlyList<Write> Writes => writes;
     public IReadOnlyList<string> Reads => reads;
     public IReadOnlyDictionary<string, object> Entries => entries;
+
+    /// <summary>Every Commit call since the log was cleared, writes or not.</summary>
     public int CommitCount => commitMarks.Count;
+
+    /// <summary>For each commit, how many of <see cref="Writes"/> had been made when it came.</summary>
+    public IReadOnlyList<int> CommitMarks => commitMarks;
+
+    /// <summary>Reads (while recorded) and writes interleaved in order.</summary>
+    public IReadOnlyList<Access> Journal => journal;
 
     /// <summary>When false, reads are not recorded (for long runs).</summary>
     public bool RecordReads { get; set; } = true;
 
     public int GetInt(string key, int defaultValue)
     {
-        if (RecordReads) reads.Add(key);
+        RecordRead(key);
         return entries.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
     }
 
     public float GetFloat(string key, float defaultValue)
     {
-        if (RecordReads) reads.Add(key);
+        RecordRead(key);
         return entries.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
     }
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
-    public void SetInt(string key, int value)
+    public void SetInt(string key, int value) => Record(key, value);
+
+    public void SetFloat(string key, float value) => Record(key, value);
+
+    public void Commit() => commitMarks.Add(writes.Count);
+
+    private void RecordRead(string key)
+    {
+        if (!RecordReads) return;
+        reads.Add(key);
+        journal.Add(new Access(key, false));
+    }
+
+    private void Record(string key, object value)
     {
         entries[key] = value;
         writes.Add(new Write(key, value));
-    }
-
-    public void SetFloat(string key, float value)
-    {
-        entries[key] = value;
-        writes.Add(new Write(key, value));
-    }
-
-    public void Commit()
-    {
-        if (commitMarks.Count == 0 || commitMarks[^1] != writes.Count) commitMarks.Add(writes.Count);
+        journal.Add(new Access(key, true));
     }
 
     /// <summary>Puts a value in the store as if an earlier session had saved it, without recording a write.</summary>
@@ -62,6 +77,7 @@ public sealed class MemorySettingsStore : ISettingsStore
         writes.Clear();
         reads.Clear();
         commitMarks.Clear();
+        journal.Clear();
     }
 
     /// <summary>The keys written since the log was last cleared, in order.</summary>
