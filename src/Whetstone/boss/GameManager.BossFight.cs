@@ -2,14 +2,176 @@ namespace Whetstone;
 
 public sealed partial class GameManager
 {
-    public void UpdateBossUI() { }
+    private const int BOSS_BAR_LAYERS = 8;
 
-    private void BossTimerStep() { }
+    /// <summary>
+    /// The bar image that draws the current bar when m bars are left: bars 1..7 use images 0..6,
+    /// bars 8, 15, 22, ... the top image 7, and the bars between them images 1..6 again.
+    /// </summary>
+    internal static int BossBarLayer(int m) => m >= 2 && (m - 1) % 7 == 0 ? 7 : (m - 1) % 7;
+
+    private int CurrentBoss => currentBossIndex[currentClass];
+
+    /// <summary>Sets up a fresh fight display: full health, the bar stack, a full clock.</summary>
+    public void UpdateBossUI()
+    {
+        int b = CurrentBoss;
+        bossImage.Sprite = bossSprites[b];
+        bossFailPanelObject.Hide();
+        bossResultPanelObject.Hide();
+
+        bossHp = bossMaxHp[b];
+        int m = bossMaxHpMultiplier[b];
+        bossHpMultiplier = m;
+
+        bool topLayer = m >= 2 && (m - 1) % 7 == 0;
+        for (int i = 0; i < BOSS_BAR_LAYERS; i++)
+            bossHpBarImages[i].FillAmount = topLayer || i <= (m - 1) % 7 ? 1f : 0f;
+
+        bossTimerBarImage.FillAmount = 1f;
+        bossTimer = 0f;
+
+        bossHpText.Text = bossHp.ToString();
+        bossHpMultiplierText.Text = "x" + m;
+    }
+
+    /// <summary>
+    /// The fight's clock, run by the frame step while a fight is on, whatever screen is shown.
+    /// The bar shows the time left at the start of the frame, so the limit is tested before this frame's time is added.
+    /// </summary>
+    private void BossTimerStep()
+    {
+        if (bossStatus != 0) return;
+        float limit = bossTime[CurrentBoss];
+        if (bossTimer >= limit)
+        {
+            bossTimerBarImage.FillAmount = 0f;
+            bossFailPanelObject.Show();
+            bossStatus = 2;
+            return;
+        }
+        bossTimerBarImage.FillAmount = 1f - bossTimer / limit;
+        bossTimer += Engine.FrameTime;
+    }
 }
 
 public sealed partial class GameManager
 {
-    public void PreviousBoss() { }
-    public void NextBoss() { }
-    public void BossAttack() { }
+    public void PreviousBoss() => StepBoss(NUM_BOSS - 1);
+
+    public void NextBoss() => StepBoss(1);
+
+    private void StepBoss(int step)
+    {
+        if (currentClass == -1) return;
+        int c = currentClass;
+        int b = (currentBossIndex[c] + step) % NUM_BOSS;
+        currentBossIndex[c] = b;
+        bossThumbnailImage.Sprite = bossThumbnailSprites[b];
+        bossEnterRecommendedItemLevelText.Text = bossRecommendedItemLevel[b].ToString();
+        SaveInt(SaveKeys.Of("currentBossIndex", c), b);
+    }
+
+    /// <summary>One tap of the fight's damage; a tap can empty several bars, and the last one wins.</summary>
+    public void BossAttack()
+    {
+        if (bossStatus != 0) return;
+        int b = CurrentBoss;
+        int m = bossHpMultiplier;
+        int d = damage;
+
+        while (bossHp <= d)
+        {
+            EmptyBar(m);
+            m--;
+            bossHpMultiplier = m;
+            if (m == 0)
+            {
+                BossVictory(b);
+                return;
+            }
+            d -= bossHp;
+            bossHp = bossMaxHp[b];
+        }
+
+        bossHp -= d;
+        int layer = BossBarLayer(m);
+        if (layer == 7) FillLowerLayers();
+        bossHpBarImages[layer].FillAmount = (float)bossHp / (float)bossMaxHp[b];
+
+        bossHpText.Text = bossHp.ToString();
+        bossHpMultiplierText.Text = "x" + m;
+    }
+
+    private void EmptyBar(int m)
+    {
+        int layer = BossBarLayer(m);
+        if (layer == 7) FillLowerLayers();
+        bossHpBarImages[layer].FillAmount = 0f;
+    }
+
+    // Whenever the top layer is current, the seven bars below it show full.
+    private void FillLowerLayers()
+    {
+        for (int i = 0; i < 7; i++) bossHpBarImages[i].FillAmount = 1f;
+    }
+
+    private void BossVictory(int b)
+    {
+        bossHp = 0;
+        bossHpBarImages[0].FillAmount = 0f;
+        bossHpText.Text = "0";
+        bossHpMultiplierText.Text = "x0";
+
+        // One draw per material, in material order, before anything is paid.
+        int destruction = BossReward(bossResultDestructionStoneFragment[b]);
+        int guardian = BossReward(bossResultGuardianStoneFragment[b]);
+        int leap = BossReward(bossResultLeapStone[b]);
+        int fusion = BossReward(bossResultFusionMaterial[b]);
+        int shardReward = BossReward(bossResultShard[b]);
+        int shillingReward = BossReward(bossResultShilling[b]);
+        int goldReward = BossReward(bossResultGold[b]);
+
+        int c = currentClass;
+        Pay(destructionStoneFragment, c, destruction, "destructionStoneFragment");
+        Pay(guardianStoneFragment, c, guardian, "guardianStoneFragment");
+        Pay(leapStone, c, leap, "leapStone");
+        Pay(fusionMaterial, c, fusion, "fusionMaterial");
+        Pay(shard, c, shardReward, "shard");
+        Pay(shilling, c, shillingReward, "shilling");
+        Pay(gold, c, goldReward, "gold");
+
+        // The labels show what was drawn, not the new balances.
+        bossResultDestructionStoneFragmentText.Text = destruction.ToString();
+        bossResultGuardianStoneFragmentText.Text = guardian.ToString();
+        bossResultLeapStoneText.Text = leap.ToString();
+        bossResultFusionMaterialText.Text = fusion.ToString();
+        bossResultShardText.Text = shardReward.ToString();
+        bossResultShillingText.Text = shillingReward.ToString();
+        bossResultGoldText.Text = goldReward.ToString();
+
+        bossResultPanelObject.Show();
+        bossStatus = 1;
+    }
+
+    /// <summary>A base reward times a factor drawn from [1, 2], in single precision, truncated.</summary>
+    private int BossReward(int baseReward)
+    {
+        float f = Engine.Random.Range(1f, 2f);
+        return RewardOf(f, baseReward);
+    }
+
+    internal static int RewardOf(float f, int baseReward)
+    {
+        float product = f * (float)baseReward;
+        return (int)product;
+    }
+
+    private void Pay(int[] material, int c, int reward, string field)
+    {
+        // Summed wide so that no reward can wrap a balance before the cap applies.
+        long sum = (long)material[c] + reward;
+        material[c] = sum > MAX_ITEM_COUNT ? MAX_ITEM_COUNT : (int)sum;
+        SaveInt(SaveKeys.Of(field, c), material[c]);
+    }
 }

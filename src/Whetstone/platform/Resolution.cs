@@ -5,7 +5,7 @@ namespace Whetstone;
 /// <summary>
 /// Fits the picture into a centred 16:9 rectangle of the screen with black bars, and renders 1920 wide.
 /// The window can be resized at any time, so the viewport follows its size; a zero-size (minimised)
-/// window keeps the last viewport.
+/// window keeps the last viewport, and a window that starts minimised is fitted once it has a size.
 /// </summary>
 public sealed class Resolution : Component
 {
@@ -13,29 +13,30 @@ public sealed class Resolution : Component
 
     private int lastWidth = -1;
     private int lastHeight = -1;
+    private bool requested;
 
-    public override void FirstFrame()
-    {
-        var p = Engine.Platform;
-        int w = p.ScreenWidth, h = p.ScreenHeight;
-        if (w <= 0 || h <= 0) return;
-        p.RequestResolution(1920, RenderHeight(w, h), true);
-        p.CameraViewport = Viewport(w, h);
-        lastWidth = w;
-        lastHeight = h;
-    }
+    public override void FirstFrame() => Fit(Engine.Platform);
 
     public override void BeforeRender()
     {
         var p = Engine.Platform;
-        int w = p.ScreenWidth, h = p.ScreenHeight;
-        if ((w != lastWidth || h != lastHeight) && w > 0 && h > 0)
-        {
-            p.CameraViewport = Viewport(w, h);
-            lastWidth = w;
-            lastHeight = h;
-        }
+        if (p.ScreenWidth != lastWidth || p.ScreenHeight != lastHeight) Fit(p);
         p.ClearColorAndDepth(Color.Black);
+    }
+
+    private void Fit(IPlatform p)
+    {
+        int w = p.ScreenWidth, h = p.ScreenHeight;
+        if (w <= 0 || h <= 0) return;
+        // The render resolution is asked for once, from the first real size the window reports.
+        if (!requested)
+        {
+            p.RequestResolution(1920, RenderHeight(w, h), true);
+            requested = true;
+        }
+        p.CameraViewport = Viewport(w, h);
+        lastWidth = w;
+        lastHeight = h;
     }
 
     /// <summary>The render height for a 1920-wide picture of a w x h screen, truncated toward zero.</summary>

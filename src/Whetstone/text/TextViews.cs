@@ -44,8 +44,9 @@ public sealed class LanguageButton : TextView
 
 public sealed class SubClassNameText : TextView
 {
+    // A subclass is always current once loaded; the guard only keeps a stray index from stopping the frame.
     protected override string Compose(GameManager gm, StringManager sm) =>
-        sm.GetText(gm.subClassStringKeys[gm.currentClass]);
+        (uint)gm.currentClass < (uint)gm.subClassStringKeys.Length ? sm.GetText(gm.subClassStringKeys[gm.currentClass]) : "";
 }
 
 public sealed class BossNameText : TextView
@@ -61,7 +62,7 @@ public sealed class GearLevelText : TextView
 
     internal static string LevelText(GameManager gm, StringManager sm, int ahead)
     {
-        if (gm.currentGearIndex == -1) return "";
+        if (gm.currentGearIndex == -1 || gm.currentClass == -1) return "";
         int n = gm.gearLevel[gm.currentClass, gm.currentGearIndex];
         if (gm.language == LanguageCodes.Korean)
             return n == 25 ? sm.GetText(StringManager.Key.Max) : (n + ahead) + " " + sm.GetText(StringManager.Key.Level);
