@@ -55,8 +55,8 @@ public class TextViewTests
         });
         game.Press("abilityStoneObjects/2");
         game.Frame();
-        Assert.Equal(Row(game, Key.Ability00, language), game.Label("abilityStonePanelObject/ability1Name").Text);
-        Assert.Equal(Row(game, Key.Ability42, language), game.Label("abilityStonePanelObject/ability2Name").Text);
+        Assert.Equal(Row(game, Key.FineEdge, language), game.Label("abilityStonePanelObject/ability1Name").Text);
+        Assert.Equal(Row(game, Key.FinalPolish, language), game.Label("abilityStonePanelObject/ability2Name").Text);
         Assert.Equal(language == English ? "Movement Speed Reduction" : "이동속도 감소", game.Label("abilityStonePanelObject/ability3Name").Text);
         Assert.Equal(rate, game.Label("abilityStonePanelObject/successRate").Text);
         Assert.Equal(cracking, game.Label("abilityStonePanelObject/chanceOfCracking").Text);
@@ -105,13 +105,13 @@ public class TextViewTests
     public void NamesFollowTheSubclassAndItsBossOnTheNextFrame()
     {
         var game = new HeadlessGame();
-        Assert.Equal(Row(game, Key.SubClass00, English), game.Label("subClassUI/name").Text);
+        Assert.Equal(Row(game, Key.AnvilWarden, English), game.Label("subClassUI/name").Text);
         game.Press("NextSubClass");
         game.Frame();
         Assert.Equal(Row(game, (Key)1, English), game.Label("subClassUI/name").Text);
 
         game.Go("SubClsssToHoning");
-        Assert.Equal(Row(game, Key.Boss00, English), game.Label("honingUI/bossName").Text);
+        Assert.Equal(Row(game, Key.StrawDummy, English), game.Label("honingUI/bossName").Text);
         game.Press("PreviousBoss");
         game.Frame();
         Assert.Equal(Row(game, (Key)136, English), game.Label("honingUI/bossName").Text);
