@@ -78,7 +78,7 @@ public static class SaveTransfer
             case "int":
                 if (info.Kind != SaveValueKind.Int) return $"{key} is a float, not an int";
                 if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int i))
-                    return $"\"{Shorten(text)}\" is not a whole number";
+                    return IsWholeNumber(text) ? $"{key} must be {info.RangeText}, not {Shorten(text)}" : $"\"{Shorten(text)}\" is not a whole number";
                 if (!info.Accepts(i)) return $"{key} must be {info.RangeText}, not {text}";
                 entry = new(SaveValueKind.Int, i);
                 return null;
@@ -93,6 +93,12 @@ public static class SaveTransfer
             default:
                 return $"type must be int or float, not \"{Shorten(type)}\"";
         }
+    }
+
+    private static bool IsWholeNumber(string s)
+    {
+        int start = s.StartsWith('-') || s.StartsWith('+') ? 1 : 0;
+        return s.Length > start && s.AsSpan(start).IndexOfAnyExceptInRange('0', '9') < 0;
     }
 
     // Keeps an error line readable when a field is long garbage.
