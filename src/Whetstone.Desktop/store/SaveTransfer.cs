@@ -37,6 +37,8 @@ public static class SaveTransfer
     /// <summary>
     /// Checks every line before writing anything; a bad file changes nothing. A good file replaces
     /// the whole save in one transaction (keys it does not list take their defaults at the next start).
+    /// A game already running over this store still holds the old values in memory: start it anew
+    /// after a successful import, or its next writes would mix the two saves.
     /// </summary>
     public static ImportResult Import(SqliteSettingsStore store, TextReader input)
     {
@@ -55,7 +57,15 @@ public static class SaveTransfer
         }
         if (parsed.Count == 0) return Refuse("the file holds no saved values");
 
-        store.ReplaceAll(parsed);
+        try
+        {
+            store.ReplaceAll(parsed);
+        }
+        catch (Microsoft.Data.Sqlite.SqliteException e)
+        {
+            // Rolled back: the save is as it was before the import.
+            return Refuse("the save could not be written: " + e.Message);
+        }
         return new ImportResult(true, null, parsed.Count);
     }
 
