@@ -104,13 +104,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             // The writes are gone from the file; make memory agree with it again before reporting.
             SafeRollback(tx);
+            tx.Dispose();
             ReloadEntries();
             throw;
         }
-        finally
-        {
-            tx.Dispose();
-        }
+        tx.Dispose();
     }
 
     /// <summary>Closes the save. Writes that were never committed are rolled back.</summary>
@@ -232,6 +230,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             // A new save (or an empty file that never got its table): create it in one step.
             using var tx = connection.BeginTransaction();
             Execute(CreateTableSql, tx);
+            // A pragma takes no parameters; the value is our own constant.
             Execute($"PRAGMA application_id={ApplicationId.ToString(CultureInfo.InvariantCulture)}", tx);
             tx.Commit();
         }
