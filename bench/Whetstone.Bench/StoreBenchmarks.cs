@@ -1,0 +1,121 @@
+using BenchmarkDotNet.Attributes;
+using Whetstone.Desktop.Store;
+using Whetstone.Platform;
+using Whetstone.Platform.Headless;
+
+namespace Whetstone.Bench;
+
+/// <summary>Start-up over a full save: open the file, read all 8276 entries into memory, close.</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class OpenSaveBenchmarks
+{
+    private BenchSave save = null!;
+    private SwappableStore store = null!;
+    private GameManager game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        save = new BenchSave();
+        store = new SwappableStore();
+        var scene = SceneBuilder.Build(out game);
+        _ = new Engine(scene, store, new SeededRandom(1), new HeadlessPlatform(), new RecordingAdService());
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => save.Dispose();
+
+    [Benchmark]
+    public int Open()
+    {
+        using var s = SqliteSettingsStore.Open(save.SavePath);
+        return s.Count;
+    }
+
+    /// <summary>Goal: 30 ms or less.</summary>
+    [Benchmark]
+    public int OpenAndLoadData()
+    {
+        using var s = SqliteSettingsStore.Open(save.SavePath);
+        store.Inner = s;
+        game.LoadData();
+        s.Commit();
+        return game.currentClass;
+    }
+}
+
+/// <summary>One operation's writes (8 keys, as an upgrade or a boss victory makes) and their commit.</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class CommitBenchmarks
+{
+    private static readonly string[] Keys = Enumerable.Range(0, 8).Select(c => SaveKeys.Of("gold", c)).ToArray();
+    private BenchSave save = null!;
+    private SqliteSettingsStore store = null!;
+    private int sequence;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        save = new BenchSave();
+        store = SqliteSettingsStore.Open(save.SavePath);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        store.Dispose();
+        save.Dispose();
+    }
+
+    /// <summary>Goal: median 1 ms or less.</summary>
+    [Benchmark]
+    public void EightWritesAndCommit()
+    {
+        int v = ++sequence % GameManager.MAX_ITEM_COUNT;
+        foreach (var key in Keys) store.SetInt(key, v);
+        store.Commit();
+    }
+}
+
+/// <summary>
+/// One idle frame of the real scene over the real save: subclass screen, nothing selected, no fade,
+/// no fight. GameManager's own step should allocate nothing; the whole frame includes the labels,
+/// which build their texts anew every frame.
+/// </summary>
+[MemoryDiagnoser]
+public class IdleFrameBenchmarks
+{
+    private BenchSave save = null!;
+    private SqliteSettingsStore store = null!;
+    private Engine engine = null!;
+    private GameManager game = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        save = new BenchSave();
+        store = SqliteSettingsStore.Open(save.SavePath);
+        var scene = SceneBuilder.Build(out game);
+        engine = new Engine(scene, store, new SeededRandom(1), new HeadlessPlatform(), new RecordingAdService());
+        engine.Start();
+        for (int i = 0; i < 10; i++) engine.Frame(HeadlessGame.DefaultFrameTime);
+        if (game.currentGearIndex != -1 || game.currentAbilityStoneIndex != -1 || game.status != 0 || game.bossStatus == 0)
+            throw new InvalidOperationException("the frame is not idle");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        store.Dispose();
+        save.Dispose();
+    }
+
+    /// <summary>Goal: 0 bytes allocated.</summary>
+    [Benchmark]
+    public void GameManagerUpdate() => game.Update();
+
+    [Benchmark]
+    public void EngineFrame() => engine.Frame(HeadlessGame.DefaultFrameTime);
+}

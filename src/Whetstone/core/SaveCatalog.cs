@@ -1,0 +1,137 @@
+using System.Globalization;
+
+namespace Whetstone;
+
+/// <summary>How a saved value is stored: the settings store keeps ints and floats apart.</summary>
+public enum SaveValueKind
+{
+    Int = 0,
+    Float = 1,
+}
+
+/// <summary>One saved key: its type and the values the game can hold there.</summary>
+public sealed class SaveEntryInfo
+{
+    internal SaveEntryInfo(string key, SaveValueKind kind, int min, int max, int step = 1)
+    {
+        Key = key;
+        Kind = kind;
+        Min = min;
+        Max = max;
+        Step = step;
+    }
+
+    public string Key { get; }
+    public SaveValueKind Kind { get; }
+
+    /// <summary>Smallest valid value (for a float: the lower bound of the closed range).</summary>
+    public int Min { get; }
+
+    /// <summary>Largest valid value (for a float: the upper bound of the closed range).</summary>
+    public int Max { get; }
+
+    /// <summary>Valid ints are Min, Min + Step, ... up to Max (the stone success rates move in tens).</summary>
+    public int Step { get; }
+
+    public bool Accepts(int value) =>
+        Kind == SaveValueKind.Int && value >= Min && value <= Max && ((long)value - Min) % Step == 0;
+
+    /// <summary>NaN is never valid: it fails both comparisons.</summary>
+    public bool Accepts(float value) => Kind == SaveValueKind.Float && value >= Min && value <= Max;
+
+    /// <summary>The valid values as a player would read them: "0..25", "25, 35, 45, 55, 65 or 75", "any whole number".</summary>
+    public string RangeText
+    {
+        get
+        {
+            if (Kind == SaveValueKind.Int && Min == int.MinValue && Max == int.MaxValue) return "any whole number";
+            if (Step != 1)
+            {
+                var values = new List<string>();
+                for (long v = Min; v <= Max; v += Step) values.Add(v.ToString(CultureInfo.InvariantCulture));
+                return string.Join(", ", values.Take(values.Count - 1)) + " or " + values[^1];
+            }
+            return Min.ToString(CultureInfo.InvariantCulture) + ".." + Max.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public override string ToString() => $"{Key} ({(Kind == SaveValueKind.Int ? "int" : "float")} {RangeText})";
+}
+
+/// <summary>
+/// Every key the game saves, with its type and valid range: what an imported save is checked against.
+/// Listed in the order the game loads them.
+/// </summary>
+public static class SaveCatalog
+{
+    public const int Count = 8276;
+
+    private static readonly Lazy<Catalog> catalog = new(Build);
+
+    public static IReadOnlyList<SaveEntryInfo> Entries => catalog.Value.List;
+
+    public static bool TryGet(string key, out SaveEntryInfo info)
+    {
+        if (catalog.Value.ByKey.TryGetValue(key, out var found))
+        {
+            info = found;
+            return true;
+        }
+        info = null!;
+        return false;
+    }
+
+    private sealed record Catalog(List<SaveEntryInfo> List, Dictionary<string, SaveEntryInfo> ByKey);
+
+    private static Catalog Build()
+    {
+        const int classes = GameManager.NUM_CLASS;
+        const int gears = GameManager.NUM_GEAR;
+        const int stones = GameManager.NUM_ABILITY_STONE;
+        var list = new List<SaveEntryInfo>(Count);
+
+        void Int(string key, int min, int max, int step = 1) => list.Add(new SaveEntryInfo(key, SaveValueKind.Int, min, max, step));
+
+        list.Add(new SaveEntryInfo("bgmVolume", SaveValueKind.Float, 0, 1));
+        list.Add(new SaveEntryInfo("sfxVolume", SaveValueKind.Float, 0, 1));
+        Int("currentClass", 0, classes - 1);
+
+        foreach (var material in new[] { "gold", "shilling", "destructionStoneFragment", "guardianStoneFragment", "leapStone", "fusionMaterial", "shard" })
+            for (int c = 0; c < classes; c++)
+                Int(SaveKeys.Of(material, c), 0, GameManager.MAX_ITEM_COUNT);
+
+        for (int c = 0; c < classes; c++)
+            for (int g = 0; g < gears; g++)
+                Int(SaveKeys.Of("gearLevel", c, g), 0, 25);
+        for (int c = 0; c < classes; c++)
+            for (int g = 0; g < gears; g++)
+                Int(SaveKeys.Of("gearUpgrade", c, g), 0, 1);
+
+        for (int c = 0; c < classes; c++)
+            for (int s = 0; s < stones; s++)
+                for (int r = 0; r < 3; r++)
+                    for (int l = 0; l < 10; l++)
+                        Int(SaveKeys.Of("abilityStoneFacet", c, s, r, l), 0, 2);
+
+        // 43 improvements and 4 reductions: the lengths of the ability name lists.
+        foreach (var (field, count) in new[] { ("abilityStoneFirstAbility", 43), ("abilityStoneSecondAbility", 43), ("abilityStoneThirdAbility", 4) })
+            for (int c = 0; c < classes; c++)
+                for (int s = 0; s < stones; s++)
+                    Int(SaveKeys.Of(field, c, s), 0, count - 1);
+
+        for (int c = 0; c < classes; c++)
+            for (int s = 0; s < stones; s++)
+                Int(SaveKeys.Of("abilityStoneSuccessRate", c, s), 25, 75, 10);
+
+        for (int c = 0; c < classes; c++)
+            Int(SaveKeys.Of("currentBossIndex", c), 0, GameManager.NUM_BOSS - 1);
+
+        // Any language number is kept as stored; the game shows English for all but the two it speaks.
+        Int("language", int.MinValue, int.MaxValue);
+
+        var byKey = new Dictionary<string, SaveEntryInfo>(list.Count, StringComparer.Ordinal);
+        foreach (var e in list) byKey.Add(e.Key, e);
+        if (list.Count != Count) throw new InvalidOperationException($"the save catalogue lists {list.Count} keys, not {Count}");
+        return new Catalog(list, byKey);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using Whetstone.Desktop.Store;
+using Xunit.Abstractions;
+
+namespace Whetstone.Tests.Store;
+
+/// <summary>
+/// Kills a running game with SIGKILL at random moments, again and again. Each time the save must
+/// open, and every operation (8 keys carrying one sequence number) be there whole or not at all.
+/// </summary>
+public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Kills = 30;
+    private static readonly string[] Keys = Enumerable.Range(0, 8).Select(c => SaveKeys.Of("gold", c)).ToArray();
+
+    private readonly TempSaveFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    [Fact]
+    public async Task EveryOperationSurvivesAKillWholeOrNotAtAll()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return; // Process.Kill is SIGKILL only there
+
+        var random = new Random(20261222);
+        int acknowledged = 0, landedUnacknowledged = 0, earlyKills = 0;
+        var clock = Stopwatch.StartNew();
+
+        for (int round = 0; round < Kills; round++)
+        {
+            using var child = SoakChild.Start("soak", temp.SavePath, round.ToString());
+            var stdout = new ChildOutput(child.StandardOutput);
+            var stderr = child.StandardError.ReadToEndAsync();
+
+            // Every fifth kill lands during start-up (opening, loading, the first save's creation).
+            bool early = round % 5 == 0;
+            if (early)
+            {
+                await Task.Delay(random.Next(0, 400));
+                earlyKills++;
+            }
+            else
+            {
+                if (!await stdout.WaitForReady(TimeSpan.FromSeconds(30)))
+                {
+                    SoakChild.KillHard(child);
+                    Assert.Fail("the soak child never got ready: " + await stderr);
+                }
+                await Task.Delay(random.Next(1, 250));
+            }
+            SoakChild.KillHard(child);
+            Assert.NotEqual(0, child.ExitCode);
+
+            await stderr;
+            int lastAck = await stdout.LastCompleteNumber() ?? acknowledged;
+            Assert.True(lastAck >= acknowledged, $"round {round}: the child went back from {acknowledged} to {lastAck}");
+
+            using (var store = SqliteSettingsStore.Open(temp.SavePath))
+            {
+                Assert.Null(store.Notice);
+                var values = Keys.Select(k => store.GetInt(k, 0)).ToArray();
+                Assert.True(values.All(v => v == values[0]), $"round {round}: a torn operation: {string.Join(", ", values)}");
+                // The operation in flight when the kill came may have landed unacknowledged, nothing more.
+                Assert.InRange(values[0], lastAck, lastAck + 1);
+                if (values[0] == lastAck + 1) landedUnacknowledged++;
+                acknowledged = values[0];
+            }
+        }
+
+        output.WriteLine($"{Kills} kills ({earlyKills} during start-up) in {clock.Elapsed.TotalSeconds:F1} s; " +
+                         $"{acknowledged} operations; {landedUnacknowledged} landed unacknowledged");
+        Assert.True(acknowledged > Kills, "the child made almost no progress, so the kills tested little");
+    }
+
+    /// <summary>Reads a child's output in the background; only lines ended by a newline count.</summary>
+    private sealed class ChildOutput
+    {
+        private readonly Task<string> all;
+        private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private readonly System.Text.StringBuilder text = new();
+
+        public ChildOutput(StreamReader reader)
+        {
+            all = Task.Run(() =>
+            {
+                var buffer = new char[4096];
+                int n;
+                while ((n = reader.Read(buffer, 0, buffer.Length)) > 0)
+                {
+                    lock (text)
+                    {
+                        text.Append(buffer, 0, n);
+                        if (!ready.Task.IsCompleted && text.ToString().Contains("ready\n")) ready.SetResult();
+                    }
+                }
+                lock (text) return text.ToString();
+            });
+        }
+
+        public async Task<bool> WaitForReady(TimeSpan timeout) =>
+            await Task.WhenAny(ready.Task, all, Task.Delay(timeout)) == ready.Task;
+
+        public async Task<int?> LastCompleteNumber()
+        {
+            var lines = (await all).Split('\n');
+            // The last piece has no newline after it: a number cut off by the kill.
+            for (int i = lines.Length - 2; i >= 0; i--)
+                if (int.TryParse(lines[i], out int n)) return n;
+            return null;
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Reflection;
+using Microsoft.Data.Sqlite;
+
+namespace Whetstone.Tests.Store;
+
+/// <summary>A fresh folder for one test's save, removed afterwards.</summary>
+public sealed class TempSaveFolder : IDisposable
+{
+    public TempSaveFolder()
+    {
+        Folder = Path.Combine(Path.GetTempPath(), "whetstone-store-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Folder);
+        SavePath = Path.Combine(Folder, "save.db");
+    }
+
+    public string Folder { get; }
+    public string SavePath { get; }
+
+    /// <summary>Every file in the folder with its bytes (but the lock file), read while the save may be open.</summary>
+    public SortedDictionary<string, byte[]> Files()
+    {
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var f in Directory.GetFiles(Folder))
+        {
+            if (f.EndsWith(".lock", StringComparison.Ordinal)) continue;
+            using var s = new FileStream(f, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            var ms = new MemoryStream();
+            s.CopyTo(ms);
+            files[Path.GetFileName(f)] = ms.ToArray();
+        }
+        return files;
+    }
+
+    public void Dispose()
+    {
+        SqliteConnection.ClearAllPools();
+        try { Directory.Delete(Folder, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
+
+/// <summary>Starts tests/Whetstone.SoakChild, which the test project builds beside itself.</summary>
+public static class SoakChild
+{
+    public static string AssemblyPath
+    {
+        get
+        {
+            var path = typeof(SoakChild).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+                .FirstOrDefault(a => a.Key == "SoakChildPath")?.Value;
+            if (string.IsNullOrEmpty(path) || !File.Exists(path))
+                throw new InvalidOperationException($"the soak child program was not built (looked for '{path}')");
+            return path;
+        }
+    }
+
+    public static Process Start(params string[] args)
+    {
+        var info = new ProcessStartInfo(DotnetHost())
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add("exec");
+        info.ArgumentList.Add(AssemblyPath);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        return Process.Start(info) ?? throw new InvalidOperationException("could not start the soak child");
+    }
+
+    /// <summary>Process.Kill sends SIGKILL on Linux and macOS: no handler, no flush, no clean-up runs.</summary>
+    public static void KillHard(Process p)
+    {
+        try { p.Kill(entireProcessTree: false); } catch (InvalidOperationException) { /* already gone */ }
+        p.WaitForExit();
+    }
+
+    // The same dotnet that runs the tests; the SDK names it for its child processes.
+    private static string DotnetHost()
+    {
+        var host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(host) && File.Exists(host)) return host;
+        var self = Environment.ProcessPath;
+        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
+        return "dotnet";
+    }
+}
