@@ -11,6 +11,9 @@ public sealed class TestAdService : IAdService
     public const string OverlayName = "testAd";
     public const string CloseButtonName = "testAd/close";
 
+    // Frame times summed in single precision fall a hair short of round numbers; half a second is half a second.
+    private const float TimeSlack = 1e-4f;
+
     private readonly Scene? fixedScene;
     private readonly List<Pending> pending = new();
     private long tickCount;
@@ -110,7 +113,7 @@ public sealed class TestAdService : IAdService
             var p = pending[i];
             if (p.QueuedAt >= tickCount) continue;
             p.Remaining -= frameTime;
-            if (p.Remaining <= 0f) due.Add(p);
+            if (p.Remaining <= TimeSlack) due.Add(p);
         }
         foreach (var p in due) pending.Remove(p);
         foreach (var p in due) p.Deliver();
@@ -118,7 +121,7 @@ public sealed class TestAdService : IAdService
         if (showing is { } s && s.StartedAt < tickCount)
         {
             s.Remaining -= frameTime;
-            if (s.Remaining <= 0f) EndShow(ShowCompletionState.Completed, deliverNow: true);
+            if (s.Remaining <= TimeSlack) EndShow(ShowCompletionState.Completed, deliverNow: true);
             else UpdateCountdown(s);
         }
     }
