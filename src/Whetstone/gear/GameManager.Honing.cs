@@ -1,14 +1,172 @@
+using Whetstone.Platform;
+using Whetstone.Text;
+
 namespace Whetstone;
 
 public sealed partial class GameManager
 {
-    private void GearHoningAnimationStep() { }
-}
+    /// <summary>Opens the honing panel for a selected, upgraded piece.</summary>
+    public void OnClickGearHoningButton()
+    {
+        if (currentGearIndex == -1) return;
+        if (gearUpgrade[currentClass, currentGearIndex] != 1) return;
+        UpdateGearHoningUI();
+        gearHoningPanelObject.Show();
+    }
 
-public sealed partial class GameManager
-{
-    public void OnClickGearHoningButton() { }
-    public void OnClickGearHoningSpecialMaterial() { }
-    public void GearHoning() { }
-    public void GearHoningProc() { }
+    public void OnClickGearHoningSpecialMaterial()
+    {
+        specialMaterialCheck = !specialMaterialCheck;
+        UpdateGearHoningUI();
+    }
+
+    public void UpdateGearHoningUI()
+    {
+        if (currentGearIndex == -1) return;
+        honingSuccessRateText.Color = specialMaterialCheck ? Color.Red : Color.White;
+        int rate = GetHoningSuccessRate();
+        honingSuccessRateText.Text = rate + "%";
+        honingSuccessRateBar.FillAmount = rate / 100f;
+        specialMaterialCheckImage.Owner.SetActive(specialMaterialCheck);
+        SetGearPanelButton(gearHoningPanelHoningButton, gearHoningPanelHoningButtonText,
+            gearLevel[currentClass, currentGearIndex] < 25);
+    }
+
+    /// <summary>
+    /// One honing attempt: charges and saves the six materials, rolls against the rate, and on success raises
+    /// and saves the level. With special material the ad is asked for first; the attempt never waits for it.
+    /// </summary>
+    public void GearHoning()
+    {
+        if (currentGearIndex == -1) return;
+        if (specialMaterialCheck) ShowAd();
+
+        int c = currentClass;
+        int g = currentGearIndex;
+        if (gearUpgrade[c, g] != 1) return;
+        if (gearLevel[c, g] > 24) return;
+
+        bool destruction = UsesDestructionFragments(g);
+        int fragmentCost = FragmentCost(g);
+        int leapCost = GetGearHoningLeapStoneFragmentCost();
+        int fusionCost = GetGearHoningFusionMaterialFragmentCost();
+        int shardCost = GetGearHoningShardCost();
+        int shillingCost = GetGearHoningShillingCost();
+        int goldCost = GetGearHoningGoldCost();
+        if (FragmentBalance(g) < fragmentCost) return;
+        if (leapStone[c] < leapCost) return;
+        if (fusionMaterial[c] < fusionCost) return;
+        if (shard[c] < shardCost) return;
+        if (shilling[c] < shillingCost) return;
+        if (gold[c] < goldCost) return;
+
+        if (destruction)
+        {
+            destructionStoneFragment[c] -= fragmentCost;
+            SaveInt(SaveKeys.Of("destructionStoneFragment", c), destructionStoneFragment[c]);
+        }
+        else
+        {
+            guardianStoneFragment[c] -= fragmentCost;
+            SaveInt(SaveKeys.Of("guardianStoneFragment", c), guardianStoneFragment[c]);
+        }
+        leapStone[c] -= leapCost;
+        SaveInt(SaveKeys.Of("leapStone", c), leapStone[c]);
+        fusionMaterial[c] -= fusionCost;
+        SaveInt(SaveKeys.Of("fusionMaterial", c), fusionMaterial[c]);
+        shard[c] -= shardCost;
+        SaveInt(SaveKeys.Of("shard", c), shard[c]);
+        shilling[c] -= shillingCost;
+        SaveInt(SaveKeys.Of("shilling", c), shilling[c]);
+        gold[c] -= goldCost;
+        SaveInt(SaveKeys.Of("gold", c), gold[c]);
+
+        int roll = Engine.Random.Range(0, 100);
+        if (roll < GetHoningSuccessRate())
+        {
+            gearHoningSuccess = true;
+            gearLevel[c, g]++;
+            gearLevelTexts[g].Text = "+" + gearLevel[c, g];
+            SaveInt(SaveKeys.Of("gearLevel", c, g), gearLevel[c, g]);
+            // Every level below the top costs a fresh upgrade; the top level keeps its flag.
+            if (gearLevel[c, g] <= 24)
+            {
+                gearUpgrade[c, g] = 0;
+                gearUpgradeImageObjects[g].Hide();
+            }
+            SaveInt(SaveKeys.Of("gearUpgrade", c, g), gearUpgrade[c, g]);
+        }
+        else
+        {
+            gearHoningSuccess = false;
+        }
+
+        specialMaterialCheck = false;
+        gearHoningPanelObject.Hide();
+
+        gearHoningAnimationTimer3 = 1f;
+        gearHoningAnimationTimer1 = -1f;
+        gearHoningAnimationTimer2 = 0f;
+        gearHoningResultShowButtonObject.Show();
+        gearHoningAlertTextObject.Show();
+        gearHoningResultText.Owner.Hide();
+        gearHoningCloseButtonObject.Hide();
+        gearHoningAnimationObject.Show();
+
+        UpdateGearHoningCostBalance();
+        gearHoningEquippedItemLevelText.Text = GetRaidItemLevel().ToString();
+    }
+
+    /// <summary>Reveals the outcome: its sound, and the outcome animation from the start.</summary>
+    public void GearHoningProc()
+    {
+        if (gearHoningSuccess) gearHoningSuccessSFX.Play();
+        else gearHoningFailSFX.Play();
+        gearHoningAnimationTimer1 = 0f;
+        gearHoningAnimationTimer2 = 0f;
+        gearHoningAnimationTimer3 = 1f;
+    }
+
+    /// <summary>Result overlay: a waiting prompt, then the outcome animation, then the result word.</summary>
+    private void GearHoningAnimationStep()
+    {
+        if (currentGearIndex == -1 || !gearHoningAnimationObject.IsShown) return;
+        float dt = Engine.FrameTime;
+        float length = gearHoningSuccess ? GEAR_HONING_SUCCESS_ANIMTAION_TIME : GEAR_HONING_FAIL_ANIMATION_TIME;
+        var outcome = gearHoningSuccess ? gearHoningAnimationSprites1 : gearHoningAnimationSprites2;
+
+        if (gearHoningAnimationTimer1 < 0f)
+        {
+            gearHoningAnimationTimer2 += gearHoningAnimationTimer3 * dt;
+            var prompt = language switch
+            {
+                LanguageCodes.English => gearHoningAnimationSprites4,
+                LanguageCodes.Korean => gearHoningAnimationSprites3,
+                _ => null,
+            };
+            if (prompt != null)
+            {
+                int n = prompt.Length;
+                gearHoningAnimationImage.Sprite = prompt[Math.Clamp((int)(gearHoningAnimationTimer2 * n), 0, n - 1)];
+            }
+            if (gearHoningAnimationTimer2 >= 1f) gearHoningAnimationTimer3 = -1f;
+            else if (gearHoningAnimationTimer2 <= 0f) gearHoningAnimationTimer3 = 1f;
+        }
+        else if (gearHoningAnimationTimer1 < length)
+        {
+            gearHoningAnimationTimer1 += dt;
+            int n = outcome.Length;
+            gearHoningAnimationImage.Sprite = outcome[Math.Clamp((int)(gearHoningAnimationTimer1 / length * n), 0, n - 1)];
+        }
+        else
+        {
+            // The overlay rests on the outcome's own last picture, so a failure never ends on the success picture.
+            gearHoningAnimationImage.Sprite = outcome[^1];
+            var strings = StringManager.Instance;
+            if (strings != null)
+                gearHoningResultText.Text = strings.GetText(gearHoningSuccess ? StringManager.Key.Success : StringManager.Key.Fail);
+            gearHoningResultText.Owner.Show();
+            gearHoningCloseButtonObject.Show();
+        }
+    }
 }

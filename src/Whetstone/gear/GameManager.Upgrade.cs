@@ -1,12 +1,103 @@
+using Whetstone.Platform;
+
 namespace Whetstone;
 
 public sealed partial class GameManager
 {
-    private void GearUpgradeAnimationStep() { }
-}
+    /// <summary>Opens the upgrade panel for a selected piece that is not upgraded yet.</summary>
+    public void OnClickGearUpgradeButton()
+    {
+        if (currentGearIndex == -1) return;
+        if (gearUpgrade[currentClass, currentGearIndex] != 0) return;
+        UpdateGearUpgradeUI();
+        gearUpgradePanelObject.Show();
+    }
 
-public sealed partial class GameManager
-{
-    public void OnClickGearUpgradeButton() { }
-    public void GearUpgrade() { }
+    public void UpdateGearUpgradeUI()
+    {
+        if (currentGearIndex == -1) return;
+        int c = currentClass;
+        int shardCost = GetGearUpgradeShardCost();
+        int shardBalance = shard[c];
+        bool shardsSuffice = shardBalance >= shardCost;
+
+        SetGearPanelButton(gearUpgradeButton, gearUpgradeButtonText, shardsSuffice);
+        // The bar only says "enough" or "not enough", never how close.
+        gearUpgradeShardCostBarImage.FillAmount = shardsSuffice ? 1f : 0f;
+        gearUpgradeShardBalanceText.Color = shardsSuffice ? Color.White : Color.Red;
+        gearUpgradeShardCostBarText.Text = shardBalance + " / " + shardCost;
+        gearUpgradeShardCostText.Text = shardCost.ToString();
+        gearUpgradeShardBalanceText.Text = shardBalance.ToString();
+
+        int shillingCost = 4 * shardCost;
+        int shillingBalance = shilling[c];
+        bool shillingSuffices = shillingBalance >= shillingCost;
+        gearUpgradeShillingBalanceText.Color = shillingSuffices ? Color.White : Color.Red;
+        gearUpgradeShillingCostText.Text = shillingCost.ToString();
+        gearUpgradeShillingBalanceText.Text = shillingBalance.ToString();
+
+        SetGearPanelButton(gearUpgradeButton, gearUpgradeButtonText, shardsSuffice && shillingSuffices);
+    }
+
+    /// <summary>Spends shards and shilling and marks the selected piece upgraded. The panel closes even when refused.</summary>
+    public void GearUpgrade()
+    {
+        if (currentGearIndex == -1) return;
+        gearUpgradePanelObject.Hide();
+        int c = currentClass;
+        int g = currentGearIndex;
+        int cost = GetGearUpgradeShardCost();
+        if (shard[c] < cost) return;
+        if (shilling[c] < 4 * cost) return;
+
+        shard[c] -= cost;
+        shilling[c] -= 4 * cost;
+        gearUpgrade[c, g] = 1;
+        gearUpgradeAnimationTimer1 = 0f;
+        gearUpgradeAnimationTimer2 = 0f;
+        gearUpgradeAnimationTimer3 = 1f;
+
+        SaveInt(SaveKeys.Of("shard", c), shard[c]);
+        SaveInt(SaveKeys.Of("shilling", c), shilling[c]);
+        SaveInt(SaveKeys.Of("gearUpgrade", c, g), gearUpgrade[c, g]);
+
+        gearUpgradeImageObjects[g].Show();
+        gearUpgradeSFX.Play();
+        UpdateGearHoningCostBalance();
+    }
+
+    /// <summary>
+    /// Intro once after an upgrade, then a ping-pong loop, while the selected piece is upgraded or at full level;
+    /// otherwise the still picture.
+    /// </summary>
+    private void GearUpgradeAnimationStep()
+    {
+        if (currentGearIndex == -1) return;
+        int c = currentClass;
+        int g = currentGearIndex;
+        if (gearUpgrade[c, g] == 0 && gearLevel[c, g] != 25)
+        {
+            gearUpgradeAnimationImage.Sprite = gearUpgradeAnimationSprites1[0];
+            return;
+        }
+
+        float dt = Engine.FrameTime;
+        float t = GEAR_UPGRADE_ANIMATION_TIME;
+        if (gearUpgradeAnimationTimer1 < t)
+        {
+            gearUpgradeAnimationTimer1 += dt;
+            int n = gearUpgradeAnimationSprites1.Length;
+            int frame = (int)(gearUpgradeAnimationTimer1 / t * n);
+            gearUpgradeAnimationImage.Sprite = gearUpgradeAnimationSprites1[Math.Clamp(frame, 0, n - 1)];
+        }
+        else
+        {
+            gearUpgradeAnimationTimer2 += gearUpgradeAnimationTimer3 * dt;
+            int n = gearUpgradeAnimationSprites2.Length;
+            int frame = (int)(gearUpgradeAnimationTimer2 * n);
+            gearUpgradeAnimationImage.Sprite = gearUpgradeAnimationSprites2[Math.Clamp(frame, 0, n - 1)];
+            if (gearUpgradeAnimationTimer2 >= 1f) gearUpgradeAnimationTimer3 = -1f;
+            else if (gearUpgradeAnimationTimer2 <= 0f) gearUpgradeAnimationTimer3 = 1f;
+        }
+    }
 }

@@ -1,0 +1,163 @@
+using System.Reflection;
+using Whetstone.Platform;
+using Whetstone.Platform.Headless;
+
+namespace Whetstone.Tests.Screens;
+
+public class HoningSceneTests
+{
+    private static object? Field(GameManager gm, string name) =>
+        typeof(GameManager).GetField(name, BindingFlags.Public | BindingFlags.Instance)!.GetValue(gm);
+
+    private static SceneObject OwnerOf(object value) => value switch
+    {
+        SceneObject o => o,
+        Component c => c.Owner,
+        _ => throw new InvalidOperationException($"{value.GetType().Name} is not a scene reference"),
+    };
+
+    // Field, and the object it must be bound to: its own name, or for a button the operation it calls.
+    [Theory]
+    [InlineData("honingUI", "honingUI")]
+    [InlineData("gearHoningEquippedItemLevelText", "gearHoningEquippedItemLevelText")]
+    [InlineData("gearScrollViewContentRectTransform", "gearScrollViewContentRectTransform")]
+    [InlineData("selectGearBackground", "selectGearBackground")]
+    [InlineData("selectGearImage", "selectGearImage")]
+    [InlineData("bossThumbnailImage", "bossThumbnailImage")]
+    [InlineData("bossEnterRecommendedItemLevelText", "bossEnterRecommendedItemLevelText")]
+    [InlineData("gearHoningDestructionStoneFragmentObject", "gearHoningDestructionStoneFragmentObject")]
+    [InlineData("gearHoningGuardianStoneFragmentObject", "gearHoningGuardianStoneFragmentObject")]
+    [InlineData("gearHoningDestructionGuardianStoneFragmentText", "gearHoningDestructionGuardianStoneFragmentText")]
+    [InlineData("gearHoningLeapStoneText", "gearHoningLeapStoneText")]
+    [InlineData("gearHoningFusionMaterialText", "gearHoningFusionMaterialText")]
+    [InlineData("gearHoningShardCostText", "gearHoningShardCostText")]
+    [InlineData("gearHoningShillingCostText", "gearHoningShillingCostText")]
+    [InlineData("gearHoningGoldCostText", "gearHoningGoldCostText")]
+    [InlineData("gearHoningShardBalanceText", "gearHoningShardBalanceText")]
+    [InlineData("gearHoningShillingBalanceText", "gearHoningShillingBalanceText")]
+    [InlineData("gearHoningGoldBalanceText", "gearHoningGoldBalanceText")]
+    [InlineData("gearHoningButton", "OnClickGearHoningButton")]
+    [InlineData("gearHoningButtonText", "OnClickGearHoningButton/caption")]
+    [InlineData("gearUpgradePanelObject", "gearUpgradePanelObject")]
+    [InlineData("gearUpgradeShardCostBarImage", "gearUpgradeShardCostBarImage")]
+    [InlineData("gearUpgradeShardCostBarText", "gearUpgradeShardCostBarText")]
+    [InlineData("gearUpgradeShardCostText", "gearUpgradeShardCostText")]
+    [InlineData("gearUpgradeShardBalanceText", "gearUpgradeShardBalanceText")]
+    [InlineData("gearUpgradeShillingCostText", "gearUpgradeShillingCostText")]
+    [InlineData("gearUpgradeShillingBalanceText", "gearUpgradeShillingBalanceText")]
+    [InlineData("gearUpgradeButton", "GearUpgrade")]
+    [InlineData("gearUpgradeButtonText", "GearUpgrade/caption")]
+    [InlineData("gearUpgradeAnimationImage", "gearUpgradeAnimationImage")]
+    [InlineData("gearHoningPanelObject", "gearHoningPanelObject")]
+    [InlineData("honingSuccessRateText", "honingSuccessRateText")]
+    [InlineData("honingSuccessRateBar", "honingSuccessRateBar")]
+    [InlineData("specialMaterialCheckImage", "specialMaterialCheckImage")]
+    [InlineData("gearHoningPanelHoningButton", "GearHoning")]
+    [InlineData("gearHoningPanelHoningButtonText", "GearHoning/caption")]
+    [InlineData("gearHoningAnimationObject", "gearHoningAnimationObject")]
+    [InlineData("gearHoningAnimationImage", "gearHoningAnimationImage")]
+    [InlineData("gearHoningResultShowButtonObject", "GearHoningProc")]
+    [InlineData("gearHoningAlertTextObject", "gearHoningAlertTextObject")]
+    [InlineData("gearHoningResultText", "gearHoningResultText")]
+    [InlineData("gearHoningCloseButtonObject", "gearHoningCloseButtonObject")]
+    public void HoningScreenFieldIsBoundToItsNamedObject(string field, string objectName)
+    {
+        var game = new HeadlessGame();
+        var value = Field(game.Game, field);
+        Assert.NotNull(value);
+        var owner = OwnerOf(value);
+        Assert.Equal(objectName, owner.Name);
+        Assert.Same(owner, game.Object(objectName));
+        Assert.True(IsUnder(owner, game.Game.honingUI), $"'{objectName}' is not on the honing screen");
+    }
+
+    [Fact]
+    public void ButtonListsAreBuiltFromNamedButtonsWithTheirChildren()
+    {
+        var game = new HeadlessGame();
+        var gm = game.Game;
+        Assert.Equal(48, gm.gearObjects.Length);
+        Assert.Equal(8, gm.abilityStoneObjects.Length);
+        for (int g = 0; g < 48; g++)
+        {
+            Assert.Equal($"gearObjects/{g}", gm.gearObjects[g].Name);
+            Assert.Equal(1, gm.gearObjects[g].Require<Button>().HandlerCount);
+            Assert.Same(gm.gearObjects[g].GetChild(1).Require<Image>(), gm.gearImages[g]);
+            Assert.Same(gm.gearObjects[g].GetChild(2).Require<TextLabel>(), gm.gearLevelTexts[g]);
+            Assert.Same(gm.gearObjects[g].GetChild(3), gm.gearUpgradeImageObjects[g]);
+        }
+        for (int s = 0; s < 8; s++)
+        {
+            Assert.Equal($"abilityStoneObjects/{s}", gm.abilityStoneObjects[s].Name);
+            Assert.Equal(1, gm.abilityStoneObjects[s].Require<Button>().HandlerCount);
+            Assert.Same(gm.abilityStoneObjects[s].GetChild(2).Require<TextLabel>(), gm.abilityStoneFacetTexts[s]);
+        }
+    }
+
+    [Theory]
+    [InlineData("gearSprites", 1056)]
+    [InlineData("gearBackgroundSprites", 8)]
+    [InlineData("abilityStoneSprites", 8)]
+    [InlineData("bossThumbnailSprites", 33)]
+    [InlineData("gearUpgradeAnimationSprites1", 1)]
+    [InlineData("gearUpgradeAnimationSprites2", 1)]
+    [InlineData("gearHoningAnimationSprites1", 1)]
+    [InlineData("gearHoningAnimationSprites2", 1)]
+    [InlineData("gearHoningAnimationSprites3", 1)]
+    [InlineData("gearHoningAnimationSprites4", 1)]
+    public void PictureListsHoldAtLeastTheirMinimum(string field, int minimum)
+    {
+        var list = (Sprite[])Field(new HeadlessGame().Game, field)!;
+        Assert.True(list.Length >= minimum, $"{field} holds {list.Length}");
+        Assert.All(list, s => Assert.NotNull(s));
+    }
+
+    [Fact]
+    public void HoningScreenObjectsFitInsideTheirParents()
+    {
+        var game = new HeadlessGame();
+        var content = game.Game.gearScrollViewContentRectTransform.Owner;
+        var outside = new List<string>();
+        foreach (var o in Descendants(game.Game.honingUI))
+        {
+            // The gear list is taller than its viewport by design; it scrolls and is clipped.
+            if (ReferenceEquals(o, content)) continue;
+            var p = o.Parent!.Rect;
+            var r = o.Rect;
+            if (r.X < 0 || r.Y < 0 || r.X + r.W > p.W + 0.01f || r.Y + r.H > p.H + 0.01f) outside.Add(o.Name);
+        }
+        Assert.Empty(outside);
+        Assert.Equal(new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), game.Game.honingUI.Rect);
+    }
+
+    [Fact]
+    public void EveryGearButtonCanBeScrolledIntoViewAndClicked()
+    {
+        var game = new HeadlessGame();
+        game.Go("SubClsssToHoning");
+        var scroll = game.Game.gearScrollViewContentRectTransform;
+        for (int g = 0; g < 48; g++)
+        {
+            var viewport = scroll.Owner.Parent!.WorldRect;
+            var button = game.Object($"gearObjects/{g}");
+            while (button.WorldRect.Y + button.WorldRect.H > viewport.Y + viewport.H) scroll.ScrollBy(20f);
+            Assert.True(game.Click($"gearObjects/{g}"), $"gear button {g} cannot be clicked");
+            Assert.Equal(g, game.Game.currentGearIndex);
+        }
+    }
+
+    private static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p != null; p = p.Parent) if (ReferenceEquals(p, root)) return true;
+        return false;
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject o)
+    {
+        foreach (var c in o.Children)
+        {
+            yield return c;
+            foreach (var d in Descendants(c)) yield return d;
+        }
+    }
+}
