@@ -16,6 +16,7 @@ public sealed partial class SceneBuilder
         Caption(w, "gearUpgradePanelObject/title", new Rect(0, 20, 1000, 70), Key.UpgradeGear, 48f, color: AccentColor);
 
         Caption(w, "gearUpgradePanelObject/xpCaption", new Rect(60, 120, 300, 50), Key.GearXP, 30f, TextAlign.Left);
+        Caption(w, "gearUpgradePanelObject/totalNeededCaption", new Rect(540, 120, 400, 50), Key.TotalNeeded, 28f, TextAlign.Right);
         gm.gearUpgradeShardCostBarImage = Img(w, "gearUpgradeShardCostBarImage", new Rect(60, 180, 880, 60), new Sprite(Pictures.Bar, 1),
             new Color(0.35f, 0.75f, 0.95f, 1f), FillMethod.Horizontal);
         gm.gearUpgradeShardCostBarText = Label(w, "gearUpgradeShardCostBarText", new Rect(60, 180, 880, 60), "0 / 0", 32f);

@@ -31,6 +31,9 @@ public sealed partial class SceneBuilder
         var root = scene.Root;
         var system = root.AddChild(new SceneObject("system", new Rect(0, 0, 0, 0)));
         system.AddChild(new SceneObject("GameManager")).Add(gm);
+        // The desktop build runs the advertising service in test mode under its own identifiers.
+        gm._androidGameId = "whetstone-desktop";
+        gm._iOSGameId = "whetstone-desktop-ios";
         system.AddChild(new SceneObject("StringManager")).Add<StringManager>();
         system.AddChild(new SceneObject("mainCamera")).Add<Resolution>();
         BuildSounds(system);

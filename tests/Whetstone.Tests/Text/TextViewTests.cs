@@ -187,6 +187,7 @@ public class TextViewTests
     [InlineData(Key.HoningCost)]
     [InlineData(Key.Balance)]
     [InlineData(Key.GearXP)]
+    [InlineData(Key.TotalNeeded)]
     [InlineData(Key.UpgradeCost)]
     [InlineData(Key.UpgradeGear)]
     [InlineData(Key.Shard)]
