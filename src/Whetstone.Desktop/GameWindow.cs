@@ -63,8 +63,8 @@ internal sealed class GameWindow
         ArtBook.PromptEnglish = en;
         var extra = DesktopApp.ExtraTexts().ToList();
         if (notice != null) extra.Add(notice);
-        using var font = FontSet.Load(extra);
-        using var pictures = new PictureCache(font);
+        var font = FontSet.Load(extra);
+        var pictures = new PictureCache(font);
         var sound = RaylibSound.Open(out var device);
 
         var platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
@@ -72,7 +72,7 @@ internal sealed class GameWindow
         var engine = new Engine(scene, store, random, platform, new SilentAdService(), sound);
         var scrollView = scene.TryFind("gearScrollView");
         var input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
-        using var renderer = new Renderer(scene, gm, font, pictures, input);
+        var renderer = new Renderer(scene, gm, font, pictures, input);
         if (notice != null)
         {
             renderer.Notice = notice;
@@ -155,8 +155,12 @@ internal sealed class GameWindow
                 $"pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
         }
 
-        device?.Dispose();
-        if (device == null) Raylib.CloseAudioDevice();
+        // GPU resources go before the window that owns their context.
+        renderer.Dispose();
+        pictures.Dispose();
+        font.Dispose();
+        if (device != null) device.Dispose();
+        else Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
         return exitCode;
     }

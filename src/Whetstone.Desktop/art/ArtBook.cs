@@ -200,11 +200,7 @@ public static partial class ArtBook
             default: // the hall: a spotlight on the centre and an amber floor glow
                 c.Fill(all, Brush.Linear(0, 0, Rgba.Hex(0x1a1f2a), 0, 108, Rgba.Hex(0x0c0e13)));
                 c.Fill(all, Brush.Radial(96, 45, 85, Rgba.Hex(0x3a4358, 0.8f), Rgba.Hex(0x1a1f2a, 0)));
-                for (int i = -6; i < 22; i++)
-                {
-                    float x = i * 10;
-                    c.Fill(Polygon((x, 0), (x + 2, 0), (x + 30, 108), (x + 28, 108)), new Rgba(1, 1, 1, 0.018f));
-                }
+                c.Fill(all, Brush.Radial(96, 130, 120, Rgba.Hex(0x000000, 0), Rgba.Hex(0x000000, 0.35f)));
                 c.Fill(Ellipse(96, 104, 70, 10), Brush.Radial(96, 104, 70, Amber.WithA(0.22f), Amber.WithA(0)));
                 break;
         }

@@ -219,11 +219,31 @@ public sealed class PaintCanvas
 
     private void Paint(Shape s, Brush brush, float opacity, float soft)
     {
-        float scale = MathF.Min(ScaleX, ScaleY);
         int ix0 = Math.Max(0, (int)MathF.Floor(s.X0 * ScaleX) - 1);
         int iy0 = Math.Max(0, (int)MathF.Floor(s.Y0 * ScaleY) - 1);
         int ix1 = Math.Min(Width, (int)MathF.Ceiling(s.X1 * ScaleX) + 1);
         int iy1 = Math.Min(Height, (int)MathF.Ceiling(s.Y1 * ScaleY) + 1);
+        if (ix1 <= ix0 || iy1 <= iy0) return;
+        // Large shapes are painted in bands side by side; every band owns its own rows, so nothing is shared.
+        if ((long)(ix1 - ix0) * (iy1 - iy0) < 40_000)
+        {
+            PaintRows(s, brush, opacity, soft, ix0, ix1, iy0, iy1);
+            return;
+        }
+        const int Band = 16;
+        int bands = (iy1 - iy0 + Band - 1) / Band;
+        Parallel.For(0, bands, b =>
+        {
+            int y0 = iy0 + b * Band;
+            PaintRows(s, brush, opacity, soft, ix0, ix1, y0, Math.Min(iy1, y0 + Band));
+        });
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private void PaintRows(Shape s, Brush brush, float opacity, float soft, int ix0, int ix1, int iy0, int iy1)
+    {
+        float scale = MathF.Min(ScaleX, ScaleY);
+        var dist = s.Distance;
         for (int iy = iy0; iy < iy1; iy++)
         {
             float y = (iy + 0.5f) / ScaleY;
@@ -231,7 +251,7 @@ public sealed class PaintCanvas
             for (int ix = ix0; ix < ix1; ix++)
             {
                 float x = (ix + 0.5f) / ScaleX;
-                float d = s.Distance(x, y);
+                float d = dist(x, y);
                 float cover;
                 if (soft > 0)
                 {

@@ -34,7 +34,8 @@ internal sealed unsafe class RaylibSound : ISoundOutput, IDisposable
     public static ISoundOutput Open(out RaylibSound? device)
     {
         device = null;
-        Raylib.InitAudioDevice();
+        // The sound libraries chatter on standard error while they look for a device; the game says it once, itself.
+        using (QuietStandardError.Begin()) Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             Console.Error.WriteLine("Whetstone: no audio device; playing without sound");
@@ -78,4 +79,40 @@ internal sealed unsafe class RaylibSound : ISoundOutput, IDisposable
         NativeMemory.Free(musicData);
         Raylib.CloseAudioDevice();
     }
+}
+
+/// <summary>Points standard error at /dev/null for a while (Linux and macOS), for native code that chatters.</summary>
+internal sealed class QuietStandardError : IDisposable
+{
+    private readonly int saved = -1;
+
+    private QuietStandardError()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        try
+        {
+            saved = dup(2);
+            int devNull = open("/dev/null", 1);
+            if (saved >= 0 && devNull >= 0) dup2(devNull, 2);
+            if (devNull >= 0) close(devNull);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            saved = -1;
+        }
+    }
+
+    public static QuietStandardError Begin() => new();
+
+    public void Dispose()
+    {
+        if (saved < 0) return;
+        dup2(saved, 2);
+        close(saved);
+    }
+
+    [DllImport("libc", SetLastError = true)] private static extern int dup(int fd);
+    [DllImport("libc", SetLastError = true)] private static extern int dup2(int fd, int fd2);
+    [DllImport("libc", SetLastError = true)] private static extern int open([MarshalAs(UnmanagedType.LPStr)] string path, int flags);
+    [DllImport("libc", SetLastError = true)] private static extern int close(int fd);
 }

@@ -20,6 +20,8 @@ internal sealed class PictureCache(FontSet font) : IDisposable
     private readonly Dictionary<Sprite, Texture2D> patches = new();
     private readonly Stopwatch paintClock = new();
 
+    public static bool LogPaints { get; } = Environment.GetEnvironmentVariable("WHETSTONE_PAINT_LOG") == "1";
+
     public int PaintedCount => painted.Count + patches.Count;
     public double PaintMilliseconds => paintClock.Elapsed.TotalMilliseconds;
 
@@ -35,7 +37,8 @@ internal sealed class PictureCache(FontSet font) : IDisposable
         // Pick the size by the side that decides the scale, so stretched pictures stay sharp.
         float scale = MathF.Max(drawnW / info.DesignWidth, drawnH / info.DesignHeight);
         float longest = MathF.Max(info.DesignWidth, info.DesignHeight) * scale;
-        int bucket = BucketFor(longest);
+        // Soft, full-screen pictures need fewer pixels than they cover.
+        int bucket = Math.Min(BucketFor(longest), s.Set is Whetstone.Pictures.Backdrop ? 512 : s.Set is Whetstone.Pictures.ClassGroup ? 512 : 1024);
         if (painted.TryGetValue((s, bucket), out var tex)) return tex;
         float k = bucket / MathF.Max(info.DesignWidth, info.DesignHeight);
         int w = Math.Max(1, (int)MathF.Round(info.DesignWidth * k)), h = Math.Max(1, (int)MathF.Round(info.DesignHeight * k));
@@ -67,6 +70,7 @@ internal sealed class PictureCache(FontSet font) : IDisposable
             tex = Upload(canvas.ToStraightBytes(), w, h, true, canvas);
         }
         paintClock.Stop();
+        if (LogPaints) Console.Error.WriteLine($"painted {s} {w}x{h} total {paintClock.Elapsed.TotalMilliseconds:F0} ms");
         return tex;
     }
 

@@ -136,6 +136,8 @@ internal sealed class Renderer : IDisposable
         float fill = Math.Clamp(img.FillAmount, 0, 1);
         if (img.FillMethod != FillMethod.None && fill <= 0) return;
         var sprite = img.Sprite;
+        // An image the game has not given a picture yet shows nothing, rather than a blank box.
+        if (sprite == null) return;
         var info = sprite == null ? new PictureInfo(PictureKind.Solid, 1, 1) : ArtBook.Describe(sprite);
 
         if (info.Kind == PictureKind.Solid)
