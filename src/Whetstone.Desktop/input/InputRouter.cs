@@ -76,7 +76,8 @@ public sealed class InputRouter(Engine engine, SceneObject? scrollView, ScrollCo
             }
         }
 
-        if (p.Down || p.Pressed)
+        // Movement counts while the button is held, up to and including the frame it comes up.
+        if (p.Down || p.Pressed || p.Released)
         {
             if (dragging != null) SetSlider(dragging, cx);
             else if (overList)
