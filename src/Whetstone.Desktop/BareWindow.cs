@@ -8,7 +8,7 @@ internal static class BareWindow
     public static int Run(DesktopOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Whetstone");
         Raylib.SetTargetFPS(60);
         long frames = 0, limit = options.Frames ?? 120;

@@ -43,7 +43,8 @@ internal sealed class GameWindow
 
     public int Run()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampling: every picture is smoothed when painted, and the canvas is drawn as one quad.
+        var flags = ConfigFlags.ResizableWindow;
         if (script == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(flags);
@@ -87,8 +88,10 @@ internal sealed class GameWindow
         var wall = new Stopwatch();
         double firstFrameMs = 0;
 
+        var work = new Stopwatch();
         while (true)
         {
+            if (frames >= warmFrame) work.Start();
             bool closing = Raylib.WindowShouldClose();
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
@@ -135,6 +138,7 @@ internal sealed class GameWindow
                 last = last || script.Finished;
             }
             if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
+            work.Stop();
             Raylib.EndDrawing();
 
             if (frames == 1) firstFrameMs = DesktopApp.SinceStart();
@@ -151,7 +155,7 @@ internal sealed class GameWindow
             long measured = frames - warmFrame;
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm;
             Console.Error.WriteLine($"stats: first-frame-ms {firstFrameMs:F0}; frames {frames}; " +
-                (measured > 0 ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; " : "") +
+                (measured > 0 ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / measured:F2}; " : "") +
                 $"pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
         }
 
