@@ -78,43 +78,65 @@ public static partial class ArtBook
             default: c.Glow(Circle(80, 28, 9), accent, 8); c.Fill(Circle(80, 28, 9), Brush.Radial(78, 26, 9, White, accent)); break;
         }
 
-        // The figure: shoulders, neck and head, lit from above.
-        var cloak = Rgba.Hsv((subclass * 0.091f) % 1f, 0.45f, 0.42f);
-        c.Fill(Polygon((10, 128), (16, 92), (34, 78), (66, 78), (84, 92), (90, 128)), Brush.Linear(0, 78, cloak.Scale(1.3f), 0, 128, cloak.Scale(0.6f)));
-        c.Fill(Polygon((34, 78), (50, 100), (66, 78)), metal.Scale(0.7f));
-        c.Fill(Circle(26, 86, 11), metal.Scale(0.9f)); c.Fill(Circle(74, 86, 11), metal.Scale(0.9f));
-        c.Fill(Rect(44, 62, 12, 18), Rgba.Hex(0xc99a78).Scale(0.8f));
-        var skin = Rgba.Hsv(0.07f, 0.35f + rnd.Range(-0.1f, 0.1f), 0.85f);
-        c.Fill(Ellipse(50, 50, 15, 18), Brush.Linear(0, 32, skin, 0, 68, skin.Scale(0.75f)));
-        float eyeY = 51;
-        c.Fill(Capsule(42, eyeY, 46, eyeY, 2.2f), Rgba.Hex(0x1a1410));
-        c.Fill(Capsule(54, eyeY, 58, eyeY, 2.2f), Rgba.Hex(0x1a1410));
+        // The figure: cloak, armour, neck and head, lit from above and from the group's colour behind.
+        var cloak = Rgba.Hsv((subclass * 0.091f) % 1f, 0.5f, 0.38f);
+        var hair = Rgba.Hsv((subclass * 0.23f + 0.05f) % 1f, 0.45f, 0.25f + rnd.Range(0, 0.35f));
+        var skin = Rgba.Hsv(0.06f + rnd.Range(-0.01f, 0.02f), 0.32f + rnd.Range(-0.08f, 0.08f), 0.78f + rnd.Range(-0.1f, 0.08f));
+        c.Fill(Polygon((4, 128), (10, 100), (26, 86), (40, 82), (60, 82), (74, 86), (90, 100), (96, 128)),
+            Brush.Linear(0, 82, cloak.Scale(1.35f), 0, 128, cloak.Scale(0.55f)));
+        // Breastplate and collar.
+        c.Fill(Polygon((32, 86), (68, 86), (64, 118), (50, 126), (36, 118)), Brush.Linear(30, 86, metal.Scale(1.1f), 70, 126, metal.Scale(0.5f)));
+        c.Fill(Capsule(50, 92, 50, 118, 1.6f), metal.Scale(0.4f));
+        c.Fill(Circle(50, 104, 4), Brush.Radial(49, 103, 4, White, accent));
+        // Pauldrons.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float px = 50 + side * 28;
+            var pad = Ellipse(px, 90, 15, 9);
+            c.Fill(pad, Brush.Linear(px, 81, metal.Scale(1.2f), px, 99, metal.Scale(0.45f)));
+            c.Stroke(pad, metal.Scale(0.35f), 1);
+            c.Fill(Ellipse(px, 88, 9, 3), new Rgba(1, 1, 1, 0.18f));
+        }
+        // Neck, hair behind, face.
+        c.Fill(RoundRect(44, 62, 12, 22, 4), skin.Scale(0.7f));
+        c.Fill(Ellipse(50, 47, 18, 21), hair);
+        c.Fill(Ellipse(50, 52, 13.5f, 16.5f), Brush.Linear(0, 36, skin, 0, 68, skin.Scale(0.72f)));
+        c.Fill(Ellipse(50, 36, 15, 8).Minus(Ellipse(50, 44, 14, 6)), hair);
+        c.Fill(Capsule(41, 47.5f, 46.5f, 47, 1.2f), hair.Scale(0.6f));
+        c.Fill(Capsule(53.5f, 47, 59, 47.5f, 1.2f), hair.Scale(0.6f));
+        c.Fill(Ellipse(44, 51, 2.6f, 1.7f), Rgba.Hex(0xf4efe6));
+        c.Fill(Ellipse(56, 51, 2.6f, 1.7f), Rgba.Hex(0xf4efe6));
+        c.Fill(Circle(44.3f, 51, 1.2f), accent.Scale(0.8f));
+        c.Fill(Circle(56.3f, 51, 1.2f), accent.Scale(0.8f));
+        c.Fill(Polygon((50, 53), (52, 58), (48.5f, 58)), skin.Scale(0.6f));
+        c.Fill(Capsule(46.5f, 62, 53.5f, 62, 1.1f), Rgba.Hex(0x7a3a34).WithA(0.8f));
 
         // Headgear by subclass.
         switch (subclass % 4)
         {
             case 0: // hood
-                c.Fill(Polygon((30, 56), (33, 34), (50, 24), (67, 34), (70, 56), (64, 46), (50, 38), (36, 46)), cloak.Scale(1.1f));
+                c.Fill(Polygon((29, 64), (31, 40), (40, 28), (50, 25), (60, 28), (69, 40), (71, 64), (66, 50), (62, 38), (50, 34), (38, 38), (34, 50)), cloak.Scale(1.2f));
                 break;
             case 1: // helmet with a crest
-                c.Fill(Circle(50, 44, 17).Intersect(Rect(30, 20, 40, 24)), metal);
-                c.Fill(Rect(33, 42, 34, 4), metal.Scale(0.8f));
-                c.Fill(Polygon((48, 26), (52, 26), (60, 10), (56, 8)), accent);
+                c.Fill(Circle(50, 46, 17).Intersect(Rect(30, 24, 40, 20)), Brush.Linear(0, 28, metal.Scale(1.2f), 0, 44, metal.Scale(0.6f)));
+                c.Fill(RoundRect(32, 41, 36, 4, 2), metal.Scale(0.5f));
+                c.Fill(Polygon((47, 30), (53, 30), (62, 12), (57, 10)), accent);
                 break;
             case 2: // horns
-                c.Fill(Polygon((37, 36), (30, 22), (24, 10), (34, 18), (42, 32)), Rgba.Hex(0xe8dcc0));
-                c.Fill(Polygon((63, 36), (70, 22), (76, 10), (66, 18), (58, 32)), Rgba.Hex(0xe8dcc0));
-                c.Fill(Ellipse(50, 36, 15, 7), Rgba.Hex(0x2a1e18));
+                var horn = Brush.Linear(20, 10, Rgba.Hex(0xf2e8d0), 40, 36, Rgba.Hex(0x9a8a70));
+                c.Fill(Polygon((38, 36), (28, 24), (22, 10), (33, 19), (43, 31)), horn);
+                c.Fill(Polygon((62, 36), (72, 24), (78, 10), (67, 19), (57, 31)), horn);
                 break;
             default: // circlet with a gem
-                c.Fill(Ellipse(50, 36, 16, 8), Rgba.Hex(0x2a1e18));
-                c.Fill(Capsule(35, 40, 65, 40, 2.4f), Gold);
-                c.Glow(Circle(50, 40, 2.6f), accent, 3); c.Fill(Circle(50, 40, 2.6f), accent);
+                c.Fill(Capsule(36, 40, 64, 40, 2.2f), Gold);
+                c.Glow(Circle(50, 40, 2.4f), accent, 3);
+                c.Fill(Circle(50, 40, 2.4f), Brush.Radial(49.5f, 39.5f, 2.4f, White, accent));
                 break;
         }
         // A badge with marks for the subclass within its group.
         int within = subclass - group switch { 0 => 0, 1 => 4, 2 => 9, 3 => 14, 4 => 18, _ => 21 };
-        for (int i = 0; i <= within; i++) c.Fill(Star(14 + i * 8, 116, 3.2f, 4, 0.45f), Gold);
+        c.ClipTo(card);
+        for (int i = 0; i <= within; i++) c.Fill(Star(12 + i * 7, 12, 3f, 4, 0.45f), Gold);
         c.Stroke(card, col.Scale(1.2f), 1.6f);
     }
 

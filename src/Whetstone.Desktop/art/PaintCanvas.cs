@@ -274,6 +274,24 @@ public sealed class PaintCanvas
         }
     }
 
+    /// <summary>Keeps only what lies inside <paramref name="s"/>, smoothed at its edge.</summary>
+    public void ClipTo(Shape s)
+    {
+        float scale = MathF.Min(ScaleX, ScaleY);
+        for (int iy = 0; iy < Height; iy++)
+        {
+            float y = (iy + 0.5f) / ScaleY;
+            for (int ix = 0; ix < Width; ix++)
+            {
+                int i = (iy * Width + ix) * 4;
+                if (px[i + 3] <= 0) continue;
+                float cover = Math.Clamp(0.5f - s.Distance((ix + 0.5f) / ScaleX, y) * scale, 0, 1);
+                if (cover >= 1) continue;
+                px[i] *= cover; px[i + 1] *= cover; px[i + 2] *= cover; px[i + 3] *= cover;
+            }
+        }
+    }
+
     /// <summary>The picture as premultiplied RGBA bytes, top row first.</summary>
     public byte[] ToPremultipliedBytes()
     {
