@@ -16,7 +16,13 @@ internal sealed class PictureCache(FontSet font) : IDisposable
 {
     private static readonly int[] Buckets = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024];
 
+    /// <summary>Painted textures beyond this many bytes give way, least recently drawn first.</summary>
+    public const long Budget = 96L * 1024 * 1024;
+
     private readonly Dictionary<(Sprite, int), Texture2D> painted = new();
+    private readonly Dictionary<(Sprite, int), long> lastUsed = new();
+    private long bytes;
+    private long tick;
     private readonly Dictionary<Sprite, Texture2D> patches = new();
     private readonly Stopwatch paintClock = new();
 
@@ -38,13 +44,37 @@ internal sealed class PictureCache(FontSet font) : IDisposable
         float scale = MathF.Max(drawnW / info.DesignWidth, drawnH / info.DesignHeight);
         float longest = MathF.Max(info.DesignWidth, info.DesignHeight) * scale;
         // Soft, full-screen pictures need fewer pixels than they cover.
+        tick++;
         int bucket = Math.Min(BucketFor(longest), s.Set is Whetstone.Pictures.Backdrop ? 512 : s.Set is Whetstone.Pictures.ClassGroup ? 512 : 1024);
-        if (painted.TryGetValue((s, bucket), out var tex)) return tex;
+        if (painted.TryGetValue((s, bucket), out var tex))
+        {
+            lastUsed[(s, bucket)] = tick;
+            return tex;
+        }
         float k = bucket / MathF.Max(info.DesignWidth, info.DesignHeight);
         int w = Math.Max(1, (int)MathF.Round(info.DesignWidth * k)), h = Math.Max(1, (int)MathF.Round(info.DesignHeight * k));
         tex = Make(s, info, w, h);
         painted[(s, bucket)] = tex;
+        lastUsed[(s, bucket)] = tick;
+        bytes += (long)w * h * 4;
+        if (bytes > Budget) Evict();
         return tex;
+    }
+
+    /// <summary>Drops the least recently drawn pictures until the cache is back to three quarters of its budget.</summary>
+    private void Evict()
+    {
+        foreach (var key in lastUsed.OrderBy(e => e.Value).Select(e => e.Key).ToList())
+        {
+            if (bytes <= Budget * 3 / 4) break;
+            // Pictures drawn in this very frame may still be queued for drawing.
+            if (lastUsed[key] >= tick - 512) break;
+            var t = painted[key];
+            Raylib.UnloadTexture(t);
+            bytes -= (long)t.Width * t.Height * 4;
+            painted.Remove(key);
+            lastUsed.Remove(key);
+        }
     }
 
     public Texture2D Patch(Sprite s, PictureInfo info)
