@@ -44,8 +44,23 @@ internal sealed class Renderer : IDisposable
     public string? Notice { get; set; }
     public float NoticeSeconds { get; set; }
 
+    /// <summary>Canvases drawn, and frames that showed the previous canvas again because nothing had changed.</summary>
+    public long Drawn { get; private set; }
+    public long Reused { get; private set; }
+
+    private int lastSignature;
+
     public void DrawCanvas(float frameTime)
     {
+        // A still screen is not drawn again: the canvas from the last frame is shown as it is.
+        int signature = Signature();
+        if (Drawn > 0 && signature == lastSignature && NoticeSeconds <= 0)
+        {
+            Reused++;
+            return;
+        }
+        lastSignature = signature;
+        Drawn++;
         Raylib.BeginTextureMode(Canvas);
         Raylib.ClearBackground(Color.Black);
         premultiplied = false;
@@ -67,6 +82,37 @@ internal sealed class Renderer : IDisposable
         var src = new Rectangle(0, 0, Scene.CanvasWidth, -Scene.CanvasHeight);
         Raylib.DrawTexturePro(Canvas.Texture, src, new Rectangle(map.X, map.Y, map.Width, map.Height), Vector2.Zero, 0, Color.White);
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>Everything drawing depends on, folded into one number.</summary>
+    private int Signature()
+    {
+        var h = new HashCode();
+        h.Add(input.Hover);
+        h.Add(input.Pressed);
+        h.Add(gm.currentGearIndex);
+        h.Add(gm.currentAbilityStoneIndex);
+        Fold(scene.Root, ref h);
+        return h.ToHashCode();
+    }
+
+    private static void Fold(SceneObject o, ref HashCode h)
+    {
+        h.Add(o.ActiveSelf);
+        if (!o.ActiveSelf) return;
+        h.Add(o.Rect);
+        foreach (var c in o.Components)
+        {
+            switch (c)
+            {
+                case Image i: h.Add(i.Sprite); h.Add(i.Color); h.Add(i.FillAmount); break;
+                case TextLabel t: h.Add(t.Text); h.Add(t.Color); h.Add(t.FontSize); break;
+                case Slider sl: h.Add(sl.Value); h.Add(sl.Interactable); break;
+                case Button b: h.Add(b.Interactable); break;
+                case ScrollContent sc: h.Add(sc.AnchoredPosition); break;
+            }
+        }
+        foreach (var child in o.Children) Fold(child, ref h);
     }
 
     private void DrawObject(SceneObject o)
