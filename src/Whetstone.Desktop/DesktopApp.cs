@@ -44,6 +44,8 @@ public static class DesktopApp
             try
             {
                 script = GameScript.Parse(File.ReadAllText(options.ScriptPath));
+                // Checked before the save is opened, so a bad script leaves no trace.
+                GameWindow.CheckNames(script);
             }
             catch (ScriptException e)
             {

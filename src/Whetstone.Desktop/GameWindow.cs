@@ -31,13 +31,19 @@ internal sealed class GameWindow
         scene = SceneBuilder.Build(out gm);
         if (steps != null)
         {
-            // Every object a script clicks must exist; better to say so now than halfway through.
-            foreach (var s in steps)
-            {
-                if (s.Action == ScriptAction.Click && scene.TryFind(s.Argument) == null)
-                    throw new ScriptException(s.Line, $"no scene object named '{s.Argument}'");
-            }
+            CheckNames(steps, scene);
             script = new ScriptPlayer(steps);
+        }
+    }
+
+    /// <summary>Every object a script clicks must exist; better to say so before anything starts than halfway through.</summary>
+    public static void CheckNames(IEnumerable<ScriptStep> steps, Scene? scene = null)
+    {
+        scene ??= SceneBuilder.Build();
+        foreach (var s in steps)
+        {
+            if (s.Action == ScriptAction.Click && scene.TryFind(s.Argument) == null)
+                throw new ScriptException(s.Line, $"no scene object named '{s.Argument}'");
         }
     }
 

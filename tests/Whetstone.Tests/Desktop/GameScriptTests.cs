@@ -57,4 +57,13 @@ public class GameScriptTests
     {
         Assert.True(new ScriptPlayer(GameScript.Parse("# nothing\n")).Finished);
     }
+
+    [Fact]
+    public void ClicksOnObjectsTheSceneDoesNotHaveAreRefusedBeforeTheGameStarts()
+    {
+        var steps = GameScript.Parse("click SubClsssToHoning\nwait 20\nclick gearObjects/48");
+        var e = Assert.Throws<ScriptException>(() => GameWindow.CheckNames(steps));
+        Assert.Equal(3, e.Line);
+        GameWindow.CheckNames(GameScript.Parse("click gearObjects/47\nclick BossAttack"));
+    }
 }
