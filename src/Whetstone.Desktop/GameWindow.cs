@@ -70,9 +70,13 @@ internal sealed class GameWindow
         ArtBook.PromptEnglish = en;
         var extra = DesktopApp.ExtraTexts().ToList();
         if (notice != null) extra.Add(notice);
+        var phase = Stopwatch.StartNew();
         var font = FontSet.Load(extra);
+        double fontMs = phase.Elapsed.TotalMilliseconds;
         var pictures = new PictureCache(font);
+        phase.Restart();
         var sound = RaylibSound.Open(out var device);
+        double audioMs = phase.Elapsed.TotalMilliseconds;
 
         var platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
         var random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
@@ -86,7 +90,9 @@ internal sealed class GameWindow
             renderer.NoticeSeconds = 6f;
         }
 
+        phase.Restart();
         engine.Start();
+        double startMs = phase.Elapsed.TotalMilliseconds;
         long frames = 0;
         int exitCode = DesktopApp.ExitOk;
         var cpuAtWarm = TimeSpan.Zero;
@@ -162,7 +168,7 @@ internal sealed class GameWindow
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm;
             Console.Error.WriteLine($"stats: first-frame-ms {firstFrameMs:F0}; frames {frames}; " +
                 (measured > 0 ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / measured:F2}; " : "") +
-                $"canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
+                $"font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
         }
 
         // GPU resources go before the window that owns their context.

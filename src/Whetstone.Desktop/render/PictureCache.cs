@@ -45,7 +45,7 @@ internal sealed class PictureCache(FontSet font) : IDisposable
         float longest = MathF.Max(info.DesignWidth, info.DesignHeight) * scale;
         // Soft, full-screen pictures need fewer pixels than they cover.
         tick++;
-        int bucket = Math.Min(BucketFor(longest), s.Set is Whetstone.Pictures.Backdrop ? 512 : s.Set is Whetstone.Pictures.ClassGroup ? 512 : 1024);
+        int bucket = Math.Min(BucketFor(longest), s.Set is Whetstone.Pictures.Backdrop ? 512 : s.Set is Whetstone.Pictures.ClassGroup or Whetstone.Pictures.SubClass ? 512 : 1024);
         if (painted.TryGetValue((s, bucket), out var tex))
         {
             lastUsed[(s, bucket)] = tick;
