@@ -1,21 +1,197 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Reflection;
+using Whetstone.Desktop.Store;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
+using Whetstone.Text;
 
 namespace Whetstone.Desktop;
 
-/// <summary>Start-up of the desktop game. For now: the headless frame loop over an in-memory store.</summary>
+/// <summary>Start-up of the desktop game: the command line, the save, then the window.</summary>
 public static class DesktopApp
 {
+    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
+
     public static int Run(string[] args)
     {
-        int frames = 60;
-        for (int i = 0; i < args.Length; i++)
+        DesktopOptions options;
+        try
         {
-            if (args[i] == "--frames" && i + 1 < args.Length && int.TryParse(args[i + 1], out var n)) frames = n;
+            options = OptionsParser.Parse(args);
         }
-        var game = new HeadlessGame();
-        game.Frames(frames);
-        Console.WriteLine($"ran {frames} frames");
-        return 0;
+        catch (OptionsException e)
+        {
+            Console.Error.WriteLine($"Whetstone: {e.Message}");
+            Console.Error.WriteLine("Try --help for the list of options.");
+            return ExitUsage;
+        }
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(OptionsParser.Help);
+            return ExitOk;
+        }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Whetstone {Version}");
+            return ExitOk;
+        }
+        if (options.Bare) return BareWindow.Run(options);
+
+        List<ScriptStep>? script = null;
+        if (options.ScriptPath != null)
+        {
+            try
+            {
+                script = GameScript.Parse(File.ReadAllText(options.ScriptPath));
+                // Checked before the save is opened, so a bad script leaves no trace.
+                GameWindow.CheckNames(script);
+            }
+            catch (ScriptException e)
+            {
+                Console.Error.WriteLine($"Whetstone: script {options.ScriptPath}: {e.Message}");
+                return ExitUsage;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Whetstone: cannot read script {options.ScriptPath}: {e.Message}");
+                return ExitUsage;
+            }
+        }
+
+        if (options.ExportPath != null || options.ImportPath != null) return Transfer(options);
+
+        ISettingsStore store;
+        SqliteSettingsStore? disk = null;
+        if (options.MemorySave) store = new MemorySettingsStore();
+        else
+        {
+            string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();
+            try
+            {
+                disk = SqliteSettingsStore.Open(path);
+                store = disk;
+            }
+            catch (SaveInUseException e)
+            {
+                Console.Error.WriteLine($"Whetstone: {e.Message}");
+                return ExitFailed;
+            }
+            catch (NotImplementedException)
+            {
+                // Builds without the save store still play, but keep nothing.
+                Console.Error.WriteLine("Whetstone: this build has no save store; progress is kept in memory only");
+                store = new MemorySettingsStore();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+            {
+                Console.Error.WriteLine($"Whetstone: cannot open the save {path}: {e.Message}");
+                return ExitFailed;
+            }
+        }
+
+        try
+        {
+            int language = options.Language != null
+                ? WindowPlatform.LanguageFromOption(options.Language)
+                : WindowPlatform.LanguageFromCulture(CultureInfo.CurrentUICulture);
+            string? notice = null;
+            try { notice = disk?.Notice; } catch (NotImplementedException) { }
+            var window = new GameWindow(options, store, language, script, notice);
+            return window.Run();
+        }
+        catch (ScriptException e)
+        {
+            Console.Error.WriteLine($"Whetstone: script {options.ScriptPath}: {e.Message}");
+            return ExitUsage;
+        }
+        finally
+        {
+            disk?.Dispose();
+        }
+    }
+
+    private static int Transfer(DesktopOptions options)
+    {
+        string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();
+        try
+        {
+            using var store = SqliteSettingsStore.Open(path);
+            if (options.ExportPath != null)
+            {
+                if (options.ExportPath == "-")
+                {
+                    SaveTransfer.Export(store, Console.Out);
+                    Console.Out.Flush();
+                }
+                else
+                {
+                    using var w = new StreamWriter(options.ExportPath);
+                    SaveTransfer.Export(store, w);
+                }
+                return ExitOk;
+            }
+            using var r = new StreamReader(options.ImportPath!);
+            var result = SaveTransfer.Import(store, r);
+            if (!result.Ok)
+            {
+                Console.Error.WriteLine($"Whetstone: the save was not changed: {result.Error}");
+                return ExitFailed;
+            }
+            Console.Error.WriteLine($"Whetstone: imported {result.Entries} entries into {path}");
+            return ExitOk;
+        }
+        catch (SaveInUseException e)
+        {
+            Console.Error.WriteLine($"Whetstone: {e.Message}");
+            return ExitFailed;
+        }
+        catch (NotImplementedException)
+        {
+            Console.Error.WriteLine("Whetstone: this build has no save store to export or import");
+            return ExitFailed;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Whetstone: {e.Message}");
+            return ExitFailed;
+        }
+    }
+
+    public static string Version =>
+        typeof(DesktopApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? typeof(DesktopApp).Assembly.GetName().Version?.ToString() ?? "0";
+
+    /// <summary>Milliseconds since the process started.</summary>
+    internal static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
+    /// <summary>Peak resident memory in MiB, from the kernel when it tells.</summary>
+    internal static double PeakRssMiB()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+            {
+                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                    return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+            }
+        }
+        catch (IOException) { }
+        return Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+    }
+
+    /// <summary>The extra texts the font must hold beyond the string table.</summary>
+    internal static IEnumerable<string> ExtraTexts()
+    {
+        yield return "0123456789+-/%:x., ";
+        yield return "The save was damaged and has been moved aside; a new save was started.";
+    }
+
+    /// <summary>The waiting prompt of the honing result in both languages, from the string table.</summary>
+    internal static (string Korean, string English) PromptTexts()
+    {
+        var all = StringManager.AllTexts().ToArray();
+        int row = (int)StringManager.Key.ClickTheButtonToCheckHoningResults;
+        return (all[row * 2], all[row * 2 + 1]);
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class SceneBuilder
         Btn(ui, "SubClsssToHoning", new Rect(785, 900, 350, 110), gm.SubClsssToHoning, Key.Enter, 44f);
 
         // Settings: language and the two volume sliders.
-        var settings = Panel(ui, "subClassUI/settings", new Rect(40, 820, 560, 220), CardColor);
+        var settings = Panel(ui, "subClassUI/settings", new Rect(40, 860, 560, 180), CardColor);
         Caption(settings, "subClassUI/bgmCaption", new Rect(20, 30, 130, 50), Key.BGM, 30f, TextAlign.Left);
         gm.bgmVolumeSlider = SliderAt(settings, "bgmVolumeSlider", new Rect(160, 40, 360, 32));
         gm.bgmVolumeSlider.AddListener(_ => gm.changeBGMVolume());

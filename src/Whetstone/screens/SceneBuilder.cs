@@ -96,7 +96,7 @@ public sealed partial class SceneBuilder
 
     // ---- small makers -------------------------------------------------------------------------
 
-    private static readonly Color PanelColor = new(0.11f, 0.13f, 0.18f, 0.97f);
+    private static readonly Color PanelColor = new(0.11f, 0.13f, 0.18f, 1f);
     private static readonly Color CardColor = new(0.16f, 0.19f, 0.25f, 1f);
     private static readonly Color ButtonColor = new(0.85f, 0.62f, 0.25f, 1f);
     private static readonly Color AccentColor = new(0.95f, 0.82f, 0.45f, 1f);

@@ -1,0 +1,142 @@
+#!/usr/bin/env bash
+# Plays the game in a real window under Xvfb on a fresh save and checks what it saved and drew.
+# Needs: dotnet, xvfb-run (xvfb, xauth), a GL driver (libgl1-mesa-dri), python3.
+set -euo pipefail
+
+ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+WORK="$(mktemp -d)"
+trap 'rm -rf "$WORK"' EXIT
+SAVE="$WORK/save.db"
+BIN="$WORK/bin"
+fail() { echo "window-smoke: FAIL: $*" >&2; exit 1; }
+
+dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
+game() { xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
+
+# A click that lands on nothing (hidden, covered or disabled button) is reported on stderr; that fails the run.
+run_script() {
+  local script="$1" log="$WORK/$(basename "$1").log"
+  game --script "$script" 2>"$log" || { cat "$log" >&2; fail "the game exited with an error on $(basename "$script")"; }
+  if grep -q "script line" "$log"; then cat "$log" >&2; fail "a scripted click did not press its button"; fi
+}
+
+export_save() { dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --export-save - ; }
+
+# Reads one value out of an export: key TAB type TAB value.
+value() { awk -F'\t' -v k="$2" '$1 == k { print $3; found = 1 } END { if (!found) print "missing" }' "$1"; }
+
+# 1. Into the honing screen, into the boss screen, and win against boss 0 (250 hp, 22 a tap: 12 taps).
+{
+  echo "screenshot $WORK/subclass.png"
+  echo "click SubClsssToHoning"
+  echo "wait 20"
+  echo "screenshot $WORK/honing.png"
+  echo "click HoningToBoss"
+  echo "wait 20"
+  for i in $(seq 12); do echo "click BossAttack"; done
+  echo "wait 10"
+  echo "screenshot $WORK/boss-won.png"
+  echo "click bossResultPanelObject/BossToHoning"
+  echo "wait 20"
+  echo "click HoningToSubClsss"
+  echo "wait 20"
+  echo "key back"
+} > "$WORK/fight.txt"
+run_script "$WORK/fight.txt"
+export_save > "$WORK/after-fight.tsv" || fail "export after the fight failed"
+
+# 2. Upgrade and hone gear 0, reveal the result, switch the language.
+cat > "$WORK/hone.txt" <<SCRIPT
+click SubClsssToHoning
+wait 20
+click gearObjects/0
+wait 2
+click OnClickGearUpgradeButton
+wait 2
+click GearUpgrade
+wait 5
+click OnClickGearHoningButton
+wait 2
+click GearHoning
+wait 5
+click GearHoningProc
+wait 300
+screenshot $WORK/honed.png
+click gearHoningCloseButtonObject
+wait 2
+click HoningToSubClsss
+wait 20
+click ChangeLanguage
+wait 3
+screenshot $WORK/korean.png
+key back
+SCRIPT
+run_script "$WORK/hone.txt"
+export_save > "$WORK/after-hone.tsv" || fail "export after honing failed"
+
+# 3. What the save holds.
+[ "$(value "$WORK/after-hone.tsv" gearLevel0000)" = 1 ] || fail "gearLevel0000 is $(value "$WORK/after-hone.tsv" gearLevel0000), not 1"
+[ "$(value "$WORK/after-hone.tsv" gearUpgrade0000)" = 0 ] || fail "gearUpgrade0000 is $(value "$WORK/after-hone.tsv" gearUpgrade0000), not 0"
+[ "$(value "$WORK/after-hone.tsv" language)" = 23 ] || fail "the language switch was not saved"
+# Upgrade: 16 shards and 64 shilling; honing at level 0: 11 destruction fragments, 4 leap, 2 fusion, 5 shards, 7 shilling, 10 gold.
+for pair in destructionStoneFragment:11 leapStone:4 fusionMaterial:2 shard:21 shilling:71 gold:10 guardianStoneFragment:0; do
+  key="${pair%%:*}00"; cost="${pair##*:}"
+  before="$(value "$WORK/after-fight.tsv" "$key")"; after="$(value "$WORK/after-hone.tsv" "$key")"
+  [[ "$before" =~ ^[0-9]+$ && "$after" =~ ^[0-9]+$ ]] || fail "$key is missing from the export"
+  [ "$before" -gt 0 ] || [ "$cost" = 0 ] || fail "$key was not rewarded by the boss (it is $before)"
+  [ $((before - after)) = "$cost" ] || fail "$key went from $before to $after; expected a charge of $cost"
+done
+
+# 4. The screenshots are real pictures.
+python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/honed.png "$WORK"/korean.png <<'PY'
+import struct, sys, zlib
+
+def pixels(path):
+    data = open(path, 'rb').read()
+    if data[:8] != b'\x89PNG\r\n\x1a\n':
+        raise SystemExit(f"{path}: not a PNG")
+    if len(data) < 20_000:
+        raise SystemExit(f"{path}: only {len(data)} bytes")
+    pos, idat = 8, b''
+    while pos < len(data):
+        length, kind = struct.unpack('>I4s', data[pos:pos + 8])
+        body = data[pos + 8:pos + 8 + length]
+        if kind == b'IHDR':
+            width, height, depth, colour = struct.unpack('>IIBB', body[:10])
+        elif kind == b'IDAT':
+            idat += body
+        pos += 12 + length
+    bpp = {2: 3, 6: 4}[colour]
+    raw = zlib.decompress(idat)
+    stride = width * bpp
+    prev = bytearray(stride)
+    colours = set()
+    for y in range(height):
+        f = raw[y * (stride + 1)]
+        line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
+        for x in range(stride):
+            a = line[x - bpp] if x >= bpp else 0
+            b = prev[x]
+            c = prev[x - bpp] if x >= bpp else 0
+            if f == 1: line[x] = (line[x] + a) & 255
+            elif f == 2: line[x] = (line[x] + b) & 255
+            elif f == 3: line[x] = (line[x] + (a + b) // 2) & 255
+            elif f == 4:
+                p = a + b - c
+                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
+                line[x] = (line[x] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+        if y % 8 == 0:
+            for x in range(0, stride, bpp * 8):
+                colours.add(bytes(line[x:x + 3]))
+        prev = line
+    return width, height, colours
+
+for path in sys.argv[1:]:
+    w, h, colours = pixels(path)
+    if (w, h) != (1280, 720):
+        raise SystemExit(f"{path}: {w}x{h}, expected 1280x720")
+    if len(colours) < 64:
+        raise SystemExit(f"{path}: only {len(colours)} colours; a blank or single-colour frame")
+print("window-smoke: screenshots ok")
+PY
+echo "window-smoke: ok"

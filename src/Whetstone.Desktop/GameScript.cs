@@ -1,0 +1,114 @@
+using System.Globalization;
+
+namespace Whetstone.Desktop;
+
+public enum ScriptAction { Click, Wait, Back, Screenshot }
+
+/// <summary>One line of an input script; Line is the 1-based line it came from.</summary>
+public sealed record ScriptStep(ScriptAction Action, string Argument, int Frames, int Line);
+
+/// <summary>A script line the game cannot read; the message names the line.</summary>
+public sealed class ScriptException(int line, string message) : Exception($"line {line}: {message}")
+{
+    public int Line { get; } = line;
+}
+
+/// <summary>
+/// Input scripts: `click NAME`, `wait N` (frames), `key back`, `screenshot PATH`, `#` comments
+/// and blank lines. Pure text handling, so it is tested without a window.
+/// </summary>
+public static class GameScript
+{
+    public const int MaxWait = 1_000_000;
+
+    public static List<ScriptStep> Parse(string text)
+    {
+        var steps = new List<ScriptStep>();
+        var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int line = i + 1;
+            string s = lines[i].Trim();
+            if (s.Length == 0 || s.StartsWith('#')) continue;
+            int space = s.IndexOfAny([' ', '\t']);
+            string word = space < 0 ? s : s[..space];
+            string rest = space < 0 ? "" : s[(space + 1)..].Trim();
+            switch (word)
+            {
+                case "click":
+                    if (rest.Length == 0) throw new ScriptException(line, "click needs an object name");
+                    if (rest.IndexOfAny([' ', '\t']) >= 0) throw new ScriptException(line, $"object names have no spaces: '{rest}'");
+                    steps.Add(new ScriptStep(ScriptAction.Click, rest, 1, line));
+                    break;
+                case "wait":
+                    if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > MaxWait)
+                        throw new ScriptException(line, $"wait takes a number of frames from 1 to {MaxWait}, not '{rest}'");
+                    steps.Add(new ScriptStep(ScriptAction.Wait, "", n, line));
+                    break;
+                case "key":
+                    if (rest != "back") throw new ScriptException(line, $"the only key is 'back', not '{rest}'");
+                    steps.Add(new ScriptStep(ScriptAction.Back, "", 1, line));
+                    break;
+                case "screenshot":
+                    if (rest.Length == 0) throw new ScriptException(line, "screenshot needs a file path");
+                    steps.Add(new ScriptStep(ScriptAction.Screenshot, rest, 0, line));
+                    break;
+                default:
+                    throw new ScriptException(line, $"unknown command '{word}' (use click, wait, key back, screenshot or #)");
+            }
+        }
+        return steps;
+    }
+}
+
+/// <summary>What a script does in one frame: at most one click or back key.</summary>
+public readonly record struct ScriptInput(string? Click, bool Back, int Line);
+
+/// <summary>
+/// Steps through a parsed script one frame at a time. A click and a back key take one frame each,
+/// a wait takes its frames, and screenshots are taken of the frame just drawn, taking no frame.
+/// </summary>
+public sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps)
+{
+    private int next;
+    private int waiting;
+
+    public bool Finished => next >= steps.Count && waiting == 0;
+
+    /// <summary>The input of the frame about to run.</summary>
+    public ScriptInput BeginFrame()
+    {
+        if (waiting > 0)
+        {
+            waiting--;
+            return default;
+        }
+        if (next >= steps.Count) return default;
+        var s = steps[next];
+        switch (s.Action)
+        {
+            case ScriptAction.Click:
+                next++;
+                return new ScriptInput(s.Argument, false, s.Line);
+            case ScriptAction.Back:
+                next++;
+                return new ScriptInput(null, true, s.Line);
+            case ScriptAction.Wait:
+                next++;
+                waiting = s.Frames - 1;
+                return default;
+            default:
+                // A screenshot before the first frame: this frame is drawn plainly, then captured.
+                return default;
+        }
+    }
+
+    /// <summary>The screenshots to take of the frame just drawn.</summary>
+    public List<string> EndFrame()
+    {
+        var shots = new List<string>();
+        if (waiting > 0) return shots;
+        while (next < steps.Count && steps[next].Action == ScriptAction.Screenshot) shots.Add(steps[next++].Argument);
+        return shots;
+    }
+}

@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Whetstone.Desktop.Art;
+using Whetstone.Desktop.Audio;
+using Whetstone.Desktop.Input;
+using Whetstone.Desktop.Render;
+using Whetstone.Platform;
+using Whetstone.Platform.Headless;
+
+namespace Whetstone.Desktop;
+
+/// <summary>The window and its loop: input, one engine frame, the picture, once per rendered frame.</summary>
+internal sealed class GameWindow
+{
+    private const float ScriptFrameTime = 1f / 60f;
+
+    private readonly DesktopOptions options;
+    private readonly ISettingsStore store;
+    private readonly int language;
+    private readonly ScriptPlayer? script;
+    private readonly string? notice;
+    private readonly Scene scene;
+    private readonly GameManager gm;
+
+    public GameWindow(DesktopOptions options, ISettingsStore store, int language, List<ScriptStep>? steps, string? notice)
+    {
+        this.options = options;
+        this.store = store;
+        this.language = language;
+        this.notice = notice;
+        scene = SceneBuilder.Build(out gm);
+        if (steps != null)
+        {
+            CheckNames(steps, scene);
+            script = new ScriptPlayer(steps);
+        }
+    }
+
+    /// <summary>Every object a script clicks must exist; better to say so before anything starts than halfway through.</summary>
+    public static void CheckNames(IEnumerable<ScriptStep> steps, Scene? scene = null)
+    {
+        scene ??= SceneBuilder.Build();
+        foreach (var s in steps)
+        {
+            if (s.Action == ScriptAction.Click && scene.TryFind(s.Argument) == null)
+                throw new ScriptException(s.Line, $"no scene object named '{s.Argument}'");
+        }
+    }
+
+    public int Run()
+    {
+        // No multisampling: every picture is smoothed when painted, and the canvas is drawn as one quad.
+        var flags = ConfigFlags.ResizableWindow;
+        if (script == null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Whetstone");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
+            return DesktopApp.ExitFailed;
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(script == null ? 60 : 0);
+        if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
+
+        var (ko, en) = DesktopApp.PromptTexts();
+        ArtBook.PromptKorean = ko;
+        ArtBook.PromptEnglish = en;
+        var extra = DesktopApp.ExtraTexts().ToList();
+        if (notice != null) extra.Add(notice);
+        var phase = Stopwatch.StartNew();
+        var font = FontSet.Load(extra);
+        double fontMs = phase.Elapsed.TotalMilliseconds;
+        var pictures = new PictureCache(font);
+        phase.Restart();
+        var sound = RaylibSound.Open(out var device);
+        double audioMs = phase.Elapsed.TotalMilliseconds;
+
+        var platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
+        var random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
+        var engine = new Engine(scene, store, random, platform, new SilentAdService(), sound);
+        var scrollView = scene.TryFind("gearScrollView");
+        var input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
+        var renderer = new Renderer(scene, gm, font, pictures, input);
+        if (notice != null)
+        {
+            renderer.Notice = notice;
+            renderer.NoticeSeconds = 6f;
+        }
+
+        phase.Restart();
+        engine.Start();
+        double startMs = phase.Elapsed.TotalMilliseconds;
+        long frames = 0;
+        int exitCode = DesktopApp.ExitOk;
+        var cpuAtWarm = TimeSpan.Zero;
+        long warmFrame = 60;
+        var wall = new Stopwatch();
+        double firstFrameMs = 0;
+
+        var work = new Stopwatch();
+        while (true)
+        {
+            if (frames >= warmFrame) work.Start();
+            bool closing = Raylib.WindowShouldClose();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+            var map = CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
+            bool back;
+            float dt;
+            if (script != null)
+            {
+                var step = script.BeginFrame();
+                back = step.Back;
+                dt = ScriptFrameTime;
+                if (step.Click != null) ScriptClick(step, input, map);
+                else input.Handle(new PointerFrame(-1, -1, false, false, false, 0), map);
+            }
+            else
+            {
+                back = Raylib.IsKeyPressed(KeyboardKey.Escape);
+                dt = Raylib.GetFrameTime();
+                var m = Raylib.GetMousePosition();
+                input.Handle(new PointerFrame(m.X, m.Y, Raylib.IsMouseButtonDown(MouseButton.Left),
+                    Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
+                    Raylib.GetMouseWheelMove()), map);
+            }
+
+            engine.Frame(dt, back);
+            device?.Update();
+            frames++;
+
+            // Closing the window ends the game as the back key does on the subclass screen.
+            if (closing) platform.Quit();
+            bool last = platform.QuitRequested || (options.Frames is { } n && frames >= n) || (script?.Finished ?? false);
+
+            renderer.DrawCanvas(dt);
+            Raylib.BeginDrawing();
+            map = CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
+            renderer.Present(map, platform.ClearColor);
+            Rlgl.DrawRenderBatchActive();
+            if (script != null)
+            {
+                foreach (var path in script.EndFrame())
+                {
+                    if (!Screenshot(path)) exitCode = DesktopApp.ExitFailed;
+                }
+                last = last || script.Finished;
+            }
+            if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
+            work.Stop();
+            Raylib.EndDrawing();
+
+            if (frames == 1) firstFrameMs = DesktopApp.SinceStart();
+            if (frames == warmFrame)
+            {
+                cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+                wall.Start();
+            }
+            if (last) break;
+        }
+
+        if (options.Stats)
+        {
+            long measured = frames - warmFrame;
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm;
+            Console.Error.WriteLine($"stats: first-frame-ms {firstFrameMs:F0}; frames {frames}; " +
+                (measured > 0 ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / measured:F2}; " : "") +
+                $"font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
+        }
+
+        // GPU resources go before the window that owns their context.
+        renderer.Dispose();
+        pictures.Dispose();
+        font.Dispose();
+        if (device != null) device.Dispose();
+        else Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+        return exitCode;
+    }
+
+    /// <summary>Presses and releases the left button over the centre of the named object, as a player would.</summary>
+    private void ScriptClick(ScriptInput step, InputRouter input, CanvasMapping map)
+    {
+        var target = scene.Find(step.Click!);
+        var r = target.VisibleRect;
+        var (x, y) = map.ToWindow(r.CenterX, r.CenterY);
+        var pressed = input.Handle(new PointerFrame(x, y, false, true, true, 0), map);
+        var wanted = target.Get<Button>();
+        if (pressed == null || (wanted != null && pressed != wanted))
+        {
+            string what = pressed == null ? "nothing was pressed" : $"'{pressed.Owner.Name}' was pressed instead";
+            Console.Error.WriteLine($"Whetstone: script line {step.Line}: click {step.Click}: {what}");
+        }
+    }
+
+    private static unsafe bool Screenshot(string path)
+    {
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Whetstone: cannot write screenshot {path}: {e.Message}");
+            return false;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        // The window's alpha is meaningless; the file is opaque.
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!ok) Console.Error.WriteLine($"Whetstone: cannot write screenshot {path}");
+        return ok;
+    }
+}

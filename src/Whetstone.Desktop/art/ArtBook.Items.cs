@@ -1,0 +1,337 @@
+using static Whetstone.Desktop.Art.Shape;
+
+namespace Whetstone.Desktop.Art;
+
+public static partial class ArtBook
+{
+    private static int GroupOf(int subclass) => subclass switch { <= 3 => 0, <= 8 => 1, <= 13 => 2, <= 17 => 3, <= 20 => 4, _ => 5 };
+
+    private static readonly uint[] GroupHex = [0xc9524a, 0x4a86c9, 0xd98a2e, 0x7d5bc9, 0x4fae6a, 0xd9c04a];
+
+    private static Rgba GroupColor(int group) => Rgba.Hex(GroupHex[Math.Clamp(group, 0, 5)]);
+
+    /// <summary>Metal and accent colours of a subclass's gear.</summary>
+    private static (Rgba Metal, Rgba Accent) Palette(int subclass)
+    {
+        float hue = (subclass * 0.137f + 0.05f) % 1f;
+        return (Rgba.Hsv(hue, 0.22f, 0.82f), Rgba.Hsv(hue + 0.08f, 0.75f, 0.95f));
+    }
+
+    // ---- subclass screen ----------------------------------------------------------------------
+
+    private static void PaintEmblem(PaintCanvas c, int group)
+    {
+        var col = GroupColor(group);
+        c.Fill(Circle(50, 50, 47), Brush.Radial(50, 50, 47, col.WithA(0.30f), col.WithA(0.05f)));
+        c.Stroke(Circle(50, 50, 46), col.WithA(0.8f), 1.6f);
+        c.Stroke(Circle(50, 50, 41), col.WithA(0.45f), 0.8f);
+        for (int i = 0; i < 24; i++)
+        {
+            float a = i * MathF.PI / 12;
+            float r0 = i % 2 == 0 ? 41.5f : 43f;
+            c.Fill(Capsule(50 + MathF.Cos(a) * r0, 50 + MathF.Sin(a) * r0, 50 + MathF.Cos(a) * 45.5f, 50 + MathF.Sin(a) * 45.5f, 0.9f), col.WithA(0.7f));
+        }
+        var mark = col.WithA(0.55f);
+        switch (group)
+        {
+            case 0: // crossed blades
+                c.Fill(Capsule(14, 86, 86, 14, 3.5f), mark); c.Fill(Capsule(14, 14, 86, 86, 3.5f), mark);
+                break;
+            case 1: // a shield
+                c.Fill(Polygon((50, 6), (90, 16), (84, 60), (50, 94), (16, 60), (10, 16)), col.WithA(0.18f));
+                c.Stroke(Polygon((50, 6), (90, 16), (84, 60), (50, 94), (16, 60), (10, 16)), mark, 2.2f);
+                break;
+            case 2: // a flame
+                c.Stroke(Polygon((50, 4), (72, 38), (80, 70), (50, 96), (20, 70), (28, 38)), mark, 2.2f);
+                break;
+            case 3: // a crescent
+                c.Stroke(Circle(50, 50, 36).Minus(Circle(64, 42, 30)), mark, 2.2f);
+                break;
+            case 4: // a leaf with an arrow
+                c.Stroke(Ellipse(50, 50, 22, 44), mark, 2f); c.Fill(Capsule(50, 8, 50, 92, 2), mark);
+                break;
+            default: // a star burst
+                c.Stroke(Star(50, 50, 46, 8, 0.45f), mark, 2f);
+                break;
+        }
+    }
+
+    private static void PaintPortrait(PaintCanvas c, int subclass)
+    {
+        int group = GroupOf(subclass);
+        var col = GroupColor(group);
+        var (metal, accent) = Palette(subclass);
+        var rnd = new Seeded(subclass + 100);
+        var card = RoundRect(2, 2, 96, 124, 8);
+        c.Fill(card, Brush.Linear(0, 0, col.Scale(0.45f).WithA(0.95f), 0, 128, Rgba.Hex(0x0f1218, 0.95f)));
+        c.Fill(card, Brush.Radial(50, 48, 50, col.WithA(0.35f), col.WithA(0)));
+
+        // Weapon behind the figure, by group.
+        var steel = metal.Scale(1.05f);
+        switch (group)
+        {
+            case 0: c.Fill(Polygon((80, 8), (86, 12), (40, 100), (34, 96)), steel); c.Fill(Capsule(28, 86, 48, 98, 4), accent); break;
+            case 1: c.Fill(Capsule(20, 14, 20, 118, 3.5f), Rgba.Hex(0x6b4a2a)); c.Fill(Polygon((20, 6), (28, 18), (20, 26), (12, 18)), steel); break;
+            case 2: c.Fill(Capsule(82, 10, 82, 116, 3), Rgba.Hex(0x5a3d22)); c.Glow(Circle(82, 12, 6), accent, 6); c.Fill(Circle(82, 12, 6), accent); break;
+            case 3: c.Stroke(Circle(14, 64, 34).Intersect(Rect(-30, 20, 44, 90)), Rgba.Hex(0x7a5530), 3); break;
+            case 4: c.Fill(Capsule(18, 30, 30, 110, 5), steel); c.Fill(Capsule(82, 30, 70, 110, 5), steel); break;
+            default: c.Glow(Circle(80, 28, 9), accent, 8); c.Fill(Circle(80, 28, 9), Brush.Radial(78, 26, 9, White, accent)); break;
+        }
+
+        // The figure: cloak, armour, neck and head, lit from above and from the group's colour behind.
+        var cloak = Rgba.Hsv((subclass * 0.091f) % 1f, 0.5f, 0.38f);
+        var hair = Rgba.Hsv((subclass * 0.23f + 0.05f) % 1f, 0.45f, 0.25f + rnd.Range(0, 0.35f));
+        var skin = Rgba.Hsv(0.06f + rnd.Range(-0.01f, 0.02f), 0.32f + rnd.Range(-0.08f, 0.08f), 0.78f + rnd.Range(-0.1f, 0.08f));
+        c.Fill(Polygon((4, 128), (10, 100), (26, 86), (40, 82), (60, 82), (74, 86), (90, 100), (96, 128)),
+            Brush.Linear(0, 82, cloak.Scale(1.35f), 0, 128, cloak.Scale(0.55f)));
+        // Breastplate and collar.
+        c.Fill(Polygon((32, 86), (68, 86), (64, 118), (50, 126), (36, 118)), Brush.Linear(30, 86, metal.Scale(1.1f), 70, 126, metal.Scale(0.5f)));
+        c.Fill(Capsule(50, 92, 50, 118, 1.6f), metal.Scale(0.4f));
+        c.Fill(Circle(50, 104, 4), Brush.Radial(49, 103, 4, White, accent));
+        // Pauldrons.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float px = 50 + side * 28;
+            var pad = Ellipse(px, 90, 15, 9);
+            c.Fill(pad, Brush.Linear(px, 81, metal.Scale(1.2f), px, 99, metal.Scale(0.45f)));
+            c.Stroke(pad, metal.Scale(0.35f), 1);
+            c.Fill(Ellipse(px, 88, 9, 3), new Rgba(1, 1, 1, 0.18f));
+        }
+        // Neck, hair behind, face.
+        c.Fill(RoundRect(44, 62, 12, 22, 4), skin.Scale(0.7f));
+        c.Fill(Ellipse(50, 47, 18, 21), hair);
+        c.Fill(Ellipse(50, 52, 13.5f, 16.5f), Brush.Linear(0, 36, skin, 0, 68, skin.Scale(0.72f)));
+        c.Fill(Ellipse(50, 36, 15, 8).Minus(Ellipse(50, 44, 14, 6)), hair);
+        c.Fill(Capsule(41, 47.5f, 46.5f, 47, 1.2f), hair.Scale(0.6f));
+        c.Fill(Capsule(53.5f, 47, 59, 47.5f, 1.2f), hair.Scale(0.6f));
+        c.Fill(Ellipse(44, 51, 2.6f, 1.7f), Rgba.Hex(0xf4efe6));
+        c.Fill(Ellipse(56, 51, 2.6f, 1.7f), Rgba.Hex(0xf4efe6));
+        c.Fill(Circle(44.3f, 51, 1.2f), accent.Scale(0.8f));
+        c.Fill(Circle(56.3f, 51, 1.2f), accent.Scale(0.8f));
+        c.Fill(Polygon((50, 53), (52, 58), (48.5f, 58)), skin.Scale(0.6f));
+        c.Fill(Capsule(46.5f, 62, 53.5f, 62, 1.1f), Rgba.Hex(0x7a3a34).WithA(0.8f));
+
+        // Headgear by subclass.
+        switch (subclass % 4)
+        {
+            case 0: // hood
+                c.Fill(Polygon((29, 64), (31, 40), (40, 28), (50, 25), (60, 28), (69, 40), (71, 64), (66, 50), (62, 38), (50, 34), (38, 38), (34, 50)), cloak.Scale(1.2f));
+                break;
+            case 1: // helmet with a crest
+                c.Fill(Circle(50, 46, 17).Intersect(Rect(30, 24, 40, 20)), Brush.Linear(0, 28, metal.Scale(1.2f), 0, 44, metal.Scale(0.6f)));
+                c.Fill(RoundRect(32, 41, 36, 4, 2), metal.Scale(0.5f));
+                c.Fill(Polygon((47, 30), (53, 30), (62, 12), (57, 10)), accent);
+                break;
+            case 2: // horns
+                var horn = Brush.Linear(20, 10, Rgba.Hex(0xf2e8d0), 40, 36, Rgba.Hex(0x9a8a70));
+                c.Fill(Polygon((38, 36), (28, 24), (22, 10), (33, 19), (43, 31)), horn);
+                c.Fill(Polygon((62, 36), (72, 24), (78, 10), (67, 19), (57, 31)), horn);
+                break;
+            default: // circlet with a gem
+                c.Fill(Capsule(36, 40, 64, 40, 2.2f), Gold);
+                c.Glow(Circle(50, 40, 2.4f), accent, 3);
+                c.Fill(Circle(50, 40, 2.4f), Brush.Radial(49.5f, 39.5f, 2.4f, White, accent));
+                break;
+        }
+        // A badge with marks for the subclass within its group.
+        int within = subclass - group switch { 0 => 0, 1 => 4, 2 => 9, 3 => 14, 4 => 18, _ => 21 };
+        c.ClipTo(card);
+        for (int i = 0; i <= within; i++) c.Fill(Star(12 + i * 7, 12, 3f, 4, 0.45f), Gold);
+        c.Stroke(card, col.Scale(1.2f), 1.6f);
+    }
+
+    // ---- gear, tiers and stones ---------------------------------------------------------------
+
+    private static void PaintTierBackground(PaintCanvas c, int tier)
+    {
+        var col = TierColor(tier);
+        var r = RoundRect(2, 2, 96, 96, 12);
+        c.Fill(r, Brush.Linear(0, 0, col.Scale(0.55f), 0, 100, col.Scale(0.22f)));
+        c.Fill(r, Brush.Radial(50, 45, 55, col.Scale(1.0f).WithA(0.55f), col.WithA(0)));
+        c.Stroke(r, col.Scale(1.25f), 2.5f);
+        if (tier >= 4)
+        {
+            for (int i = 0; i < tier - 3; i++)
+            {
+                float x = 12 + i * 9;
+                c.Fill(Star(x, 12, 3.4f, 4, 0.4f), Gold.WithA(0.85f));
+            }
+        }
+    }
+
+    private static void PaintGear(PaintCanvas c, int subclass, int gear)
+    {
+        int slot = gear / 8, tier = gear % 8;
+        var (metal, accent) = Palette(subclass);
+        var glow = TierColor(tier);
+        if (tier > 0) c.Glow(Circle(50, 50, 30), glow.WithA(0.25f + tier * 0.06f), 8 + tier * 1.5f);
+        var body = Brush.Linear(20, 15, metal.Scale(1.2f), 80, 85, metal.Scale(0.55f));
+        var dark = metal.Scale(0.35f);
+        var gem = Brush.Radial(48, 48, 10, White, accent);
+        bool gems = tier >= 3, trim = tier >= 5;
+        switch (slot)
+        {
+            case 0: // blade
+                var blade = Polygon((24, 70), (30, 76), (82, 24), (84, 16), (76, 18));
+                c.Fill(blade, body);
+                c.Fill(Polygon((27, 73), (80, 20), (82, 19)), new Rgba(1, 1, 1, 0.35f));
+                c.Fill(Capsule(18, 62, 38, 82, 6), trim ? Gold : dark);
+                c.Fill(Capsule(22, 78, 12, 88, 5), Rgba.Hex(0x5a3a22));
+                c.Fill(Circle(11, 89, 4.5f), trim ? Gold : metal);
+                if (gems) c.Fill(Circle(28, 72, 3.5f), gem);
+                break;
+            case 1: // helm
+                var dome = Circle(50, 52, 32).Intersect(Rect(10, 10, 80, 50));
+                c.Fill(dome.Union(Polygon((18, 50), (82, 50), (76, 84), (60, 88), (60, 66), (40, 66), (40, 88), (24, 84))), body);
+                c.Fill(RoundRect(26, 52, 48, 7, 3), dark);
+                c.Fill(Capsule(50, 22, 50, 48, 4), trim ? Gold : metal.Scale(0.8f));
+                if (gems) c.Fill(Circle(50, 40, 4), gem);
+                break;
+            case 2: // chest
+                var torso = Polygon((22, 24), (40, 18), (50, 26), (60, 18), (78, 24), (74, 56), (66, 86), (34, 86), (26, 56));
+                c.Fill(torso, body);
+                c.Fill(Circle(20, 30, 11), metal.Scale(0.9f)); c.Fill(Circle(80, 30, 11), metal.Scale(0.9f));
+                c.Fill(Capsule(50, 30, 50, 82, 2.5f), dark);
+                c.Fill(Capsule(34, 60, 66, 60, 2.5f), dark);
+                if (trim) c.Stroke(torso, Gold, 2.5f);
+                if (gems) c.Fill(Circle(50, 44, 5), gem);
+                break;
+            case 3: // gloves
+                c.Fill(RoundRect(28, 40, 40, 36, 10), body);
+                for (int i = 0; i < 4; i++) c.Fill(Capsule(32 + i * 10.5f, 44, 32 + i * 10.5f, 16 + MathF.Abs(i - 1.5f) * 4, 8), body);
+                c.Fill(Capsule(70, 56, 82, 40, 8), body);
+                c.Fill(RoundRect(24, 74, 48, 16, 5), trim ? Gold : dark);
+                if (gems) c.Fill(Circle(48, 58, 4.5f), gem);
+                break;
+            case 4: // legs
+                var left = Polygon((22, 14), (44, 14), (42, 70), (48, 86), (20, 86), (24, 70));
+                var right = Polygon((56, 14), (78, 14), (76, 70), (82, 86), (54, 86), (58, 70));
+                c.Fill(left, body); c.Fill(right, body);
+                c.Fill(Ellipse(33, 48, 8, 6), metal.Scale(0.8f)); c.Fill(Ellipse(67, 48, 8, 6), metal.Scale(0.8f));
+                c.Fill(Rect(20, 14, 60, 6), trim ? Gold : dark);
+                if (gems) { c.Fill(Circle(33, 48, 3), gem); c.Fill(Circle(67, 48, 3), gem); }
+                break;
+            default: // charm
+                c.Stroke(Circle(50, 36, 24).Intersect(Rect(20, 8, 60, 30)), trim ? Gold : metal, 3);
+                var pendant = Star(50, 62, 22, 6, tier >= 2 ? 0.62f : 1f);
+                c.Fill(pendant, body);
+                c.Fill(Circle(50, 62, 11), Brush.Radial(46, 58, 12, White, accent));
+                if (trim) c.Stroke(pendant, Gold, 2);
+                break;
+        }
+        if (tier >= 7) c.Stroke(Circle(50, 50, 45), glow.WithA(0.8f), 1.5f);
+    }
+
+    private static void PaintStone(PaintCanvas c, int stone)
+    {
+        var col = Rgba.Hsv((stone * 0.125f + 0.55f) % 1f, 0.55f, 0.9f);
+        var outer = Polygon((50, 6), (82, 26), (82, 70), (50, 94), (18, 70), (18, 26));
+        c.Glow(outer, col.WithA(0.4f), 6);
+        c.Fill(outer, Brush.Linear(20, 10, col.Scale(1.1f), 80, 90, col.Scale(0.4f)));
+        c.Fill(Polygon((50, 6), (82, 26), (50, 40), (18, 26)), new Rgba(1, 1, 1, 0.28f));
+        c.Fill(Polygon((50, 40), (82, 26), (82, 70), (50, 94)), new Rgba(0, 0, 0, 0.22f));
+        c.Stroke(outer, col.Scale(1.3f), 2);
+        c.Fill(Star(50, 52, 9, 4, 0.4f), new Rgba(1, 1, 1, 0.8f));
+    }
+
+    private static void PaintMaterial(PaintCanvas c, int m)
+    {
+        switch (m)
+        {
+            case 0:
+            case 1: // stone fragments: red for destruction, blue for guardian
+                var col = m == 0 ? Rgba.Hex(0xd84a3c) : Rgba.Hex(0x4a8fe0);
+                var shard = Polygon((46, 8), (70, 30), (62, 86), (34, 92), (24, 46));
+                c.Glow(shard, col.WithA(0.35f), 5);
+                c.Fill(shard, Brush.Linear(20, 10, col.Scale(1.3f), 70, 90, col.Scale(0.45f)));
+                c.Fill(Polygon((46, 8), (70, 30), (44, 44), (24, 46)), new Rgba(1, 1, 1, 0.3f));
+                c.Fill(Polygon((72, 56), (86, 62), (80, 84), (66, 80)), col.Scale(0.9f));
+                break;
+            case 2: // leap stone
+                var leap = Rgba.Hex(0x3fbf8a);
+                c.Fill(Ellipse(50, 54, 34, 38), Brush.Radial(40, 40, 45, leap.Scale(1.4f), leap.Scale(0.4f)));
+                c.Fill(Polygon((50, 24), (70, 50), (58, 50), (58, 76), (42, 76), (42, 50), (30, 50)), new Rgba(1, 1, 1, 0.85f));
+                break;
+            case 3: // fusion material
+                var fus = Rgba.Hex(0x9b5fe0);
+                c.Glow(Circle(50, 54, 30), fus.WithA(0.5f), 8);
+                c.Fill(Circle(50, 54, 30), Brush.Radial(42, 44, 36, Rgba.Hex(0xe8d4ff), fus.Scale(0.5f)));
+                c.Stroke(Ellipse(50, 54, 42, 12), Gold, 3);
+                break;
+            case 4: // harmony shards: a small crystal cluster
+                var cry = Rgba.Hex(0x9fe3f0);
+                c.Fill(Polygon((50, 8), (62, 30), (58, 86), (42, 86), (38, 30)), Brush.Linear(40, 8, White, 60, 86, cry.Scale(0.6f)));
+                c.Fill(Polygon((26, 34), (36, 48), (38, 86), (24, 88), (18, 50)), cry.Scale(0.8f));
+                c.Fill(Polygon((74, 34), (82, 50), (76, 88), (62, 86), (64, 48)), cry.Scale(0.7f));
+                break;
+            case 5: // shilling: a silver coin
+                c.Fill(Circle(50, 50, 38), Brush.Linear(20, 15, Rgba.Hex(0xf4f6f8), 80, 85, Rgba.Hex(0x7c8694)));
+                c.Stroke(Circle(50, 50, 30), Rgba.Hex(0x5c6470), 3);
+                c.Fill(Star(50, 50, 16, 5, 0.45f), Rgba.Hex(0x5c6470));
+                break;
+            default: // gold: a stack of coins
+                for (int i = 0; i < 3; i++)
+                {
+                    float y = 74 - i * 14;
+                    c.Fill(Ellipse(50, y + 5, 34, 12), Rgba.Hex(0x8a6210));
+                    c.Fill(Ellipse(50, y, 34, 12), Brush.Linear(16, 0, Rgba.Hex(0xffe48a), 84, 0, Rgba.Hex(0xc8921e)));
+                }
+                c.Stroke(Ellipse(50, 46, 22, 7), Rgba.Hex(0x9a7014), 2);
+                break;
+        }
+    }
+
+    // ---- ability stone panel ------------------------------------------------------------------
+
+    private static void PaintAbilityIcon(PaintCanvas c, int index, bool reduction)
+    {
+        var baseCol = reduction ? Rgba.Hex(0xb8323a) : Rgba.Hsv(0.52f + (index / 11) * 0.09f, 0.65f, 0.8f);
+        c.Fill(Circle(50, 50, 46), Brush.Radial(40, 36, 56, baseCol.Scale(1.3f), baseCol.Scale(0.35f)));
+        c.Stroke(Circle(50, 50, 45), reduction ? Rgba.Hex(0xff8080) : Gold.Scale(0.9f), 3);
+        var mark = new Rgba(1, 1, 1, 0.92f);
+        int glyph = reduction ? 11 + index : index % 11;
+        switch (glyph)
+        {
+            case 0: c.Fill(Polygon((50, 16), (56, 60), (50, 68), (44, 60)), mark); c.Fill(Capsule(36, 64, 64, 64, 5), mark); c.Fill(Capsule(50, 66, 50, 82, 5), mark); break;
+            case 1: c.Fill(Polygon((50, 18), (76, 26), (72, 56), (50, 82), (28, 56), (24, 26)), mark); break;
+            case 2: c.Fill(Circle(38, 40, 13).Union(Circle(62, 40, 13)).Union(Polygon((26, 46), (74, 46), (50, 78))), mark); break;
+            case 3: c.Fill(Polygon((56, 14), (30, 54), (48, 54), (42, 86), (70, 42), (52, 42)), mark); break;
+            case 4: c.Fill(Star(50, 52, 32, 5, 0.45f), mark); break;
+            case 5: c.Fill(Ellipse(50, 50, 30, 18).Minus(Circle(50, 50, 9)), mark); c.Fill(Circle(50, 50, 5), mark); break;
+            case 6: c.Fill(Polygon((50, 14), (70, 46), (66, 74), (50, 84), (34, 74), (30, 46), (42, 52)), mark); break;
+            case 7: c.Fill(Circle(50, 62, 20).Union(Polygon((50, 16), (68, 54), (32, 54))), mark); break;
+            case 8: c.Fill(Polygon((50, 16), (76, 46), (60, 46), (60, 82), (40, 82), (40, 46), (24, 46)), mark); break;
+            case 9: c.Fill(Circle(50, 50, 30).Minus(Circle(62, 42, 26)), mark); break;
+            case 10: c.Fill(Capsule(50, 22, 50, 78, 12), mark); c.Fill(Capsule(22, 50, 78, 50, 12), mark); break;
+            // Reductions: what is weakened, with a falling arrow.
+            case 11: c.Fill(Polygon((44, 14), (50, 10), (56, 14), (54, 56), (46, 56)), mark); c.Fill(Capsule(34, 58, 66, 58, 5), mark); break;
+            case 12: c.Fill(Polygon((26, 16), (48, 36), (26, 56)), mark); c.Fill(Polygon((46, 16), (68, 36), (46, 56)), mark); break;
+            case 13: c.Fill(Polygon((50, 14), (72, 20), (68, 44), (50, 62), (32, 44), (28, 20)), mark); break;
+            default: c.Fill(Polygon((34, 14), (52, 14), (54, 46), (70, 52), (70, 62), (32, 62)), mark); break;
+        }
+        if (reduction) c.Fill(Polygon((50, 90), (68, 70), (58, 70), (58, 64), (42, 64), (42, 70), (32, 70)), Rgba.Hex(0xffd0d0));
+    }
+
+    private static void PaintFacetMark(PaintCanvas c, int value, bool reduction)
+    {
+        var diamond = Polygon((50, 6), (92, 50), (50, 94), (8, 50));
+        switch (value)
+        {
+            case 1:
+                var hit = reduction ? Rgba.Hex(0xe04848) : Rgba.Hex(0x4aa8ff);
+                c.Glow(diamond, hit.WithA(0.6f), 6);
+                c.Fill(diamond, Brush.Radial(44, 38, 55, hit.Mix(White, 0.6f), hit.Scale(0.7f)));
+                c.Stroke(diamond, hit.Mix(White, 0.5f), 3);
+                break;
+            case 2:
+                c.Fill(diamond, Brush.Linear(0, 0, Rgba.Hex(0x5a606c), 0, 100, Rgba.Hex(0x2a2e36)));
+                c.Fill(Capsule(32, 32, 68, 68, 7), Rgba.Hex(0x15171c));
+                c.Fill(Capsule(68, 32, 32, 68, 7), Rgba.Hex(0x15171c));
+                break;
+            default:
+                c.Fill(diamond, Rgba.Hex(0x12151b));
+                c.Stroke(diamond, reduction ? Rgba.Hex(0x7a3a40) : Rgba.Hex(0x3e5a78), 3);
+                break;
+        }
+    }
+}

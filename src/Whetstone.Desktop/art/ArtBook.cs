@@ -1,0 +1,208 @@
+using Whetstone.Platform;
+using static Whetstone.Desktop.Art.Shape;
+
+namespace Whetstone.Desktop.Art;
+
+public enum PictureKind { Painted, NinePatch, Solid }
+
+/// <summary>How a picture is made: its design box, and for stretchable pieces the border that keeps its size.</summary>
+public readonly record struct PictureInfo(PictureKind Kind, float DesignWidth, float DesignHeight, int PatchSize = 0, int Border = 0);
+
+/// <summary>
+/// Every picture of the game, painted by code from its set, index and frame. One style throughout:
+/// dark slate surfaces, warm amber accents, tier colours for rarity.
+/// </summary>
+public static partial class ArtBook
+{
+    public static readonly Rgba Slate = Rgba.Hex(0x161a22);
+    public static readonly Rgba SlateLight = Rgba.Hex(0x2a3242);
+    public static readonly Rgba Amber = Rgba.Hex(0xf2b24a);
+    public static readonly Rgba Gold = Rgba.Hex(0xf6d680);
+    public static readonly Rgba White = new(1, 1, 1, 1);
+    public static readonly Rgba Shadow = new(0, 0, 0, 0.45f);
+
+    private static readonly uint[] TierHex = [0x737b8a, 0x3f9a55, 0x3a74cc, 0x8d55d0, 0xdc862e, 0xd9b43c, 0xcc3f45, 0x38c0b6];
+
+    public static Rgba TierColor(int tier) => Rgba.Hex(TierHex[((tier % 8) + 8) % 8]);
+
+    public static PictureInfo Describe(Sprite s) => s.Set switch
+    {
+        Pictures.Panel => new(PictureKind.NinePatch, 64, 64, 64, 22),
+        Pictures.Button => new(PictureKind.NinePatch, 64, 64, 64, 20),
+        Pictures.Bar or Pictures.HpBar => new(PictureKind.NinePatch, 32, 32, 32, 11),
+        Pictures.Dim => new(PictureKind.Solid, 1, 1),
+        Pictures.Backdrop => new(PictureKind.Painted, 192, 108),
+        Pictures.SubClass => new(PictureKind.Painted, 100, 128),
+        Pictures.Boss => new(PictureKind.Painted, 100, 89),
+        _ => new(PictureKind.Painted, 100, 100),
+    };
+
+    public static void Paint(Sprite s, PaintCanvas c)
+    {
+        switch (s.Set)
+        {
+            case Pictures.Panel: PaintPanel(c, s.Index); break;
+            case Pictures.Button: PaintButton(c); break;
+            case Pictures.Bar: PaintBar(c, White); break;
+            case Pictures.HpBar: PaintBar(c, HpColor(s.Index)); break;
+            case Pictures.Backdrop: PaintBackdrop(c, s.Index); break;
+            case Pictures.SubClass: PaintPortrait(c, s.Index); break;
+            case Pictures.ClassGroup: PaintEmblem(c, s.Index); break;
+            case Pictures.Gear: PaintGear(c, s.Index / GameManager.NUM_GEAR, s.Index % GameManager.NUM_GEAR); break;
+            case Pictures.Tier: PaintTierBackground(c, s.Index); break;
+            case Pictures.Stone: PaintStone(c, s.Index); break;
+            case Pictures.Improvement: PaintAbilityIcon(c, s.Index, false); break;
+            case Pictures.Reduction: PaintAbilityIcon(c, s.Index, true); break;
+            case Pictures.FacetImprovement: PaintFacetMark(c, s.Index, false); break;
+            case Pictures.FacetReduction: PaintFacetMark(c, s.Index, true); break;
+            case Pictures.Boss: PaintBoss(c, s.Index); break;
+            case Pictures.BossThumbnail: PaintBossThumbnail(c, s.Index); break;
+            case Pictures.UpgradeIntro: PaintUpgradeIntro(c, s.Frame); break;
+            case Pictures.UpgradeLoop: PaintUpgradeLoop(c, s.Frame); break;
+            case Pictures.HoningSuccess: PaintHoningSuccess(c, s.Frame); break;
+            case Pictures.HoningFail: PaintHoningFail(c, s.Frame); break;
+            case Pictures.HoningPromptKorean: PaintHoningPrompt(c, s.Frame, PromptKorean); break;
+            case Pictures.HoningPromptEnglish: PaintHoningPrompt(c, s.Frame, PromptEnglish); break;
+            case Pictures.CheckBox: PaintCheckBox(c); break;
+            case Pictures.Tick: PaintTick(c); break;
+            case Pictures.UpgradeMarker: PaintUpgradeMarker(c); break;
+            case Pictures.Material: PaintMaterial(c, s.Index); break;
+            case SliderKnob: PaintKnob(c); break;
+            default:
+                // An unknown set still shows something rather than nothing.
+                c.Fill(RoundRect(10, 10, 80, 80, 12), new Rgba(1, 0, 1, 1));
+                break;
+        }
+    }
+
+    /// <summary>The knob of a slider; a picture of the window layer, not of the scene.</summary>
+    public const string SliderKnob = "sliderKnob";
+
+    private static void PaintKnob(PaintCanvas c)
+    {
+        c.Fill(Circle(50, 54, 40), new Rgba(0, 0, 0, 0.4f));
+        c.Fill(Circle(50, 50, 40), Brush.Linear(0, 10, Gold, 0, 90, Amber.Scale(0.75f)));
+        c.Stroke(Circle(50, 50, 40), Rgba.Hex(0x5a3a10), 4);
+        c.Fill(Circle(50, 50, 12), Rgba.Hex(0x5a3a10, 0.6f));
+    }
+
+    /// <summary>The prompt texts carried by the waiting-phase pictures: the string table's own row.</summary>
+    public static string PromptKorean { get; set; } = "버튼을 클릭해 재련 결과를 확인하세요.";
+    public static string PromptEnglish { get; set; } = "Click the button to check Honing results.";
+
+    /// <summary>A small deterministic generator, so a picture is the same every time it is painted.</summary>
+    internal sealed class Seeded(int seed)
+    {
+        private uint state = (uint)seed * 2654435761u + 0x9E3779B9u;
+
+        public float Next()
+        {
+            state ^= state << 13; state ^= state >> 17; state ^= state << 5;
+            return (state & 0xFFFFFF) / (float)0x1000000;
+        }
+
+        public float Range(float a, float b) => a + (b - a) * Next();
+        public int Int(int n) => (int)(Next() * n) % n;
+    }
+
+    // ---- interface pieces ---------------------------------------------------------------------
+
+    private static void PaintPanel(PaintCanvas c, int index)
+    {
+        var r = RoundRect(1, 1, 62, 62, 18);
+        switch (index)
+        {
+            case 1: // an inset well: darker at the top edge
+                c.Fill(r, Brush.Linear(0, 0, new Rgba(0.75f, 0.75f, 0.75f), 0, 22, White));
+                c.Stroke(r, new Rgba(0, 0, 0, 0.35f), 2);
+                break;
+            case 2: // an outline only
+                c.Stroke(RoundRect(2, 2, 60, 60, 16), White, 3);
+                break;
+            default:
+                c.Fill(r, Brush.Linear(0, 0, White, 0, 64, new Rgba(0.9f, 0.9f, 0.9f)));
+                c.Stroke(RoundRect(2, 2, 60, 60, 17), new Rgba(1, 1, 1, 0.9f), 1.5f);
+                c.Fill(RoundRect(4, 3, 56, 3, 1.5f), new Rgba(1, 1, 1, 0.35f));
+                break;
+        }
+    }
+
+    private static void PaintButton(PaintCanvas c)
+    {
+        var r = RoundRect(1, 1, 62, 62, 16);
+        c.Fill(r, Brush.Linear(0, 0, White, 0, 64, new Rgba(0.78f, 0.78f, 0.78f)));
+        c.Fill(RoundRect(5, 3, 54, 20, 10), new Rgba(1, 1, 1, 0.25f));
+        c.Stroke(r, new Rgba(0, 0, 0, 0.35f), 2);
+    }
+
+    private static void PaintBar(PaintCanvas c, Rgba color)
+    {
+        var r = RoundRect(0.5f, 0.5f, 31, 31, 11);
+        c.Fill(r, Brush.Linear(0, 0, color.Scale(1.15f), 0, 32, color.Scale(0.75f)));
+        c.Fill(RoundRect(3, 2, 26, 8, 4), new Rgba(1, 1, 1, 0.22f));
+    }
+
+    private static Rgba HpColor(int layer) => layer switch
+    {
+        0 => Rgba.Hex(0xd23c3c),
+        1 => Rgba.Hex(0xe0782a),
+        2 => Rgba.Hex(0xd9b431),
+        3 => Rgba.Hex(0x4caf50),
+        4 => Rgba.Hex(0x2fb3a8),
+        5 => Rgba.Hex(0x3d7fd6),
+        6 => Rgba.Hex(0x8656d6),
+        _ => Rgba.Hex(0xd04f9e),
+    };
+
+    private static void PaintCheckBox(PaintCanvas c)
+    {
+        c.Fill(RoundRect(6, 6, 88, 88, 16), Rgba.Hex(0x10131a));
+        c.Stroke(RoundRect(6, 6, 88, 88, 16), Amber.Scale(0.9f), 6);
+    }
+
+    private static void PaintTick(PaintCanvas c)
+    {
+        c.Fill(Capsule(24, 52, 43, 72, 13), Gold);
+        c.Fill(Capsule(43, 72, 78, 28, 13), Gold);
+    }
+
+    private static void PaintUpgradeMarker(PaintCanvas c)
+    {
+        c.Glow(Circle(50, 50, 40), Amber.WithA(0.6f), 8);
+        c.Fill(Circle(50, 50, 42), Brush.Linear(0, 10, Gold, 0, 90, Amber.Scale(0.8f)));
+        c.Stroke(Circle(50, 50, 42), Rgba.Hex(0x5a3a10), 4);
+        c.Fill(Polygon((50, 18), (78, 50), (61, 50), (61, 80), (39, 80), (39, 50), (22, 50)), Rgba.Hex(0x3b2408));
+    }
+
+    // ---- backdrops ----------------------------------------------------------------------------
+
+    private static void PaintBackdrop(PaintCanvas c, int index)
+    {
+        var all = Rect(0, 0, 192, 108);
+        switch (index)
+        {
+            case 2: // the arena: deep crimson with a lit floor
+                c.Fill(all, Brush.Linear(0, 0, Rgba.Hex(0x1a0d14), 0, 108, Rgba.Hex(0x0b0709)));
+                c.Fill(all, Brush.Radial(96, 50, 90, Rgba.Hex(0x5a1c2a, 0.75f), Rgba.Hex(0x1a0d14, 0)));
+                c.Fill(Ellipse(96, 98, 80, 14), Brush.Radial(96, 98, 80, Rgba.Hex(0x7a3040, 0.6f), Rgba.Hex(0x2a1018, 0)));
+                for (int i = 0; i < 9; i++)
+                {
+                    float x = 10 + i * 21.5f;
+                    c.Fill(Polygon((x - 3, 0), (x + 3, 0), (x + 1.2f, 85), (x - 1.2f, 85)), new Rgba(0, 0, 0, 0.18f));
+                }
+                break;
+            case 1: // the workshop: slate with a faint grid and warm light from above
+                c.Fill(all, Brush.Linear(0, 0, Rgba.Hex(0x1b202b), 0, 108, Rgba.Hex(0x0e1117)));
+                for (int i = 0; i < 24; i++) c.Fill(Rect(i * 8, 0, 0.25f, 108), new Rgba(1, 1, 1, 0.025f));
+                for (int i = 0; i < 14; i++) c.Fill(Rect(0, i * 8, 192, 0.25f), new Rgba(1, 1, 1, 0.025f));
+                c.Fill(all, Brush.Radial(96, -10, 110, Amber.WithA(0.10f), Amber.WithA(0)));
+                break;
+            default: // the hall: a spotlight on the centre and an amber floor glow
+                c.Fill(all, Brush.Linear(0, 0, Rgba.Hex(0x1a1f2a), 0, 108, Rgba.Hex(0x0c0e13)));
+                c.Fill(all, Brush.Radial(96, 45, 85, Rgba.Hex(0x3a4358, 0.8f), Rgba.Hex(0x1a1f2a, 0)));
+                c.Fill(all, Brush.Radial(96, 130, 120, Rgba.Hex(0x000000, 0), Rgba.Hex(0x000000, 0.35f)));
+                c.Fill(Ellipse(96, 104, 70, 10), Brush.Radial(96, 104, 70, Amber.WithA(0.22f), Amber.WithA(0)));
+                break;
+        }
+    }
+}

@@ -1,0 +1,325 @@
+namespace Whetstone.Desktop.Art;
+
+/// <summary>A straight-alpha colour with float channels 0..1.</summary>
+public readonly record struct Rgba(float R, float G, float B, float A = 1f)
+{
+    public static Rgba Hex(uint rgb, float a = 1f) =>
+        new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, a);
+
+    public Rgba WithA(float a) => new(R, G, B, a);
+    public Rgba Scale(float k) => new(Math.Clamp(R * k, 0, 1), Math.Clamp(G * k, 0, 1), Math.Clamp(B * k, 0, 1), A);
+    public static Rgba Lerp(Rgba a, Rgba b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+    public Rgba Mix(Rgba o, float t) => Lerp(this, o, t);
+
+    /// <summary>A colour from hue (0..1), saturation and value.</summary>
+    public static Rgba Hsv(float h, float s, float v, float a = 1f)
+    {
+        h = (h % 1f + 1f) % 1f * 6f;
+        int i = (int)h;
+        float f = h - i, p = v * (1 - s), q = v * (1 - s * f), t = v * (1 - s * (1 - f));
+        return i switch
+        {
+            0 => new(v, t, p, a),
+            1 => new(q, v, p, a),
+            2 => new(p, v, t, a),
+            3 => new(p, q, v, a),
+            4 => new(t, p, v, a),
+            _ => new(v, p, q, a),
+        };
+    }
+}
+
+/// <summary>How a filled shape is coloured at a point.</summary>
+public readonly struct Brush
+{
+    private readonly int kind; // 0 solid, 1 linear, 2 radial
+    private readonly Rgba a, b;
+    private readonly float x0, y0, x1, y1, r;
+
+    private Brush(int kind, Rgba a, Rgba b, float x0, float y0, float x1, float y1, float r)
+    {
+        this.kind = kind; this.a = a; this.b = b; this.x0 = x0; this.y0 = y0; this.x1 = x1; this.y1 = y1; this.r = r;
+    }
+
+    public static implicit operator Brush(Rgba c) => new(0, c, c, 0, 0, 0, 0, 0);
+    public static Brush Linear(float x0, float y0, Rgba a, float x1, float y1, Rgba b) => new(1, a, b, x0, y0, x1, y1, 0);
+    public static Brush Radial(float cx, float cy, float radius, Rgba inner, Rgba outer) => new(2, inner, outer, cx, cy, 0, 0, radius);
+
+    public Rgba At(float x, float y)
+    {
+        switch (kind)
+        {
+            case 0: return a;
+            case 1:
+                float dx = x1 - x0, dy = y1 - y0;
+                float t = ((x - x0) * dx + (y - y0) * dy) / (dx * dx + dy * dy + 1e-9f);
+                return Rgba.Lerp(a, b, Math.Clamp(t, 0, 1));
+            default:
+                float d = MathF.Sqrt((x - x0) * (x - x0) + (y - y0) * (y - y0)) / r;
+                return Rgba.Lerp(a, b, Math.Clamp(d, 0, 1));
+        }
+    }
+}
+
+/// <summary>A shape as a signed distance (negative inside), with the box it lies in.</summary>
+public readonly struct Shape(Func<float, float, float> distance, float x0, float y0, float x1, float y1)
+{
+    public readonly Func<float, float, float> Distance = distance;
+    public readonly float X0 = x0, Y0 = y0, X1 = x1, Y1 = y1;
+
+    public static Shape Circle(float cx, float cy, float r) =>
+        new((x, y) => MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) - r, cx - r, cy - r, cx + r, cy + r);
+
+    public static Shape Ellipse(float cx, float cy, float rx, float ry) =>
+        new((x, y) =>
+        {
+            float nx = (x - cx) / rx, ny = (y - cy) / ry;
+            float k = MathF.Sqrt(nx * nx + ny * ny);
+            return (k - 1f) * MathF.Min(rx, ry);
+        }, cx - rx, cy - ry, cx + rx, cy + ry);
+
+    public static Shape RoundRect(float x, float y, float w, float h, float radius)
+    {
+        float cx = x + w / 2, cy = y + h / 2, hx = w / 2, hy = h / 2;
+        radius = MathF.Min(radius, MathF.Min(hx, hy));
+        return new((px, py) =>
+        {
+            float qx = MathF.Abs(px - cx) - hx + radius, qy = MathF.Abs(py - cy) - hy + radius;
+            float ox = MathF.Max(qx, 0), oy = MathF.Max(qy, 0);
+            return MathF.Sqrt(ox * ox + oy * oy) + MathF.Min(MathF.Max(qx, qy), 0) - radius;
+        }, x, y, x + w, y + h);
+    }
+
+    public static Shape Rect(float x, float y, float w, float h) => RoundRect(x, y, w, h, 0);
+
+    /// <summary>A line segment with round ends, <paramref name="width"/> thick.</summary>
+    public static Shape Capsule(float ax, float ay, float bx, float by, float width)
+    {
+        float r = width / 2;
+        return new((px, py) =>
+        {
+            float pax = px - ax, pay = py - ay, bax = bx - ax, bay = by - ay;
+            float h = Math.Clamp((pax * bax + pay * bay) / (bax * bax + bay * bay + 1e-9f), 0, 1);
+            float dx = pax - bax * h, dy = pay - bay * h;
+            return MathF.Sqrt(dx * dx + dy * dy) - r;
+        }, MathF.Min(ax, bx) - r, MathF.Min(ay, by) - r, MathF.Max(ax, bx) + r, MathF.Max(ay, by) + r);
+    }
+
+    public static Shape Polygon(params (float X, float Y)[] v)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in v) { x0 = MathF.Min(x0, p.X); y0 = MathF.Min(y0, p.Y); x1 = MathF.Max(x1, p.X); y1 = MathF.Max(y1, p.Y); }
+        var pts = v.ToArray();
+        return new((px, py) =>
+        {
+            float d = float.MaxValue;
+            bool inside = false;
+            for (int i = 0, j = pts.Length - 1; i < pts.Length; j = i++)
+            {
+                float ex = pts[j].X - pts[i].X, ey = pts[j].Y - pts[i].Y;
+                float wx = px - pts[i].X, wy = py - pts[i].Y;
+                float h = Math.Clamp((wx * ex + wy * ey) / (ex * ex + ey * ey + 1e-9f), 0, 1);
+                float bx = wx - ex * h, by = wy - ey * h;
+                d = MathF.Min(d, bx * bx + by * by);
+                if ((pts[i].Y > py) != (pts[j].Y > py) && px < ex * (py - pts[i].Y) / (ey + 1e-12f) + pts[i].X) inside = !inside;
+            }
+            return inside ? -MathF.Sqrt(d) : MathF.Sqrt(d);
+        }, x0, y0, x1, y1);
+    }
+
+    /// <summary>A regular polygon or star: <paramref name="points"/> tips, inner radius ratio 1 for a polygon.</summary>
+    public static Shape Star(float cx, float cy, float r, int points, float inner, float rotation = 0)
+    {
+        int n = inner >= 0.999f ? points : points * 2;
+        var v = new (float, float)[n];
+        for (int i = 0; i < n; i++)
+        {
+            float a = rotation + i * MathF.PI * 2 / n - MathF.PI / 2;
+            float rr = inner >= 0.999f || i % 2 == 0 ? r : r * inner;
+            v[i] = (cx + MathF.Cos(a) * rr, cy + MathF.Sin(a) * rr);
+        }
+        return Polygon(v);
+    }
+
+    public Shape Outline(float width)
+    {
+        var d = Distance;
+        float h = width / 2;
+        return new((x, y) => MathF.Abs(d(x, y)) - h, X0 - h, Y0 - h, X1 + h, Y1 + h);
+    }
+
+    public Shape Grow(float by)
+    {
+        var d = Distance;
+        return new((x, y) => d(x, y) - by, X0 - by, Y0 - by, X1 + by, Y1 + by);
+    }
+
+    public Shape Minus(Shape cut)
+    {
+        var d = Distance; var c = cut.Distance;
+        return new((x, y) => MathF.Max(d(x, y), -c(x, y)), X0, Y0, X1, Y1);
+    }
+
+    public Shape Intersect(Shape other)
+    {
+        var d = Distance; var c = other.Distance;
+        return new((x, y) => MathF.Max(d(x, y), c(x, y)),
+            MathF.Max(X0, other.X0), MathF.Max(Y0, other.Y0), MathF.Min(X1, other.X1), MathF.Min(Y1, other.Y1));
+    }
+
+    public Shape Union(Shape other)
+    {
+        var d = Distance; var c = other.Distance;
+        return new((x, y) => MathF.Min(d(x, y), c(x, y)),
+            MathF.Min(X0, other.X0), MathF.Min(Y0, other.Y0), MathF.Max(X1, other.X1), MathF.Max(Y1, other.Y1));
+    }
+}
+
+/// <summary>Text that a picture carries, drawn over it once painted (the painter has no font).</summary>
+public sealed record PictureText(string Text, float X, float Y, float W, float H, float Size, Rgba Color);
+
+/// <summary>
+/// A picture being painted on the CPU: shapes given as signed distances in design units, smoothed over one
+/// pixel, composited premultiplied. Pure arithmetic, so painting needs no window.
+/// </summary>
+public sealed class PaintCanvas
+{
+    private readonly float[] px;
+
+    public PaintCanvas(int width, int height, float designWidth, float designHeight)
+    {
+        Width = width;
+        Height = height;
+        DesignWidth = designWidth;
+        DesignHeight = designHeight;
+        ScaleX = width / designWidth;
+        ScaleY = height / designHeight;
+        px = new float[width * height * 4];
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+    public float DesignWidth { get; }
+    public float DesignHeight { get; }
+    public float ScaleX { get; }
+    public float ScaleY { get; }
+    public List<PictureText> Texts { get; } = new();
+
+    public void Fill(Shape s, Brush brush, float opacity = 1f) => Paint(s, brush, opacity, 0f);
+
+    /// <summary>A soft halo around the shape, fading out over <paramref name="radius"/> design units.</summary>
+    public void Glow(Shape s, Rgba color, float radius, float opacity = 1f) =>
+        Paint(s.Grow(radius), color, opacity, radius);
+
+    public void Stroke(Shape s, Brush brush, float width, float opacity = 1f) => Fill(s.Outline(width), brush, opacity);
+
+    public void Text(string text, float x, float y, float w, float h, float size, Rgba color) =>
+        Texts.Add(new PictureText(text, x, y, w, h, size, color));
+
+    private void Paint(Shape s, Brush brush, float opacity, float soft)
+    {
+        int ix0 = Math.Max(0, (int)MathF.Floor(s.X0 * ScaleX) - 1);
+        int iy0 = Math.Max(0, (int)MathF.Floor(s.Y0 * ScaleY) - 1);
+        int ix1 = Math.Min(Width, (int)MathF.Ceiling(s.X1 * ScaleX) + 1);
+        int iy1 = Math.Min(Height, (int)MathF.Ceiling(s.Y1 * ScaleY) + 1);
+        if (ix1 <= ix0 || iy1 <= iy0) return;
+        // Large shapes are painted in bands side by side; every band owns its own rows, so nothing is shared.
+        if ((long)(ix1 - ix0) * (iy1 - iy0) < 40_000)
+        {
+            PaintRows(s, brush, opacity, soft, ix0, ix1, iy0, iy1);
+            return;
+        }
+        const int Band = 16;
+        int bands = (iy1 - iy0 + Band - 1) / Band;
+        Parallel.For(0, bands, b =>
+        {
+            int y0 = iy0 + b * Band;
+            PaintRows(s, brush, opacity, soft, ix0, ix1, y0, Math.Min(iy1, y0 + Band));
+        });
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    private void PaintRows(Shape s, Brush brush, float opacity, float soft, int ix0, int ix1, int iy0, int iy1)
+    {
+        float scale = MathF.Min(ScaleX, ScaleY);
+        var dist = s.Distance;
+        for (int iy = iy0; iy < iy1; iy++)
+        {
+            float y = (iy + 0.5f) / ScaleY;
+            int row = iy * Width;
+            for (int ix = ix0; ix < ix1; ix++)
+            {
+                float x = (ix + 0.5f) / ScaleX;
+                float d = dist(x, y);
+                float cover;
+                if (soft > 0)
+                {
+                    // d runs from -soft (the shape's own edge) to 0 (the halo's rim).
+                    float t = Math.Clamp(-d / soft, 0, 1);
+                    cover = t * t;
+                }
+                else cover = Math.Clamp(0.5f - d * scale, 0, 1);
+                if (cover <= 0) continue;
+                var c = brush.At(x, y);
+                float a = c.A * cover * opacity;
+                if (a <= 0) continue;
+                int i = (row + ix) * 4;
+                float keep = 1 - a;
+                px[i] = c.R * a + px[i] * keep;
+                px[i + 1] = c.G * a + px[i + 1] * keep;
+                px[i + 2] = c.B * a + px[i + 2] * keep;
+                px[i + 3] = a + px[i + 3] * keep;
+            }
+        }
+    }
+
+    /// <summary>Keeps only what lies inside <paramref name="s"/>, smoothed at its edge.</summary>
+    public void ClipTo(Shape s)
+    {
+        float scale = MathF.Min(ScaleX, ScaleY);
+        for (int iy = 0; iy < Height; iy++)
+        {
+            float y = (iy + 0.5f) / ScaleY;
+            for (int ix = 0; ix < Width; ix++)
+            {
+                int i = (iy * Width + ix) * 4;
+                if (px[i + 3] <= 0) continue;
+                float cover = Math.Clamp(0.5f - s.Distance((ix + 0.5f) / ScaleX, y) * scale, 0, 1);
+                if (cover >= 1) continue;
+                px[i] *= cover; px[i + 1] *= cover; px[i + 2] *= cover; px[i + 3] *= cover;
+            }
+        }
+    }
+
+    /// <summary>The picture as premultiplied RGBA bytes, top row first.</summary>
+    public byte[] ToPremultipliedBytes()
+    {
+        var b = new byte[px.Length];
+        for (int i = 0; i < px.Length; i++) b[i] = (byte)Math.Clamp((int)(px[i] * 255f + 0.5f), 0, 255);
+        return b;
+    }
+
+    /// <summary>Straight-alpha RGBA bytes (for drawing text onto the picture).</summary>
+    public byte[] ToStraightBytes()
+    {
+        var b = new byte[px.Length];
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            float a = px[i + 3];
+            float k = a > 1e-5f ? 1f / a : 0f;
+            b[i] = (byte)Math.Clamp((int)(px[i] * k * 255f + 0.5f), 0, 255);
+            b[i + 1] = (byte)Math.Clamp((int)(px[i + 1] * k * 255f + 0.5f), 0, 255);
+            b[i + 2] = (byte)Math.Clamp((int)(px[i + 2] * k * 255f + 0.5f), 0, 255);
+            b[i + 3] = (byte)Math.Clamp((int)(a * 255f + 0.5f), 0, 255);
+        }
+        return b;
+    }
+
+    /// <summary>Premultiplied colour of one pixel, for tests.</summary>
+    public Rgba PixelAt(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        return new Rgba(px[i], px[i + 1], px[i + 2], px[i + 3]);
+    }
+}

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Raylib_cs;
+using Whetstone.Desktop.Art;
+using Sprite = Whetstone.Platform.Sprite;
+
+namespace Whetstone.Desktop.Render;
+
+/// <summary>
+/// Paints each picture the first time it is drawn, at a size close to the one it is drawn at, and keeps
+/// the texture. Textures hold premultiplied colour.
+/// </summary>
+internal sealed class PictureCache(FontSet font) : IDisposable
+{
+    private static readonly int[] Buckets = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024];
+
+    /// <summary>Painted textures beyond this many bytes give way, least recently drawn first.</summary>
+    public const long Budget = 96L * 1024 * 1024;
+
+    private readonly Dictionary<(Sprite, int), Texture2D> painted = new();
+    private readonly Dictionary<(Sprite, int), long> lastUsed = new();
+    private long bytes;
+    private long tick;
+    private readonly Dictionary<Sprite, Texture2D> patches = new();
+    private readonly Stopwatch paintClock = new();
+
+    public static bool LogPaints { get; } = Environment.GetEnvironmentVariable("WHETSTONE_PAINT_LOG") == "1";
+
+    public int PaintedCount => painted.Count + patches.Count;
+    public double PaintMilliseconds => paintClock.Elapsed.TotalMilliseconds;
+
+    public static int BucketFor(float size)
+    {
+        foreach (int b in Buckets) if (b >= size) return b;
+        return Buckets[^1];
+    }
+
+    /// <summary>The texture of a painted picture drawn <paramref name="drawnW"/> x <paramref name="drawnH"/> canvas pixels.</summary>
+    public Texture2D Painted(Sprite s, PictureInfo info, float drawnW, float drawnH)
+    {
+        // Pick the size by the side that decides the scale, so stretched pictures stay sharp.
+        float scale = MathF.Max(drawnW / info.DesignWidth, drawnH / info.DesignHeight);
+        float longest = MathF.Max(info.DesignWidth, info.DesignHeight) * scale;
+        // Soft, full-screen pictures need fewer pixels than they cover.
+        tick++;
+        int bucket = Math.Min(BucketFor(longest), s.Set is Whetstone.Pictures.Backdrop ? 512 : s.Set is Whetstone.Pictures.ClassGroup or Whetstone.Pictures.SubClass ? 512 : 1024);
+        if (painted.TryGetValue((s, bucket), out var tex))
+        {
+            lastUsed[(s, bucket)] = tick;
+            return tex;
+        }
+        float k = bucket / MathF.Max(info.DesignWidth, info.DesignHeight);
+        int w = Math.Max(1, (int)MathF.Round(info.DesignWidth * k)), h = Math.Max(1, (int)MathF.Round(info.DesignHeight * k));
+        tex = Make(s, info, w, h);
+        painted[(s, bucket)] = tex;
+        lastUsed[(s, bucket)] = tick;
+        bytes += (long)w * h * 4;
+        if (bytes > Budget) Evict();
+        return tex;
+    }
+
+    /// <summary>Drops the least recently drawn pictures until the cache is back to three quarters of its budget.</summary>
+    private void Evict()
+    {
+        foreach (var key in lastUsed.OrderBy(e => e.Value).Select(e => e.Key).ToList())
+        {
+            if (bytes <= Budget * 3 / 4) break;
+            // Pictures drawn in this very frame may still be queued for drawing.
+            if (lastUsed[key] >= tick - 512) break;
+            var t = painted[key];
+            Raylib.UnloadTexture(t);
+            bytes -= (long)t.Width * t.Height * 4;
+            painted.Remove(key);
+            lastUsed.Remove(key);
+        }
+    }
+
+    public Texture2D Patch(Sprite s, PictureInfo info)
+    {
+        if (patches.TryGetValue(s, out var tex)) return tex;
+        tex = Make(s, info, info.PatchSize, info.PatchSize);
+        patches[s] = tex;
+        return tex;
+    }
+
+    private Texture2D Make(Sprite s, PictureInfo info, int w, int h)
+    {
+        paintClock.Start();
+        var canvas = new PaintCanvas(w, h, info.DesignWidth, info.DesignHeight);
+        ArtBook.Paint(s, canvas);
+        Texture2D tex;
+        if (canvas.Texts.Count == 0)
+        {
+            tex = Upload(canvas.ToPremultipliedBytes(), w, h, false, canvas);
+        }
+        else
+        {
+            tex = Upload(canvas.ToStraightBytes(), w, h, true, canvas);
+        }
+        paintClock.Stop();
+        if (LogPaints) Console.Error.WriteLine($"painted {s} {w}x{h} total {paintClock.Elapsed.TotalMilliseconds:F0} ms");
+        return tex;
+    }
+
+    private unsafe Texture2D Upload(byte[] rgba, int w, int h, bool straight, PaintCanvas canvas)
+    {
+        var image = Raylib.GenImageColor(w, h, new Color(0, 0, 0, 0));
+        Marshal.Copy(rgba, 0, (IntPtr)image.Data, rgba.Length);
+        if (straight)
+        {
+            // Text the picture carries is drawn in straight alpha, then the whole picture premultiplied.
+            foreach (var t in canvas.Texts) DrawText(ref image, t, canvas);
+            Raylib.ImageAlphaPremultiply(ref image);
+        }
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        return tex;
+    }
+
+    private unsafe void DrawText(ref Image image, PictureText t, PaintCanvas canvas)
+    {
+        float size = t.Size * canvas.ScaleY;
+        float boxW = t.W * canvas.ScaleX;
+        var bytes = Encoding.UTF8.GetBytes(t.Text + "\0");
+        fixed (byte* p = bytes)
+        {
+            var m = Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, size / 40f);
+            if (m.X > boxW) { size *= boxW / m.X; m = Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, size / 40f); }
+            var at = new Vector2(t.X * canvas.ScaleX + (boxW - m.X) / 2, t.Y * canvas.ScaleY + (t.H * canvas.ScaleY - m.Y) / 2);
+            var c = new Color((byte)(t.Color.R * 255), (byte)(t.Color.G * 255), (byte)(t.Color.B * 255), (byte)(t.Color.A * 255));
+            fixed (Image* img = &image)
+            {
+                Raylib.ImageDrawTextEx(img, font.Font, (sbyte*)p, at + new Vector2(2, 2), size, size / 40f, new Color(0, 0, 0, 160));
+                Raylib.ImageDrawTextEx(img, font.Font, (sbyte*)p, at, size, size / 40f, c);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in painted.Values) Raylib.UnloadTexture(t);
+        foreach (var t in patches.Values) Raylib.UnloadTexture(t);
+        painted.Clear();
+        patches.Clear();
+    }
+}

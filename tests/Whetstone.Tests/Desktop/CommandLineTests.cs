@@ -1,0 +1,78 @@
+using Whetstone.Desktop;
+
+namespace Whetstone.Tests.Desktop;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = OptionsParser.Parse(["--save", "/tmp/s.db", "--lang", "ko", "--size", "1600x900", "--fullscreen", "--seed", "-7",
+            "--frames", "30", "--screenshot", "a.png", "--script", "run.txt"]);
+        Assert.Equal("/tmp/s.db", o.SavePath);
+        Assert.Equal("ko", o.Language);
+        Assert.Equal((1600, 900), (o.Width, o.Height));
+        Assert.True(o.FullScreen);
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal(30, o.Frames);
+        Assert.Equal("a.png", o.ScreenshotPath);
+        Assert.Equal("run.txt", o.ScriptPath);
+    }
+
+    [Fact]
+    public void NoArgumentsGiveTheDefaultWindow()
+    {
+        var o = OptionsParser.Parse([]);
+        Assert.Equal((1280, 720), (o.Width, o.Height));
+        Assert.Null(o.SavePath);
+        Assert.Null(o.Frames);
+    }
+
+    [Fact]
+    public void ExportTakesADashForStandardOutput()
+    {
+        Assert.Equal("-", OptionsParser.Parse(["--export-save", "-"]).ExportPath);
+    }
+
+    [Theory]
+    [InlineData("--lang", "de")]
+    [InlineData("--size", "1280")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--size", "axb")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--save")]
+    [InlineData("--save", "--fullscreen")]
+    [InlineData("--export-save")]
+    [InlineData("--bogus")]
+    [InlineData("stray")]
+    [InlineData("--export-save", "a.txt", "--import-save", "b.txt")]
+    public void BadCommandLinesAreRefusedWithAReason(params string[] args)
+    {
+        var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(args));
+        Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+
+    [Fact]
+    public void HelpListsEveryOption()
+    {
+        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--screenshot", "--script", "--export-save", "--import-save", "--version" })
+            Assert.Contains(option, OptionsParser.Help);
+    }
+
+    [Fact]
+    public void BadArgumentsExitWithCodeTwo()
+    {
+        var err = Console.Error;
+        try
+        {
+            Console.SetError(TextWriter.Null);
+            Assert.Equal(2, DesktopApp.Run(["--size", "huge"]));
+        }
+        finally
+        {
+            Console.SetError(err);
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Whetstone.Desktop;
+
+namespace Whetstone.Tests.Desktop;
+
+public class GameScriptTests
+{
+    [Fact]
+    public void LinesBecomeStepsAndCommentsAreSkipped()
+    {
+        var steps = GameScript.Parse("# start\nclick SubClsssToHoning\r\n\n  wait 15  \nkey back\nscreenshot out/a b.png\n");
+        Assert.Equal(
+            [
+                new ScriptStep(ScriptAction.Click, "SubClsssToHoning", 1, 2),
+                new ScriptStep(ScriptAction.Wait, "", 15, 4),
+                new ScriptStep(ScriptAction.Back, "", 1, 5),
+                new ScriptStep(ScriptAction.Screenshot, "out/a b.png", 0, 6),
+            ], steps);
+    }
+
+    [Theory]
+    [InlineData("click", 1)]
+    [InlineData("wait 0", 1)]
+    [InlineData("wait -3", 1)]
+    [InlineData("wait soon", 1)]
+    [InlineData("key front", 1)]
+    [InlineData("# fine\nscreenshot", 2)]
+    [InlineData("click A\ntap B", 2)]
+    [InlineData("click two words", 1)]
+    public void MalformedLinesNameTheirLine(string text, int line)
+    {
+        var e = Assert.Throws<ScriptException>(() => GameScript.Parse(text));
+        Assert.Equal(line, e.Line);
+        Assert.StartsWith($"line {line}:", e.Message);
+    }
+
+    [Fact]
+    public void PlayerGivesOneInputPerFrameAndShootsTheFrameJustDrawn()
+    {
+        var player = new ScriptPlayer(GameScript.Parse("screenshot first.png\nclick A\nwait 2\nscreenshot after.png\nkey back"));
+        var frames = new List<(ScriptInput Input, List<string> Shots)>();
+        while (!player.Finished)
+        {
+            var input = player.BeginFrame();
+            frames.Add((input, player.EndFrame()));
+        }
+        Assert.Equal(5, frames.Count);
+        Assert.Equal(["first.png"], frames[0].Shots);
+        Assert.Null(frames[0].Input.Click);
+        Assert.Equal("A", frames[1].Input.Click);
+        Assert.Empty(frames[2].Shots);
+        Assert.Equal(["after.png"], frames[3].Shots);
+        Assert.True(frames[4].Input.Back);
+    }
+
+    [Fact]
+    public void AnEmptyScriptIsFinishedAtOnce()
+    {
+        Assert.True(new ScriptPlayer(GameScript.Parse("# nothing\n")).Finished);
+    }
+
+    [Fact]
+    public void ClicksOnObjectsTheSceneDoesNotHaveAreRefusedBeforeTheGameStarts()
+    {
+        var steps = GameScript.Parse("click SubClsssToHoning\nwait 20\nclick gearObjects/48");
+        var e = Assert.Throws<ScriptException>(() => GameWindow.CheckNames(steps));
+        Assert.Equal(3, e.Line);
+        GameWindow.CheckNames(GameScript.Parse("click gearObjects/47\nclick BossAttack"));
+    }
+}
