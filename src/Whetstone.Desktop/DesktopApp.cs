@@ -92,9 +92,7 @@ public static class DesktopApp
 
         try
         {
-            int language = options.Language != null
-                ? WindowPlatform.LanguageFromOption(options.Language)
-                : WindowPlatform.LanguageFromCulture(CultureInfo.CurrentUICulture);
+            int language = WindowPlatform.LanguageFor(options.Language);
             string? notice = null;
             try { notice = disk?.Notice; } catch (NotImplementedException) { }
             var window = new GameWindow(options, store, language, script, notice);

@@ -80,7 +80,7 @@ internal sealed class GameWindow
 
         var platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
         var random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
-        var engine = new Engine(scene, store, random, platform, new SilentAdService(), sound);
+        var engine = new Engine(scene, store, random, platform, new TestAdService(), sound);
         var scrollView = scene.TryFind("gearScrollView");
         var input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
         var renderer = new Renderer(scene, gm, font, pictures, input);

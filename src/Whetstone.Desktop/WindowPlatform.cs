@@ -1,5 +1,6 @@
 using System.Globalization;
 using Whetstone.Platform;
+using Whetstone.Text;
 
 namespace Whetstone.Desktop;
 
@@ -24,28 +25,8 @@ public sealed class WindowPlatform(Func<(int Width, int Height)> windowSize, int
 
     public void ClearColorAndDepth(Color color) => ClearColor = color;
 
-    // Stand-in until the shared language mapping lands: English 10, Korean 23, anything else 0.
-    // To be replaced by Whetstone.Text.DeviceLanguages.FromCulture / FromOption.
-    public static int LanguageFromCulture(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
-    {
-        "en" => LanguageCodes.English,
-        "ko" => LanguageCodes.Korean,
-        _ => 0,
-    };
-
-    public static int LanguageFromOption(string option) => option switch
-    {
-        "en" => LanguageCodes.English,
-        "ko" => LanguageCodes.Korean,
-        _ => 0,
-    };
+    /// <summary>The device language: the --lang choice when given, else the OS interface culture.</summary>
+    public static int LanguageFor(string? option) =>
+        DeviceLanguages.FromOption(option) ?? DeviceLanguages.FromCulture(CultureInfo.CurrentUICulture);
 }
 
-/// <summary>Advertising stand-in for the desktop until the test ad service lands: it never answers.</summary>
-internal sealed class SilentAdService : IAdService
-{
-    public void Initialize(string gameId, bool testMode, IAdsInitializationListener listener) { }
-    public void Load(string adUnitId, IAdsLoadListener listener) { }
-    public void Show(string adUnitId, IAdsShowListener listener) { }
-    public void Tick(float frameTime) { }
-}

@@ -125,11 +125,12 @@ public sealed class InputRouter(Engine engine, SceneObject? scrollView, ScrollCo
         return null;
     }
 
-    private static void SetSlider(Slider s, float cx)
+    private void SetSlider(Slider s, float cx)
     {
         var r = s.Owner.VisibleRect;
         if (r.W <= 0) return;
         float t = Math.Clamp((cx - r.X) / r.W, 0f, 1f);
-        s.Value = s.MinValue + t * (s.MaxValue - s.MinValue);
+        // One drag step is one operation: its write lands before the next event.
+        engine.Apply(() => s.Value = s.MinValue + t * (s.MaxValue - s.MinValue));
     }
 }

@@ -161,6 +161,15 @@ public sealed class Engine
         foreach (var c in fresh) { c.FirstFrameDone = true; if (!c.IsDestroyed) c.FirstFrame(); }
     }
 
+    /// <summary>Runs one input event that is not a button press (a slider drag) as one operation.</summary>
+    public void Apply(Action input)
+    {
+        if (busy) throw new InvalidOperationException("an input event cannot run inside another operation");
+        Scene.Current = Scene;
+        RunOperation(input);
+        DrainPresses();
+    }
+
     private void RunOperation(Action op)
     {
         busy = true;
