@@ -66,6 +66,7 @@ public static partial class ArtBook
             case Pictures.CheckBox: PaintCheckBox(c); break;
             case Pictures.Tick: PaintTick(c); break;
             case Pictures.UpgradeMarker: PaintUpgradeMarker(c); break;
+            case Pictures.Pointer: PaintPointer(c); break;
             case Pictures.Material: PaintMaterial(c, s.Index); break;
             case SliderKnob: PaintKnob(c); break;
             default:
@@ -172,6 +173,13 @@ public static partial class ArtBook
         c.Fill(Circle(50, 50, 42), Brush.Linear(0, 10, Gold, 0, 90, Amber.Scale(0.8f)));
         c.Stroke(Circle(50, 50, 42), Rgba.Hex(0x5a3a10), 4);
         c.Fill(Polygon((50, 18), (78, 50), (61, 50), (61, 80), (39, 80), (39, 50), (22, 50)), Rgba.Hex(0x3b2408));
+    }
+
+    private static void PaintPointer(PaintCanvas c)
+    {
+        var chevron = Polygon((14, 22), (50, 58), (86, 22), (86, 46), (50, 82), (14, 46));
+        c.Glow(chevron, Amber.WithA(0.55f), 6);
+        c.Fill(chevron, Brush.Linear(0, 20, Gold, 0, 82, Amber.Scale(0.85f)));
     }
 
     // ---- backdrops ----------------------------------------------------------------------------

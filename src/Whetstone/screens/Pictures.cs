@@ -35,6 +35,7 @@ public static class Pictures
     public const string CheckBox = "checkBox";
     public const string Tick = "tick";
     public const string UpgradeMarker = "upgradeMarker";
+    public const string Pointer = "pointer";            // a chevron pointing down at a button
     public const string Material = "material";          // 0..6: destruction, guardian, leap, fusion, shard, shilling, gold
 
     public const int UpgradeIntroFrames = 20;

@@ -70,7 +70,9 @@ public sealed partial class SceneBuilder
         gm.gearHoningAnimationObject = modal;
         gm.gearHoningAnimationImage = Img(modal, "gearHoningAnimationImage", new Rect(660, 120, 600, 600), gm.gearHoningAnimationSprites4[0]);
 
-        var alert = Caption(modal, "gearHoningAlertTextObject", new Rect(360, 730, 1200, 60), Key.ClickTheButtonToCheckHoningResults, 34f, color: Color.White);
+        // The prompt pictures carry the words "click the button to check the results" in the current
+        // language; the alert beside them points at that button.
+        var alert = Img(modal, "gearHoningAlertTextObject", new Rect(920, 740, 80, 70), new Sprite(Pictures.Pointer, 0));
         gm.gearHoningAlertTextObject = alert.Owner;
         // Once the result is revealed, the prompt and its button give way to the result word.
         gm.gearHoningResultShowButtonObject = Btn(modal, "GearHoningProc", new Rect(760, 820, 400, 100), () =>

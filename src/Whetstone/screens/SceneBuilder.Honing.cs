@@ -59,7 +59,7 @@ public sealed partial class SceneBuilder
             // Children 1, 2 and 3 are the piece's image, level label and upgrade marker.
             Img(button, $"gearObjects/{g}/frame", new Rect(0, 0, GearCell, GearCell), new Sprite(Pictures.Panel, 2), new Color(1f, 1f, 1f, 0.08f));
             Img(button, $"gearObjects/{g}/image", new Rect(14, 10, GearCell - 28, GearCell - 28), gm.gearSprites[g]);
-            Label(button, $"gearObjects/{g}/level", new Rect(4, GearCell - 38, GearCell - 8, 34), "+0", 26f, TextAlign.Right);
+            Label(button, $"gearObjects/{g}/level", new Rect(4, GearCell - 38, GearCell - 14, 34), "+0", 26f, TextAlign.Right);
             var marker = Img(button, $"gearObjects/{g}/upgradeMarker", new Rect(6, 6, 34, 34), new Sprite(Pictures.UpgradeMarker, 0));
             marker.Owner.Hide();
             gm.gearObjects[g] = button;

@@ -56,10 +56,10 @@ public sealed partial class SceneBuilder
             progress[i] = Img(panel, $"abilityStonePanelAbility{n}ProgressImages/{i}", new Rect(370 + i * 52, y + 38, 44, 44),
                 row == 2 ? gm.reducedAbilityStoneProgressSprites[0] : gm.abilityImprovementStoneProgressSprites[0]);
         }
-        Img(panel, $"abilityStonePanelObject/ability{n}CostIcon", new Rect(910, y + 10, 40, 40), new Sprite(Pictures.Material, 5));
-        cost = Label(panel, $"abilityStonePanelAbility{n}Cost", new Rect(950, y + 6, 120, 50), "0", 28f, TextAlign.Right);
+        Img(panel, $"abilityStonePanelObject/ability{n}CostIcon", new Rect(896, y + 10, 40, 40), new Sprite(Pictures.Material, 5));
+        cost = Label(panel, $"abilityStonePanelAbility{n}Cost", new Rect(936, y + 6, 96, 50), "0", 28f, TextAlign.Right);
         int index = row;
-        Btn(panel, $"Facet{row}", new Rect(1090, y, 130, 80), () => gm.Facet(index), Key.FacetAbilityStone, 20f);
+        Btn(panel, $"Facet{row}", new Rect(1040, y, 190, 80), () => gm.Facet(index), Key.FacetAbilityStone, 26f);
         return name;
     }
 }

@@ -208,7 +208,6 @@ public class TextViewTests
     [InlineData(Key.FacetAbilityStone)]
     [InlineData(Key.Reset)]
     [InlineData(Key.SpecialReset)]
-    [InlineData(Key.ClickTheButtonToCheckHoningResults)]
     [InlineData(Key.CheckResults)]
     [InlineData(Key.BGM)]
     [InlineData(Key.SFX)]
