@@ -41,4 +41,5 @@ internal sealed class SwappableStore : ISettingsStore
     public void SetInt(string key, int value) => Inner.SetInt(key, value);
     public void SetFloat(string key, float value) => Inner.SetFloat(key, value);
     public void Commit() => Inner.Commit();
+    public void Rollback() => Inner.Rollback();
 }

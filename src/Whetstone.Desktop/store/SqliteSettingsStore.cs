@@ -111,6 +111,16 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         tx.Dispose();
     }
 
+    /// <summary>Abandons the writes since the last commit, in the file and in memory.</summary>
+    public void Rollback()
+    {
+        if (transaction == null) return;
+        SafeRollback(transaction);
+        transaction.Dispose();
+        transaction = null;
+        ReloadEntries();
+    }
+
     /// <summary>Closes the save. Writes that were never committed are rolled back.</summary>
     public void Dispose()
     {

@@ -68,11 +68,14 @@ public sealed class Engine
             foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.Refresh();
             foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.BeforeRender();
         }
-        finally
+        catch
         {
             busy = false;
-            Store.Commit();
+            Store.Rollback();
+            throw;
         }
+        busy = false;
+        Store.Commit();
         DrainPresses();
         BackKeyDown = false;
         FrameCount++;
@@ -177,10 +180,14 @@ public sealed class Engine
         {
             op();
         }
-        finally
+        catch
         {
+            // A fault halfway through an operation must not leave half of it in the save.
             busy = false;
-            Store.Commit();
+            Store.Rollback();
+            throw;
         }
+        busy = false;
+        Store.Commit();
     }
 }

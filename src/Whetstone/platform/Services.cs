@@ -14,6 +14,9 @@ public interface ISettingsStore
 
     /// <summary>Ends the current operation: everything written since the last commit lands whole.</summary>
     void Commit();
+
+    /// <summary>Abandons every write since the last commit: an operation that failed halfway leaves nothing behind.</summary>
+    void Rollback();
 }
 
 /// <summary>Random numbers: ints uniform over [min, max), floats uniform over [min, max].</summary>

@@ -35,6 +35,27 @@ public class EngineTests
     }
 
     [Fact]
+    public void AnOperationThatFailsHalfwayLeavesNothingInTheSave()
+    {
+        game.Store.Seed("gold00", 1);
+        var faulty = AddButton("faulty", () =>
+        {
+            game.Engine.Store.SetInt("gold00", 2);
+            game.Engine.Store.SetInt("shard00", 3);
+            throw new InvalidOperationException("boom");
+        });
+        Assert.Throws<InvalidOperationException>(() => game.Engine.Press(faulty));
+        Assert.Equal(1, game.Store.Entries["gold00"]);
+        Assert.False(game.Store.HasKey("shard00"));
+        Assert.Equal(1, game.Store.RollbackCount);
+
+        // The next operation is committed as usual.
+        var fine = AddButton("fine", () => game.Engine.Store.SetInt("shard00", 4));
+        Assert.True(game.Engine.Press(fine));
+        Assert.Equal(4, game.Store.Entries["shard00"]);
+    }
+
+    [Fact]
     public void StartUpIsOneCommitHoldingEveryMendedEntry()
     {
         var fresh = new HeadlessGame(start: false);

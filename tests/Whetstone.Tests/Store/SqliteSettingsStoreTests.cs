@@ -99,6 +99,27 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void RollbackForgetsTheOperationInMemoryAndOnDisk()
+    {
+        using (var store = SqliteSettingsStore.Open(temp.SavePath))
+        {
+            store.SetInt("gold00", 5);
+            store.Commit();
+            store.SetInt("gold00", 6);
+            store.SetInt("shard00", 7);
+            store.Rollback();
+            Assert.Equal(5, store.GetInt("gold00", -1));
+            Assert.False(store.HasKey("shard00"));
+            store.SetInt("leapStone00", 8);
+            store.Commit();
+        }
+        using var reopened = SqliteSettingsStore.Open(temp.SavePath);
+        Assert.Equal(5, reopened.GetInt("gold00", -1));
+        Assert.False(reopened.HasKey("shard00"));
+        Assert.Equal(8, reopened.GetInt("leapStone00", -1));
+    }
+
+    [Fact]
     public void CreatesTheMissingFolder()
     {
         var path = Path.Combine(temp.Folder, "a", "b", "save.db");

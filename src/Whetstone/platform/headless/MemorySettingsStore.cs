@@ -16,6 +16,8 @@ public sealed class MemorySettingsStore : ISettingsStore
     private readonly List<string> reads = new();
     private readonly List<int> commitMarks = new();
     private readonly List<Access> journal = new();
+    // What each key held before the first write of the current operation (null: it was missing).
+    private readonly Dictionary<string, object?> before = new(StringComparer.Ordinal);
 
     public IReadOnlyList<Write> Writes => writes;
     public IReadOnlyList<string> Reads => reads;
@@ -51,7 +53,24 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public void SetFloat(string key, float value) => Record(key, value);
 
-    public void Commit() => commitMarks.Add(writes.Count);
+    public void Commit()
+    {
+        commitMarks.Add(writes.Count);
+        before.Clear();
+    }
+
+    public int RollbackCount { get; private set; }
+
+    public void Rollback()
+    {
+        foreach (var (key, old) in before)
+        {
+            if (old == null) entries.Remove(key);
+            else entries[key] = old;
+        }
+        before.Clear();
+        RollbackCount++;
+    }
 
     private void RecordRead(string key)
     {
@@ -62,6 +81,7 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     private void Record(string key, object value)
     {
+        if (!before.ContainsKey(key)) before[key] = entries.TryGetValue(key, out var old) ? old : null;
         entries[key] = value;
         writes.Add(new Write(key, value));
         journal.Add(new Access(key, true));
