@@ -23,7 +23,7 @@ public static partial class ArtBook
     [
         (0xc9a55a, 0x3a2a1a), (0x9a5a38, 0xffcf5a), (0x8f98a3, 0x7fe0ff), (0x6b6458, 0xff8a2a), (0x3a3a48, 0xff4a4a),
         (0x5a3a32, 0xff9a2a), (0x8a8580, 0xffd24a), (0x6a5440, 0xffe08a), (0x4e4a52, 0xff7a1a), (0x5c6470, 0xff5a3a),
-        (0x5a6a8a, 0x9ad8ff), (0x8a5a3a, 0xffb04a), (0x2a2630, 0xc07aff), (0x6a7050, 0xffd040), (0xa0482a, 0x9aff6a),
+        (0x5a6a8a, 0x9ad8ff), (0x8a5a3a, 0xffb04a), (0x3e3848, 0xc07aff), (0x6a7050, 0xffd040), (0xa0482a, 0x9aff6a),
         (0xa8b0bc, 0x6ad0ff), (0x3c3234, 0xff8a3a), (0x4a6a5a, 0xffe04a), (0x6a3a8a, 0xff9a3a), (0x50485a, 0xff3a3a),
         (0xb0502a, 0xffd05a), (0x221e2a, 0xc060ff), (0x3a2a26, 0xff7a1a), (0x8a3a1e, 0xffb05a), (0xc0c4d0, 0xffd870),
         (0x8a1e1e, 0xffa02a), (0x4a4238, 0xff5a2a), (0x5a5048, 0xffc04a), (0x24242e, 0xfff0b0), (0x4a3a3a, 0xff8a3a),
@@ -240,13 +240,13 @@ public static partial class ArtBook
     {
         bool centipede = boss == 6, devourer = boss == 30;
         // The body winds from the tail on the ground up to the raised head.
-        (float X, float Y)[] path = [(92, 78), (78, 80), (62, 78), (48, 72), (40, 62), (46, 52), (60, 48), (66, 40), (58, 32), (44, 27), (34, 26)];
+        (float X, float Y)[] path = [(94, 78), (84, 78), (74, 77), (64, 74), (56, 68), (52, 60), (54, 52), (58, 44), (56, 37), (49, 31), (41, 28), (34, 26)];
         int n = path.Length;
         for (int i = 0; i < n - 1; i++)
         {
             var (x, y) = path[i];
             float t = i / (float)(n - 1);
-            float r = 5 + 8 * t + 3 * m;
+            float r = (centipede ? 4 : 5) + 6 * t + 3 * m;
             if (centipede)
             {
                 // A pair of legs per segment.
@@ -255,6 +255,7 @@ public static partial class ArtBook
             }
             if (m > 0.3f || devourer) p.Spike(x, y - r * 0.6f, -MathF.PI * 0.5f, 4 + 8 * m, 2.2f, Rgba.Hex(0xd8cfc0));
             p.Ball(p.Circ(x, y, r), x, y, r, i % 2 == 0 ? skin : skin.Scale(0.85f));
+            p.Stroke(p.Circ(x, y, r), skin.Scale(0.3f).WithA(0.7f), 0.8f);
             if (!centipede) p.Fill(p.Ell(x, y + r * 0.45f, r * 0.6f, r * 0.35f), skin.Mix(White, 0.3f).WithA(0.35f));
             if (devourer) p.Fill(p.Circ(x, y, r * 0.3f), accent.WithA(0.8f));
         }
@@ -405,10 +406,11 @@ public static partial class ArtBook
         }
         if (boss == 10)
         {
-            // The anvil it haunts, chained at its waist.
-            p.Fill(p.Poly((36, 58), (64, 58), (68, 54), (70, 56), (62, 64), (56, 64), (58, 72), (42, 72), (44, 64), (38, 64)),
-                p.Lin(0, 54, Rgba.Hex(0x8892a4), 0, 72, Rgba.Hex(0x2c313c)));
-            p.Stroke(p.Cap(40, 46, 50, 58, 0.1f), Rgba.Hex(0x6a6e78), 1.5f);
+            // The anvil it haunts, rising out of it.
+            var anvil = p.Poly((28, 62), (70, 62), (78, 56), (80, 59), (70, 68), (60, 68), (58, 74), (66, 82), (34, 82), (42, 74), (40, 68), (32, 68));
+            p.Glow(anvil, accent.WithA(0.4f), 2);
+            p.Fill(anvil, p.Lin(0, 56, Rgba.Hex(0x9aa2b4), 0, 82, Rgba.Hex(0x2c313c)));
+            p.Fill(p.Box(28, 62, 42, 1.6f, 0.8f), White.WithA(0.4f));
         }
         // Hood around a dark face with burning eyes.
         p.Fill(p.Poly((50, 10 - 6 * m), (66, 30), (62, 44), (38, 44), (34, 30)), robe.Scale(0.9f));
