@@ -46,7 +46,7 @@ public static partial class ArtBook
         var (skin, accent) = BossColors[boss];
         c.Fill(Circle(50, 50, 47), Brush.Radial(50, 40, 55, Rgba.Hex(skin).Mix(Rgba.Hex(accent), 0.3f).Scale(0.6f), Rgba.Hex(0x0c0e12)));
         // The creature scaled up around its head, cut to the round frame.
-        var (hx, hy, hr) = HeadOf(BossBodies[boss]);
+        var (hx, hy, hr) = boss == 31 ? (50f, 48f, 18f) : HeadOf(BossBodies[boss]); // the living fire wears its face low
         float k = Math.Clamp(30f / hr, 1.2f, 3f);
         var sub = new PaintCanvas(c.Width, c.Height, 100, 100);
         PaintCreature(sub, boss, 50 - hx * k, 52 - hy * k, k);
@@ -317,7 +317,19 @@ public static partial class ArtBook
             p.Spike(50 + s * 20, 18 - 8 * m, -MathF.PI * 0.5f + s * 0.5f, 4 + 4 * m, 1.5f, Rgba.Hex(0xe9dfc8));
         }
         // Tail for the drakes.
-        if (!bat) p.Fill(p.Poly((54, 64), (78, 80), (90, 74), (92, 82), (76, 84), (50, 72)), skin.Scale(0.75f));
+        if (!bat && !fiend) p.Fill(p.Poly((54, 64), (78, 80), (90, 74), (92, 82), (76, 84), (50, 72)), skin.Scale(0.75f));
+        if (fiend)
+        {
+            // The archfiend stands like a man and holds a fire in each raised hand.
+            for (int side = -1; side <= 1; side += 2)
+            {
+                float hx = 50 + side * 30;
+                p.Fill(p.Cap(50 + side * 12, 44, 50 + side * 22, 58, 7), skin.Scale(0.8f));
+                p.Fill(p.Cap(50 + side * 22, 58, hx, 40, 6), skin.Scale(0.8f));
+                p.Glow(p.Circ(hx, 34, 6), accent, 6);
+                p.Fill(p.StarAt(hx, 32, 8, 5, 0.5f, side * 0.3f), p.Rad(hx, 34, 8, White, accent));
+            }
+        }
         // Legs and body.
         p.Fill(p.Cap(44, 62, 42, 80, 6 + 3 * m), skin.Scale(0.7f));
         p.Fill(p.Cap(56, 62, 58, 80, 6 + 3 * m), skin.Scale(0.7f));
@@ -347,7 +359,7 @@ public static partial class ArtBook
         else
         {
             var horn = Rgba.Hex(0xe9dfc8);
-            int horns = 2 + (int)(3 * m);
+            int horns = fiend ? 1 : 2 + (int)(3 * m);
             for (int i = 0; i < horns; i++)
             {
                 float a = -MathF.PI * (0.62f + 0.1f * i);
@@ -359,7 +371,21 @@ public static partial class ArtBook
             // A heavy jaw for the hammerjaw, fangs for the rest.
             if (boss == 17) p.Fill(p.Box(40, 34, 20, 9, 2), p.Lin(0, 34, Rgba.Hex(0x9aa2ae), 0, 43, Rgba.Hex(0x40464e)));
             p.Maw(50, 37, 7, 2.5f, 5);
-            if (fiend) p.Glow(p.Circ(50, 37, 2), accent, 4);
+            if (fiend)
+            {
+                // Great horns sweeping up and out.
+                var ram = Rgba.Hex(0x2a1410);
+                p.Fill(p.Poly((42, 22), (26, 14), (20, -2), (32, 10), (46, 18)), ram);
+                p.Fill(p.Poly((58, 22), (74, 14), (80, -2), (68, 10), (54, 18)), ram);
+                p.Glow(p.Circ(50, 37, 2), accent, 4);
+            }
+            if (boss == 20)
+            {
+                // The kiln drake breathes out a tongue of fire.
+                var breath = p.Poly((46, 37), (30, 44), (16, 42), (4, 36), (10, 48), (0, 54), (12, 58), (4, 68), (20, 60), (30, 64), (50, 41));
+                p.Glow(breath, accent.WithA(0.6f), 4);
+                p.Fill(breath, p.Lin(48, 38, White, 8, 56, accent.WithA(0.5f)));
+            }
         }
     }
 
