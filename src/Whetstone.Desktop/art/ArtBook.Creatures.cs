@@ -406,7 +406,11 @@ public static partial class ArtBook
             }
             p.Eye(42, 46, 4.5f, Rgba.Hex(0xff4010), 0);
             p.Eye(58, 46, 4.5f, Rgba.Hex(0xff4010), 0);
-            p.Fill(p.Ell(50, 60, 9, 4), Rgba.Hex(0x5a1404));
+            // Brows drawn down in a scowl, and a jagged grin.
+            p.Fill(p.Poly((34, 38), (47, 42), (47, 45), (35, 41)), Rgba.Hex(0x5a1404));
+            p.Fill(p.Poly((66, 38), (53, 42), (53, 45), (65, 41)), Rgba.Hex(0x5a1404));
+            p.Fill(p.Poly((36, 56), (42, 60), (46, 57), (50, 61), (54, 57), (58, 60), (64, 56), (58, 68), (42, 68)), Rgba.Hex(0x5a1404));
+            for (int i = 0; i < 5; i++) p.Fill(p.Poly((41 + i * 4.5f, 60), (45 + i * 4.5f, 60), (43 + i * 4.5f, 65)), White);
             return;
         }
         var robe = skin.Scale(0.55f);
