@@ -167,8 +167,20 @@ public static partial class ArtBook
         bool rat = boss == 1, boar = boss == 9, behemoth = boss == 26;
         var dark = skin.Scale(0.7f);
         // Tail behind everything: long and thin for a rat, a short brush otherwise.
-        if (rat) p.Fill(p.Poly((80, 52), (97, 66), (90, 78), (94, 80), (86, 66), (78, 56)), dark);
+        if (rat)
+        {
+            p.Fill(p.Cap(80, 54, 92, 64, 3), Rgba.Hex(0xc08080));
+            p.Fill(p.Cap(92, 64, 90, 76, 2.2f), Rgba.Hex(0xc08080));
+            p.Fill(p.Cap(90, 76, 97, 80, 1.5f), Rgba.Hex(0xc08080));
+        }
         else p.Fill(p.Cap(80, 48, 94, 38 - 8 * m, 6 + 4 * m), dark);
+        if (boss == 5)
+        {
+            // The hound's tail smoulders at the tip.
+            var tip = p.StarAt(95, 34, 6, 5, 0.45f, 0.4f);
+            p.Glow(tip, accent.WithA(0.7f), 3);
+            p.Fill(tip, p.Rad(95, 34, 6, White, accent));
+        }
         // Far legs, body, near legs.
         float legW = 8 + 6 * m;
         p.Fill(p.Cap(38, 58, 34, 80, legW), dark.Scale(0.8f));
@@ -198,6 +210,13 @@ public static partial class ArtBook
                 var mark = p.Cap(52 + i * 8, 46 + (i % 2) * 3, 48 + i * 8, 58, 2.2f);
                 p.Glow(mark, accent.WithA(0.6f), 2.5f);
                 p.Fill(mark, accent);
+            }
+        // A shaggy ruff behind the wolf's head.
+        if (boss == 8)
+            for (int i = 0; i < 9; i++)
+            {
+                float a = MathF.PI * (-0.9f + 0.22f * i);
+                p.Spike(30, 46, a, 20, 4, skin.Mix(White, 0.25f));
             }
         // Head with a snout.
         float hr = behemoth ? 17 : 14;
