@@ -53,11 +53,23 @@ internal sealed class GameWindow
         var flags = ConfigFlags.ResizableWindow;
         if (script == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        if (Environment.GetEnvironmentVariable("WHETSTONE_START_LOG") == "1") Console.Error.WriteLine($"run at {DesktopApp.SinceStart():F0} ms");
+
+        // Glyphs and the first screen's pictures are CPU work: done on workers while the window opens.
+        var (ko, en) = DesktopApp.PromptTexts();
+        ArtBook.PromptKorean = ko;
+        ArtBook.PromptEnglish = en;
+        var extra = DesktopApp.ExtraTexts().ToList();
+        if (notice != null) extra.Add(notice);
+        var glyphs = Task.Run(() => FontSet.Rasterize(extra));
+        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen());
+
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Whetstone");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
+            FontSet.Discard(glyphs.Result);
             return DesktopApp.ExitFailed;
         }
         Raylib.SetWindowMinSize(320, 180);
@@ -65,15 +77,11 @@ internal sealed class GameWindow
         Raylib.SetTargetFPS(script == null ? 60 : 0);
         if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
 
-        var (ko, en) = DesktopApp.PromptTexts();
-        ArtBook.PromptKorean = ko;
-        ArtBook.PromptEnglish = en;
-        var extra = DesktopApp.ExtraTexts().ToList();
-        if (notice != null) extra.Add(notice);
+        if (Environment.GetEnvironmentVariable("WHETSTONE_START_LOG") == "1") Console.Error.WriteLine($"window open at {DesktopApp.SinceStart():F0} ms");
         var phase = Stopwatch.StartNew();
-        var font = FontSet.Load(extra);
+        var font = FontSet.Finish(glyphs.Result);
         double fontMs = phase.Elapsed.TotalMilliseconds;
-        var pictures = new PictureCache(font);
+        var pictures = new PictureCache(font, prepainted);
         phase.Restart();
         var sound = RaylibSound.Open(out var device);
         double audioMs = phase.Elapsed.TotalMilliseconds;
@@ -153,7 +161,11 @@ internal sealed class GameWindow
             work.Stop();
             Raylib.EndDrawing();
 
-            if (frames == 1) firstFrameMs = DesktopApp.SinceStart();
+            if (frames == 1)
+            {
+                firstFrameMs = DesktopApp.SinceStart();
+                pictures.DropPrepaints();
+            }
             if (frames == warmFrame)
             {
                 cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;

@@ -19,6 +19,7 @@ internal sealed class FontSet : IDisposable
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
     ];
 
+    private static readonly bool Timing = Environment.GetEnvironmentVariable("WHETSTONE_START_LOG") == "1";
     private readonly bool owned;
 
     private FontSet(Font font, bool owned, string source)
@@ -47,25 +48,91 @@ internal sealed class FontSet : IDisposable
         return set.ToArray();
     }
 
-    public static FontSet Load(IEnumerable<string> extraTexts)
+    /// <summary>
+    /// Rasterizes the glyphs on the CPU; needs no window, so it runs while the window opens.
+    /// Only <see cref="Finish"/> touches the GPU.
+    /// </summary>
+    public static unsafe Raster? Rasterize(IEnumerable<string> extraTexts)
     {
+        if (Timing) Console.Error.WriteLine($"font: start at {DesktopApp.SinceStart():F0} ms");
         var codepoints = Codepoints(extraTexts);
         string bundled = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NanumGothic.ttf");
         foreach (var path in new[] { bundled }.Concat(FallbackFonts))
         {
             if (!File.Exists(path)) continue;
-            var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (!Raylib.IsFontValid(font) || font.GlyphCount == 0) continue;
-            var tex = font.Texture;
-            Raylib.GenTextureMipmaps(ref tex);
-            font.Texture = tex;
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            if (path != bundled) Console.Error.WriteLine($"Whetstone: the bundled font is missing; using {path}");
-            return new FontSet(font, true, path);
+            // Raylib reads only these two kinds from memory; a collection file would give no glyphs.
+            string ext = Path.GetExtension(path).ToLowerInvariant();
+            if (ext != ".ttf" && ext != ".otf") continue;
+            int size = 0;
+            byte* data = Raylib.LoadFileData(path, ref size);
+            if (data == null || size == 0) continue;
+            GlyphInfo* glyphs;
+            fixed (int* cps = codepoints)
+                glyphs = Raylib.LoadFontData(data, size, BaseSize, cps, codepoints.Length, FontType.Default);
+            Raylib.UnloadFileData(data);
+            if (glyphs == null) continue;
+            if (Timing) Console.Error.WriteLine($"font: glyphs {codepoints.Length} at {DesktopApp.SinceStart():F0} ms");
+            Rectangle* recs = null;
+            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            // Glyph images cut from the atlas, as the loader does, so text can be drawn into pictures.
+            for (int i = 0; i < codepoints.Length; i++)
+            {
+                Raylib.UnloadImage(glyphs[i].Image);
+                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            }
+            if (Timing) Console.Error.WriteLine($"font: atlas at {DesktopApp.SinceStart():F0} ms");
+            return new Raster(path, path == bundled, atlas, (IntPtr)glyphs, (IntPtr)recs, codepoints.Length);
         }
-        Console.Error.WriteLine("Whetstone: no font with Korean letters found; Korean text will not show");
-        return new FontSet(Raylib.GetFontDefault(), false, "default");
+        return null;
     }
+
+    /// <summary>Uploads a rasterized font; the window must be open.</summary>
+    public static unsafe FontSet Finish(Raster? raster)
+    {
+        if (raster == null)
+        {
+            Console.Error.WriteLine("Whetstone: no font with Korean letters found; Korean text will not show");
+            return new FontSet(Raylib.GetFontDefault(), false, "default");
+        }
+        var atlas = raster.Atlas;
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = raster.GlyphCount,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+            Recs = (Rectangle*)raster.Recs,
+            Glyphs = (GlyphInfo*)raster.Glyphs,
+        };
+        if (Timing) Console.Error.WriteLine($"font: uploaded {atlas.Width}x{atlas.Height} at {DesktopApp.SinceStart():F0} ms");
+        Raylib.UnloadImage(atlas);
+        var tex = font.Texture;
+        Raylib.GenTextureMipmaps(ref tex);
+        if (Timing) Console.Error.WriteLine($"font: mipmaps at {DesktopApp.SinceStart():F0} ms");
+        font.Texture = tex;
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        if (!raster.Bundled) Console.Error.WriteLine($"Whetstone: the bundled font is missing; using {raster.Path}");
+        return new FontSet(font, true, raster.Path);
+    }
+
+    public static FontSet Load(IEnumerable<string> extraTexts) => Finish(Rasterize(extraTexts));
+
+    /// <summary>Frees a rasterized font that will never be uploaded.</summary>
+    public static unsafe void Discard(Raster? raster)
+    {
+        if (raster == null) return;
+        var glyphs = (GlyphInfo*)raster.Glyphs;
+        for (int i = 0; i < raster.GlyphCount; i++) Raylib.UnloadImage(glyphs[i].Image);
+        Raylib.MemFree(glyphs);
+        Raylib.MemFree((void*)raster.Recs);
+        Raylib.UnloadImage(raster.Atlas);
+    }
+
+    /// <summary>Glyphs and atlas made on the CPU, waiting for upload.</summary>
+    internal sealed record Raster(string Path, bool Bundled, Image Atlas, IntPtr Glyphs, IntPtr Recs, int GlyphCount);
+
+    // The padding the loader uses around each glyph of the atlas.
+    private const int GlyphPadding = 4;
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size));
 
