@@ -80,6 +80,7 @@ internal sealed class FontSet : IDisposable
                 Raylib.UnloadImage(glyphs[i].Image);
                 glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
             }
+            atlas = WithMipmaps(atlas);
             if (Timing) Console.Error.WriteLine($"font: atlas at {DesktopApp.SinceStart():F0} ms");
             return new Raster(path, path == bundled, atlas, (IntPtr)glyphs, (IntPtr)recs, codepoints.Length);
         }
@@ -106,16 +107,58 @@ internal sealed class FontSet : IDisposable
         };
         if (Timing) Console.Error.WriteLine($"font: uploaded {atlas.Width}x{atlas.Height} at {DesktopApp.SinceStart():F0} ms");
         Raylib.UnloadImage(atlas);
-        var tex = font.Texture;
-        Raylib.GenTextureMipmaps(ref tex);
-        if (Timing) Console.Error.WriteLine($"font: mipmaps at {DesktopApp.SinceStart():F0} ms");
-        font.Texture = tex;
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         if (!raster.Bundled) Console.Error.WriteLine($"Whetstone: the bundled font is missing; using {raster.Path}");
         return new FontSet(font, true, raster.Path);
     }
 
     public static FontSet Load(IEnumerable<string> extraTexts) => Finish(Rasterize(extraTexts));
+
+    /// <summary>
+    /// The atlas with its whole mipmap chain, each level the 2x2 box average of the one above, as the
+    /// driver would make it; made here because a software driver takes a tenth of a second for it.
+    /// </summary>
+    private static unsafe Image WithMipmaps(Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Mipmaps != 1) return atlas;
+        const int bpp = 2;
+        int levels = 1;
+        long total = 0;
+        for (int w = atlas.Width, h = atlas.Height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
+        {
+            total += (long)w * h * bpp;
+            if (w == 1 && h == 1) break;
+            levels++;
+        }
+        byte* data = (byte*)Raylib.MemAlloc((uint)total);
+        Buffer.MemoryCopy(atlas.Data, data, total, (long)atlas.Width * atlas.Height * bpp);
+        byte* src = data;
+        int sw = atlas.Width, sh = atlas.Height;
+        for (int l = 1; l < levels; l++)
+        {
+            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
+            byte* dst = src + (long)sw * sh * bpp;
+            for (int y = 0; y < dh; y++)
+            {
+                int y0 = Math.Min(2 * y, sh - 1), y1 = Math.Min(2 * y + 1, sh - 1);
+                for (int x = 0; x < dw; x++)
+                {
+                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
+                    for (int c = 0; c < bpp; c++)
+                    {
+                        int sum = src[(y0 * sw + x0) * bpp + c] + src[(y0 * sw + x1) * bpp + c]
+                                + src[(y1 * sw + x0) * bpp + c] + src[(y1 * sw + x1) * bpp + c];
+                        dst[(y * dw + x) * bpp + c] = (byte)((sum + 2) / 4);
+                    }
+                }
+            }
+            src = dst;
+            sw = dw;
+            sh = dh;
+        }
+        Raylib.UnloadImage(atlas);
+        return new Image { Data = data, Width = atlas.Width, Height = atlas.Height, Mipmaps = levels, Format = atlas.Format };
+    }
 
     /// <summary>Frees a rasterized font that will never be uploaded.</summary>
     public static unsafe void Discard(Raster? raster)
