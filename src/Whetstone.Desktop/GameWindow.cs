@@ -15,19 +15,17 @@ internal sealed class GameWindow
     private const float ScriptFrameTime = 1f / 60f;
 
     private readonly DesktopOptions options;
-    private readonly ISettingsStore store;
+    private readonly Task<DesktopApp.OpenedSave> save;
     private readonly int language;
     private readonly ScriptPlayer? script;
-    private readonly string? notice;
     private readonly Scene scene;
     private readonly GameManager gm;
 
-    public GameWindow(DesktopOptions options, ISettingsStore store, int language, List<ScriptStep>? steps, string? notice)
+    public GameWindow(DesktopOptions options, Task<DesktopApp.OpenedSave> save, int language, List<ScriptStep>? steps)
     {
         this.options = options;
-        this.store = store;
+        this.save = save;
         this.language = language;
-        this.notice = notice;
         scene = SceneBuilder.Build(out gm);
         if (steps != null)
         {
@@ -60,7 +58,6 @@ internal sealed class GameWindow
         ArtBook.PromptKorean = ko;
         ArtBook.PromptEnglish = en;
         var extra = DesktopApp.ExtraTexts().ToList();
-        if (notice != null) extra.Add(notice);
         var glyphs = Task.Run(() => FontSet.Rasterize(extra));
         var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen());
 
@@ -68,9 +65,18 @@ internal sealed class GameWindow
         Raylib.InitWindow(options.Width, options.Height, "Whetstone");
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
             FontSet.Discard(glyphs.Result);
+            // A save that cannot be used says so, not the missing display.
+            if (save.Result.Store == null) return save.Result.ExitCode;
+            Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
             return DesktopApp.ExitFailed;
+        }
+        var (store, _, notice, failed) = save.Result;
+        if (store == null)
+        {
+            FontSet.Discard(glyphs.Result);
+            Raylib.CloseWindow();
+            return failed;
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -79,7 +85,15 @@ internal sealed class GameWindow
 
         if (Environment.GetEnvironmentVariable("WHETSTONE_START_LOG") == "1") Console.Error.WriteLine($"window open at {DesktopApp.SinceStart():F0} ms");
         var phase = Stopwatch.StartNew();
-        var font = FontSet.Finish(glyphs.Result);
+        var raster = glyphs.Result;
+        if (notice != null && raster != null && !raster.Covers(notice))
+        {
+            // A rare notice with letters beyond the table (a file name): glyphs again, with it.
+            FontSet.Discard(raster);
+            extra.Add(notice);
+            raster = FontSet.Rasterize(extra);
+        }
+        var font = FontSet.Finish(raster);
         double fontMs = phase.Elapsed.TotalMilliseconds;
         var pictures = new PictureCache(font, prepainted);
         phase.Restart();

@@ -82,7 +82,7 @@ internal sealed class FontSet : IDisposable
             }
             atlas = WithMipmaps(atlas);
             if (Timing) Console.Error.WriteLine($"font: atlas at {DesktopApp.SinceStart():F0} ms");
-            return new Raster(path, path == bundled, atlas, (IntPtr)glyphs, (IntPtr)recs, codepoints.Length);
+            return new Raster(path, path == bundled, atlas, (IntPtr)glyphs, (IntPtr)recs, codepoints.Length, codepoints);
         }
         return null;
     }
@@ -172,7 +172,11 @@ internal sealed class FontSet : IDisposable
     }
 
     /// <summary>Glyphs and atlas made on the CPU, waiting for upload.</summary>
-    internal sealed record Raster(string Path, bool Bundled, Image Atlas, IntPtr Glyphs, IntPtr Recs, int GlyphCount);
+    internal sealed record Raster(string Path, bool Bundled, Image Atlas, IntPtr Glyphs, IntPtr Recs, int GlyphCount, int[] Codepoints)
+    {
+        /// <summary>Whether every character of <paramref name="text"/> has a glyph here.</summary>
+        public bool Covers(string text) => FontSet.Codepoints([text]).All(c => Array.BinarySearch(Codepoints, c) >= 0);
+    }
 
     // The padding the loader uses around each glyph of the atlas.
     private const int GlyphPadding = 4;
