@@ -81,7 +81,11 @@ public static class DesktopApp
     }
 
     /// <summary>The save as opened: a store to play on, or the exit code of a save that cannot be used (already reported).</summary>
-    internal sealed record OpenedSave(ISettingsStore? Store, SqliteSettingsStore? Disk, string? Notice, int ExitCode);
+    internal sealed record OpenedSave(ISettingsStore? Store, SqliteSettingsStore? Disk, string? Notice, int ExitCode)
+    {
+        /// <summary>The subclass the first screen will show, read before the game owns the store.</summary>
+        public int FirstClass { get; init; }
+    }
 
     private static OpenedSave OpenSave(DesktopOptions options)
     {
@@ -92,7 +96,8 @@ public static class DesktopApp
             var disk = SqliteSettingsStore.Open(path);
             string? notice = null;
             try { notice = disk.Notice; } catch (NotImplementedException) { }
-            return new(disk, disk, notice, ExitOk);
+            int first = disk.GetInt("currentClass", 0);
+            return new(disk, disk, notice, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
         }
         catch (SaveInUseException e)
         {

@@ -51,7 +51,6 @@ internal sealed class GameWindow
         var flags = ConfigFlags.ResizableWindow;
         if (script == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        if (Environment.GetEnvironmentVariable("WHETSTONE_START_LOG") == "1") Console.Error.WriteLine($"run at {DesktopApp.SinceStart():F0} ms");
 
         // Glyphs and the first screen's pictures are CPU work: done on workers while the window opens.
         var (ko, en) = DesktopApp.PromptTexts();
@@ -60,6 +59,8 @@ internal sealed class GameWindow
         var extra = DesktopApp.ExtraTexts().ToList();
         var glyphs = Task.Run(() => FontSet.Rasterize(extra));
         var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen());
+        // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
+        save.ContinueWith(t => prepainted.Add(PictureCache.FirstScreenOf(t.Result.FirstClass)), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Whetstone");
@@ -83,7 +84,6 @@ internal sealed class GameWindow
         Raylib.SetTargetFPS(script == null ? 60 : 0);
         if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
 
-        if (Environment.GetEnvironmentVariable("WHETSTONE_START_LOG") == "1") Console.Error.WriteLine($"window open at {DesktopApp.SinceStart():F0} ms");
         var phase = Stopwatch.StartNew();
         var raster = glyphs.Result;
         if (notice != null && raster != null && !raster.Covers(notice))

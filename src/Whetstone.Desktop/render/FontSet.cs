@@ -19,7 +19,6 @@ internal sealed class FontSet : IDisposable
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
     ];
 
-    private static readonly bool Timing = Environment.GetEnvironmentVariable("WHETSTONE_START_LOG") == "1";
     private readonly bool owned;
 
     private FontSet(Font font, bool owned, string source)
@@ -54,7 +53,6 @@ internal sealed class FontSet : IDisposable
     /// </summary>
     public static unsafe Raster? Rasterize(IEnumerable<string> extraTexts)
     {
-        if (Timing) Console.Error.WriteLine($"font: start at {DesktopApp.SinceStart():F0} ms");
         var codepoints = Codepoints(extraTexts);
         string bundled = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NanumGothic.ttf");
         foreach (var path in new[] { bundled }.Concat(FallbackFonts))
@@ -71,7 +69,6 @@ internal sealed class FontSet : IDisposable
                 glyphs = Raylib.LoadFontData(data, size, BaseSize, cps, codepoints.Length, FontType.Default);
             Raylib.UnloadFileData(data);
             if (glyphs == null) continue;
-            if (Timing) Console.Error.WriteLine($"font: glyphs {codepoints.Length} at {DesktopApp.SinceStart():F0} ms");
             Rectangle* recs = null;
             var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
             // Glyph images cut from the atlas, as the loader does, so text can be drawn into pictures.
@@ -81,7 +78,6 @@ internal sealed class FontSet : IDisposable
                 glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
             }
             atlas = WithMipmaps(atlas);
-            if (Timing) Console.Error.WriteLine($"font: atlas at {DesktopApp.SinceStart():F0} ms");
             return new Raster(path, path == bundled, atlas, (IntPtr)glyphs, (IntPtr)recs, codepoints.Length, codepoints);
         }
         return null;
@@ -105,7 +101,6 @@ internal sealed class FontSet : IDisposable
             Recs = (Rectangle*)raster.Recs,
             Glyphs = (GlyphInfo*)raster.Glyphs,
         };
-        if (Timing) Console.Error.WriteLine($"font: uploaded {atlas.Width}x{atlas.Height} at {DesktopApp.SinceStart():F0} ms");
         Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         if (!raster.Bundled) Console.Error.WriteLine($"Whetstone: the bundled font is missing; using {raster.Path}");

@@ -94,8 +94,14 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
     {
         private readonly ConcurrentDictionary<(Sprite, int, int), Task<Painting>> tasks = new();
 
-        public Prepainted(IEnumerable<(Sprite Sprite, int W, int H)> pictures)
+        public Prepainted(IEnumerable<(Sprite Sprite, int W, int H)> pictures) => Add(pictures);
+
+        private volatile bool closed;
+
+        public void Add(IEnumerable<(Sprite Sprite, int W, int H)> pictures)
         {
+            // Too late once the first frame is drawn.
+            if (closed) return;
             foreach (var (s, w, h) in pictures)
             {
                 var info = ArtBook.Describe(s);
@@ -106,19 +112,28 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         public Painting? Take(Sprite s, int w, int h) => tasks.TryRemove((s, w, h), out var t) ? t.Result : null;
 
         /// <summary>Forgets what nothing asked for; those were guesses.</summary>
-        public void Clear() => tasks.Clear();
+        public void Clear()
+        {
+            closed = true;
+            tasks.Clear();
+        }
     }
 
-    /// <summary>The pictures of the subclass screen as a new game first shows it, at the sizes it draws them.</summary>
+    /// <summary>The pictures of the subclass screen that every start shows, at the sizes it draws them.</summary>
     public static IEnumerable<(Sprite, int, int)> FirstScreen() =>
     [
         (new Sprite(Whetstone.Pictures.Backdrop, 0), 512, 288),
-        (new Sprite(Whetstone.Pictures.SubClass, 0), 400, 512),
-        (new Sprite(Whetstone.Pictures.ClassGroup, 0), 512, 512),
         (new Sprite(Whetstone.Pictures.Button, 0), 64, 64),
         (new Sprite(Whetstone.Pictures.Panel, 0), 64, 64),
         (new Sprite(Whetstone.Pictures.Bar, 0), 32, 32),
         (new Sprite(ArtBook.SliderKnob, 0), 48, 48),
+    ];
+
+    /// <summary>The subclass screen's portrait and emblem of one subclass.</summary>
+    public static IEnumerable<(Sprite, int, int)> FirstScreenOf(int subClass) =>
+    [
+        (new Sprite(Whetstone.Pictures.SubClass, subClass), 400, 512),
+        (new Sprite(Whetstone.Pictures.ClassGroup, GameManager.SubClassGroup(subClass)), 512, 512),
     ];
 
     private static Painting PaintOnCpu(Sprite s, PictureInfo info, int w, int h)
