@@ -58,6 +58,7 @@ internal sealed class GameWindow
         ArtBook.PromptEnglish = en;
         var extra = DesktopApp.ExtraTexts().ToList();
         var glyphs = Task.Run(() => FontSet.Rasterize(extra));
+        var clips = Task.Run(RaylibSound.Synthesize);
         var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen());
         // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
         save.ContinueWith(t => prepainted.Add(PictureCache.FirstScreenOf(t.Result.FirstClass)), TaskContinuationOptions.OnlyOnRanToCompletion);
@@ -97,7 +98,7 @@ internal sealed class GameWindow
         double fontMs = phase.Elapsed.TotalMilliseconds;
         var pictures = new PictureCache(font, prepainted);
         phase.Restart();
-        var sound = RaylibSound.Open(out var device);
+        var sound = RaylibSound.Open(clips, out var device);
         double audioMs = phase.Elapsed.TotalMilliseconds;
 
         var platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);

@@ -12,17 +12,25 @@ internal sealed unsafe class RaylibSound : ISoundOutput, IDisposable
     private readonly byte* musicData;
     private bool musicPlaying;
 
-    private RaylibSound()
+    /// <summary>Every clip as a WAV file, in one fixed order (the noise generator runs through them in turn).</summary>
+    public static Dictionary<string, byte[]> Synthesize()
+    {
+        var clips = new Dictionary<string, byte[]>();
+        foreach (var name in Synth.Effects.Append(Synth.Music)) clips[name] = Synth.Wav(Synth.Clip(name));
+        return clips;
+    }
+
+    private RaylibSound(Dictionary<string, byte[]> clips)
     {
         foreach (var name in Synth.Effects)
         {
-            var wav = Synth.Wav(Synth.Clip(name));
+            var wav = clips[name];
             var wave = Raylib.LoadWaveFromMemory(".wav", wav);
             effects[name] = Raylib.LoadSoundFromWave(wave);
             Raylib.UnloadWave(wave);
         }
         // The music streams from memory that must outlive it.
-        var tune = Synth.Wav(Synth.Clip(Synth.Music));
+        var tune = clips[Synth.Music];
         musicData = (byte*)NativeMemory.Alloc((nuint)tune.Length);
         Marshal.Copy(tune, 0, (IntPtr)musicData, tune.Length);
         var type = ".wav"u8.ToArray().Append((byte)0).ToArray();
@@ -31,7 +39,8 @@ internal sealed unsafe class RaylibSound : ISoundOutput, IDisposable
     }
 
     /// <summary>The sound output, or a silent one (said once on standard error) when there is no audio device.</summary>
-    public static ISoundOutput Open(out RaylibSound? device)
+    /// <param name="clips">The clips, synthesized on a worker while the window opened.</param>
+    public static ISoundOutput Open(Task<Dictionary<string, byte[]>> clips, out RaylibSound? device)
     {
         device = null;
         // The sound libraries chatter on standard error while they look for a device; the game says it once, itself.
@@ -41,7 +50,7 @@ internal sealed unsafe class RaylibSound : ISoundOutput, IDisposable
             Console.Error.WriteLine("Whetstone: no audio device; playing without sound");
             return NullSound.Instance;
         }
-        device = new RaylibSound();
+        device = new RaylibSound(clips.Result);
         return device;
     }
 
