@@ -58,13 +58,15 @@ internal sealed class GameWindow
         ArtBook.PromptEnglish = en;
         var extra = DesktopApp.ExtraTexts().ToList();
         var glyphs = Task.Run(() => FontSet.Rasterize(extra));
-        var clips = Task.Run(RaylibSound.Synthesize);
         var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen());
         // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
         save.ContinueWith(t => prepainted.Add(PictureCache.FirstScreenOf(t.Result.FirstClass)), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         Raylib.SetConfigFlags(flags);
+        double windowAt = DesktopApp.SinceStart();
+        var windowClock = Stopwatch.StartNew();
         Raylib.InitWindow(options.Width, options.Height, "Whetstone");
+        double windowMs = windowClock.Elapsed.TotalMilliseconds;
         if (!Raylib.IsWindowReady())
         {
             FontSet.Discard(glyphs.Result);
@@ -98,7 +100,7 @@ internal sealed class GameWindow
         double fontMs = phase.Elapsed.TotalMilliseconds;
         var pictures = new PictureCache(font, prepainted);
         phase.Restart();
-        var sound = RaylibSound.Open(clips, out var device);
+        var sound = RaylibSound.Open(out var device);
         double audioMs = phase.Elapsed.TotalMilliseconds;
 
         var platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
@@ -195,7 +197,7 @@ internal sealed class GameWindow
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm;
             Console.Error.WriteLine($"stats: first-frame-ms {firstFrameMs:F0}; frames {frames}; " +
                 (measured > 0 ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / measured:F2}; " : "") +
-                $"font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
+                $"window-opened-at-ms {windowAt:F0} window-ms {windowMs:F0} font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
         }
 
         // GPU resources go before the window that owns their context.
