@@ -61,41 +61,12 @@ public static class DesktopApp
 
         if (options.ExportPath != null || options.ImportPath != null) return Transfer(options);
 
-        ISettingsStore store;
-        SqliteSettingsStore? disk = null;
-        if (options.MemorySave) store = new MemorySettingsStore();
-        else
-        {
-            string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();
-            try
-            {
-                disk = SqliteSettingsStore.Open(path);
-                store = disk;
-            }
-            catch (SaveInUseException e)
-            {
-                Console.Error.WriteLine($"Whetstone: {e.Message}");
-                return ExitFailed;
-            }
-            catch (NotImplementedException)
-            {
-                // Builds without the save store still play, but keep nothing.
-                Console.Error.WriteLine("Whetstone: this build has no save store; progress is kept in memory only");
-                store = new MemorySettingsStore();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
-            {
-                Console.Error.WriteLine($"Whetstone: cannot open the save {path}: {e.Message}");
-                return ExitFailed;
-            }
-        }
-
+        // The save opens on a worker while the window opens; the game waits for it before reading anything.
+        var save = Task.Run(() => OpenSave(options));
         try
         {
             int language = WindowPlatform.LanguageFor(options.Language);
-            string? notice = null;
-            try { notice = disk?.Notice; } catch (NotImplementedException) { }
-            var window = new GameWindow(options, store, language, script, notice);
+            var window = new GameWindow(options, save, language, script);
             return window.Run();
         }
         catch (ScriptException e)
@@ -105,7 +76,44 @@ public static class DesktopApp
         }
         finally
         {
-            disk?.Dispose();
+            save.Result.Disk?.Dispose();
+        }
+    }
+
+    /// <summary>The save as opened: a store to play on, or the exit code of a save that cannot be used (already reported).</summary>
+    internal sealed record OpenedSave(ISettingsStore? Store, SqliteSettingsStore? Disk, string? Notice, int ExitCode)
+    {
+        /// <summary>The subclass the first screen will show, read before the game owns the store.</summary>
+        public int FirstClass { get; init; }
+    }
+
+    private static OpenedSave OpenSave(DesktopOptions options)
+    {
+        if (options.MemorySave) return new(new MemorySettingsStore(), null, null, ExitOk);
+        string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();
+        try
+        {
+            var disk = SqliteSettingsStore.Open(path);
+            string? notice = null;
+            try { notice = disk.Notice; } catch (NotImplementedException) { }
+            int first = disk.GetInt("currentClass", 0);
+            return new(disk, disk, notice, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
+        }
+        catch (SaveInUseException e)
+        {
+            Console.Error.WriteLine($"Whetstone: {e.Message}");
+            return new(null, null, null, ExitFailed);
+        }
+        catch (NotImplementedException)
+        {
+            // Builds without the save store still play, but keep nothing.
+            Console.Error.WriteLine("Whetstone: this build has no save store; progress is kept in memory only");
+            return new(new MemorySettingsStore(), null, null, ExitOk);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            Console.Error.WriteLine($"Whetstone: cannot open the save {path}: {e.Message}");
+            return new(null, null, null, ExitFailed);
         }
     }
 

@@ -15,19 +15,17 @@ internal sealed class GameWindow
     private const float ScriptFrameTime = 1f / 60f;
 
     private readonly DesktopOptions options;
-    private readonly ISettingsStore store;
+    private readonly Task<DesktopApp.OpenedSave> save;
     private readonly int language;
     private readonly ScriptPlayer? script;
-    private readonly string? notice;
     private readonly Scene scene;
     private readonly GameManager gm;
 
-    public GameWindow(DesktopOptions options, ISettingsStore store, int language, List<ScriptStep>? steps, string? notice)
+    public GameWindow(DesktopOptions options, Task<DesktopApp.OpenedSave> save, int language, List<ScriptStep>? steps)
     {
         this.options = options;
-        this.store = store;
+        this.save = save;
         this.language = language;
-        this.notice = notice;
         scene = SceneBuilder.Build(out gm);
         if (steps != null)
         {
@@ -53,27 +51,54 @@ internal sealed class GameWindow
         var flags = ConfigFlags.ResizableWindow;
         if (script == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+
+        // Glyphs and the first screen's pictures are CPU work: done on workers while the window opens.
+        var (ko, en) = DesktopApp.PromptTexts();
+        ArtBook.PromptKorean = ko;
+        ArtBook.PromptEnglish = en;
+        var extra = DesktopApp.ExtraTexts().ToList();
+        var glyphs = Task.Run(() => FontSet.Rasterize(extra));
+        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen());
+        // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
+        save.ContinueWith(t => prepainted.Add(PictureCache.FirstScreenOf(t.Result.FirstClass)), TaskContinuationOptions.OnlyOnRanToCompletion);
+
         Raylib.SetConfigFlags(flags);
+        double windowAt = DesktopApp.SinceStart();
+        var windowClock = Stopwatch.StartNew();
         Raylib.InitWindow(options.Width, options.Height, "Whetstone");
+        double windowMs = windowClock.Elapsed.TotalMilliseconds;
         if (!Raylib.IsWindowReady())
         {
+            FontSet.Discard(glyphs.Result);
+            // A save that cannot be used says so, not the missing display.
+            if (save.Result.Store == null) return save.Result.ExitCode;
             Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
             return DesktopApp.ExitFailed;
+        }
+        var (store, _, notice, failed) = save.Result;
+        if (store == null)
+        {
+            FontSet.Discard(glyphs.Result);
+            Raylib.CloseWindow();
+            return failed;
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(script == null ? 60 : 0);
         if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
 
-        var (ko, en) = DesktopApp.PromptTexts();
-        ArtBook.PromptKorean = ko;
-        ArtBook.PromptEnglish = en;
-        var extra = DesktopApp.ExtraTexts().ToList();
-        if (notice != null) extra.Add(notice);
         var phase = Stopwatch.StartNew();
-        var font = FontSet.Load(extra);
+        var raster = glyphs.Result;
+        if (notice != null && raster != null && !raster.Covers(notice))
+        {
+            // A rare notice with letters beyond the table (a file name): glyphs again, with it.
+            FontSet.Discard(raster);
+            extra.Add(notice);
+            raster = FontSet.Rasterize(extra);
+        }
+        var font = FontSet.Finish(raster);
         double fontMs = phase.Elapsed.TotalMilliseconds;
-        var pictures = new PictureCache(font);
+        var pictures = new PictureCache(font, prepainted);
         phase.Restart();
         var sound = RaylibSound.Open(out var device);
         double audioMs = phase.Elapsed.TotalMilliseconds;
@@ -153,7 +178,11 @@ internal sealed class GameWindow
             work.Stop();
             Raylib.EndDrawing();
 
-            if (frames == 1) firstFrameMs = DesktopApp.SinceStart();
+            if (frames == 1)
+            {
+                firstFrameMs = DesktopApp.SinceStart();
+                pictures.DropPrepaints();
+            }
             if (frames == warmFrame)
             {
                 cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
@@ -168,7 +197,7 @@ internal sealed class GameWindow
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm;
             Console.Error.WriteLine($"stats: first-frame-ms {firstFrameMs:F0}; frames {frames}; " +
                 (measured > 0 ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / measured:F2}; " : "") +
-                $"font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
+                $"window-opened-at-ms {windowAt:F0} window-ms {windowMs:F0} font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
         }
 
         // GPU resources go before the window that owns their context.

@@ -8,26 +8,47 @@ namespace Whetstone.Desktop.Audio;
 internal sealed unsafe class RaylibSound : ISoundOutput, IDisposable
 {
     private readonly Dictionary<string, Sound> effects = new();
-    private readonly Music music;
-    private readonly byte* musicData;
+    private readonly Task<Dictionary<string, byte[]>> clips;
+    private bool loaded;
+    private Music music;
+    private byte* musicData;
     private bool musicPlaying;
+    // Music asked for before the clips were ready; it starts as soon as they are.
+    private bool musicWanted;
+    private float musicVolume = 1f;
 
-    private RaylibSound()
+    /// <summary>Every clip as a WAV file, in one fixed order (the noise generator runs through them in turn).</summary>
+    public static Dictionary<string, byte[]> Synthesize()
     {
+        var clips = new Dictionary<string, byte[]>();
+        foreach (var name in Synth.Effects.Append(Synth.Music)) clips[name] = Synth.Wav(Synth.Clip(name));
+        return clips;
+    }
+
+    private RaylibSound(Task<Dictionary<string, byte[]>> clips) => this.clips = clips;
+
+    /// <summary>Turns the synthesized clips into sounds, once they are there; never waits for them.</summary>
+    private bool Ready()
+    {
+        if (loaded) return true;
+        if (!clips.IsCompletedSuccessfully) return false;
+        var wavs = clips.Result;
         foreach (var name in Synth.Effects)
         {
-            var wav = Synth.Wav(Synth.Clip(name));
-            var wave = Raylib.LoadWaveFromMemory(".wav", wav);
+            var wave = Raylib.LoadWaveFromMemory(".wav", wavs[name]);
             effects[name] = Raylib.LoadSoundFromWave(wave);
             Raylib.UnloadWave(wave);
         }
         // The music streams from memory that must outlive it.
-        var tune = Synth.Wav(Synth.Clip(Synth.Music));
+        var tune = wavs[Synth.Music];
         musicData = (byte*)NativeMemory.Alloc((nuint)tune.Length);
         Marshal.Copy(tune, 0, (IntPtr)musicData, tune.Length);
         var type = ".wav"u8.ToArray().Append((byte)0).ToArray();
         fixed (byte* t = type) music = Raylib.LoadMusicStreamFromMemory((sbyte*)t, musicData, tune.Length);
         music.Looping = true;
+        loaded = true;
+        if (musicWanted) StartMusic();
+        return true;
     }
 
     /// <summary>The sound output, or a silent one (said once on standard error) when there is no audio device.</summary>
@@ -41,19 +62,28 @@ internal sealed unsafe class RaylibSound : ISoundOutput, IDisposable
             Console.Error.WriteLine("Whetstone: no audio device; playing without sound");
             return NullSound.Instance;
         }
-        device = new RaylibSound();
+        // Synthesis takes a good part of a second; the game starts meanwhile and the music joins when it is done.
+        device = new RaylibSound(Task.Run(Synthesize));
         return device;
+    }
+
+    private void StartMusic()
+    {
+        Raylib.SetMusicVolume(music, musicVolume);
+        Raylib.PlayMusicStream(music);
+        musicPlaying = true;
     }
 
     public void Play(SoundSource source)
     {
         if (source.Clip == Synth.Music)
         {
-            Raylib.SetMusicVolume(music, Math.Clamp(source.Volume, 0, 1));
-            Raylib.PlayMusicStream(music);
-            musicPlaying = true;
+            musicVolume = Math.Clamp(source.Volume, 0, 1);
+            musicWanted = true;
+            if (Ready()) StartMusic();
         }
-        else if (effects.TryGetValue(source.Clip, out var s))
+        // An effect asked for before the clips are ready is skipped, not played late.
+        else if (Ready() && effects.TryGetValue(source.Clip, out var s))
         {
             Raylib.SetSoundVolume(s, Math.Clamp(source.Volume, 0, 1));
             Raylib.PlaySound(s);
@@ -62,21 +92,29 @@ internal sealed unsafe class RaylibSound : ISoundOutput, IDisposable
 
     public void VolumeChanged(SoundSource source)
     {
-        if (source.Clip == Synth.Music) Raylib.SetMusicVolume(music, Math.Clamp(source.Volume, 0, 1));
-        else if (effects.TryGetValue(source.Clip, out var s)) Raylib.SetSoundVolume(s, Math.Clamp(source.Volume, 0, 1));
+        if (source.Clip == Synth.Music)
+        {
+            musicVolume = Math.Clamp(source.Volume, 0, 1);
+            if (loaded) Raylib.SetMusicVolume(music, musicVolume);
+        }
+        else if (loaded && effects.TryGetValue(source.Clip, out var s)) Raylib.SetSoundVolume(s, Math.Clamp(source.Volume, 0, 1));
     }
 
     /// <summary>Keeps the music stream fed; once a frame.</summary>
     public void Update()
     {
+        Ready();
         if (musicPlaying) Raylib.UpdateMusicStream(music);
     }
 
     public void Dispose()
     {
-        foreach (var s in effects.Values) Raylib.UnloadSound(s);
-        Raylib.UnloadMusicStream(music);
-        NativeMemory.Free(musicData);
+        if (loaded)
+        {
+            foreach (var s in effects.Values) Raylib.UnloadSound(s);
+            Raylib.UnloadMusicStream(music);
+            NativeMemory.Free(musicData);
+        }
         Raylib.CloseAudioDevice();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -12,7 +13,7 @@ namespace Whetstone.Desktop.Render;
 /// Paints each picture the first time it is drawn, at a size close to the one it is drawn at, and keeps
 /// the texture. Textures hold premultiplied colour.
 /// </summary>
-internal sealed class PictureCache(FontSet font) : IDisposable
+internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early = null) : IDisposable
 {
     private static readonly int[] Buckets = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024];
 
@@ -85,20 +86,69 @@ internal sealed class PictureCache(FontSet font) : IDisposable
         return tex;
     }
 
+    /// <summary>A picture painted on the CPU, not yet a texture.</summary>
+    internal sealed record Painting(PaintCanvas Canvas, byte[] Rgba, bool Straight);
+
+    /// <summary>Pictures started on workers before the window opened; the first draw that wants one takes it.</summary>
+    internal sealed class Prepainted
+    {
+        private readonly ConcurrentDictionary<(Sprite, int, int), Task<Painting>> tasks = new();
+
+        public Prepainted(IEnumerable<(Sprite Sprite, int W, int H)> pictures) => Add(pictures);
+
+        private volatile bool closed;
+
+        public void Add(IEnumerable<(Sprite Sprite, int W, int H)> pictures)
+        {
+            // Too late once the first frame is drawn.
+            if (closed) return;
+            foreach (var (s, w, h) in pictures)
+            {
+                var info = ArtBook.Describe(s);
+                tasks.TryAdd((s, w, h), Task.Run(() => PaintOnCpu(s, info, w, h)));
+            }
+        }
+
+        public Painting? Take(Sprite s, int w, int h) => tasks.TryRemove((s, w, h), out var t) ? t.Result : null;
+
+        /// <summary>Forgets what nothing asked for; those were guesses.</summary>
+        public void Clear()
+        {
+            closed = true;
+            tasks.Clear();
+        }
+    }
+
+    /// <summary>The pictures of the subclass screen that every start shows, at the sizes it draws them.</summary>
+    public static IEnumerable<(Sprite, int, int)> FirstScreen() =>
+    [
+        (new Sprite(Whetstone.Pictures.Backdrop, 0), 512, 288),
+        (new Sprite(Whetstone.Pictures.Button, 0), 64, 64),
+        (new Sprite(Whetstone.Pictures.Panel, 0), 64, 64),
+        (new Sprite(Whetstone.Pictures.Bar, 0), 32, 32),
+        (new Sprite(ArtBook.SliderKnob, 0), 48, 48),
+    ];
+
+    /// <summary>The subclass screen's portrait and emblem of one subclass.</summary>
+    public static IEnumerable<(Sprite, int, int)> FirstScreenOf(int subClass) =>
+    [
+        (new Sprite(Whetstone.Pictures.SubClass, subClass), 400, 512),
+        (new Sprite(Whetstone.Pictures.ClassGroup, GameManager.SubClassGroup(subClass)), 512, 512),
+    ];
+
+    private static Painting PaintOnCpu(Sprite s, PictureInfo info, int w, int h)
+    {
+        var canvas = new PaintCanvas(w, h, info.DesignWidth, info.DesignHeight);
+        ArtBook.Paint(s, canvas);
+        bool straight = canvas.Texts.Count > 0;
+        return new Painting(canvas, straight ? canvas.ToStraightBytes() : canvas.ToPremultipliedBytes(), straight);
+    }
+
     private Texture2D Make(Sprite s, PictureInfo info, int w, int h)
     {
         paintClock.Start();
-        var canvas = new PaintCanvas(w, h, info.DesignWidth, info.DesignHeight);
-        ArtBook.Paint(s, canvas);
-        Texture2D tex;
-        if (canvas.Texts.Count == 0)
-        {
-            tex = Upload(canvas.ToPremultipliedBytes(), w, h, false, canvas);
-        }
-        else
-        {
-            tex = Upload(canvas.ToStraightBytes(), w, h, true, canvas);
-        }
+        var p = early?.Take(s, w, h) ?? PaintOnCpu(s, info, w, h);
+        var tex = Upload(p.Rgba, w, h, p.Straight, p.Canvas);
         paintClock.Stop();
         if (LogPaints) Console.Error.WriteLine($"painted {s} {w}x{h} total {paintClock.Elapsed.TotalMilliseconds:F0} ms");
         return tex;
@@ -139,6 +189,9 @@ internal sealed class PictureCache(FontSet font) : IDisposable
             }
         }
     }
+
+    /// <summary>Drops prepainted pictures the first frame did not use.</summary>
+    public void DropPrepaints() => early?.Clear();
 
     public void Dispose()
     {
