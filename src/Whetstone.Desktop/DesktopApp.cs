@@ -80,11 +80,18 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>The damaged-save notice for a player who reads Korean.</summary>
+    internal static string DamagedNoticeKorean(string keptAs) =>
+        $"저장 파일을 읽을 수 없어 새 게임을 시작했습니다. 이전 파일은 {keptAs} 이름으로 보관했습니다.";
+
     /// <summary>The save as opened: a store to play on, or the exit code of a save that cannot be used (already reported).</summary>
     internal sealed record OpenedSave(ISettingsStore? Store, SqliteSettingsStore? Disk, string? Notice, int ExitCode)
     {
         /// <summary>The subclass the first screen will show, read before the game owns the store.</summary>
         public int FirstClass { get; init; }
+
+        /// <summary>Why the save cannot be used, in words for the player.</summary>
+        public string? Error { get; init; }
     }
 
     private static OpenedSave OpenSave(DesktopOptions options)
@@ -94,26 +101,20 @@ public static class DesktopApp
         try
         {
             var disk = SqliteSettingsStore.Open(path);
-            string? notice = null;
-            try { notice = disk.Notice; } catch (NotImplementedException) { }
+            string? notice = disk.Notice;
             int first = disk.GetInt("currentClass", 0);
             return new(disk, disk, notice, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
         }
         catch (SaveInUseException e)
         {
             Console.Error.WriteLine($"Whetstone: {e.Message}");
-            return new(null, null, null, ExitFailed);
-        }
-        catch (NotImplementedException)
-        {
-            // Builds without the save store still play, but keep nothing.
-            Console.Error.WriteLine("Whetstone: this build has no save store; progress is kept in memory only");
-            return new(new MemorySettingsStore(), null, null, ExitOk);
+            return new(null, null, null, ExitFailed) { Error = e.Message };
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
         {
-            Console.Error.WriteLine($"Whetstone: cannot open the save {path}: {e.Message}");
-            return new(null, null, null, ExitFailed);
+            string message = $"cannot open the save {path}: {e.Message}";
+            Console.Error.WriteLine($"Whetstone: {message}");
+            return new(null, null, null, ExitFailed) { Error = message };
         }
     }
 

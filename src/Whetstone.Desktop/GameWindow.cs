@@ -79,6 +79,8 @@ internal sealed class GameWindow
         if (store == null)
         {
             FontSet.Discard(glyphs.Result);
+            // A player who started the game from a menu never sees standard error: say it in the window too.
+            if (script == null && options.Frames == null && save.Result.Error is { } error) ShowError(error, extra);
             Raylib.CloseWindow();
             return failed;
         }
@@ -89,11 +91,14 @@ internal sealed class GameWindow
 
         var phase = Stopwatch.StartNew();
         var raster = glyphs.Result;
-        if (notice != null && raster != null && !raster.Covers(notice))
+        string? noticeKorean = save.Result.Disk?.DamagedCopyPath is { } aside
+            ? DesktopApp.DamagedNoticeKorean(Path.GetFileName(aside)) : null;
+        string[] notices = new[] { notice, noticeKorean }.OfType<string>().ToArray();
+        if (raster != null && notices.Any(n => !raster.Covers(n)))
         {
             // A rare notice with letters beyond the table (a file name): glyphs again, with it.
             FontSet.Discard(raster);
-            extra.Add(notice);
+            extra.AddRange(notices);
             raster = FontSet.Rasterize(extra);
         }
         var font = FontSet.Finish(raster);
@@ -112,6 +117,7 @@ internal sealed class GameWindow
         if (notice != null)
         {
             renderer.Notice = notice;
+            renderer.NoticeKorean = noticeKorean;
             renderer.NoticeSeconds = 6f;
         }
 
@@ -244,5 +250,47 @@ internal sealed class GameWindow
         Raylib.UnloadImage(image);
         if (!ok) Console.Error.WriteLine($"Whetstone: cannot write screenshot {path}");
         return ok;
+    }
+
+    /// <summary>Shows why the game cannot start until the player closes the window, presses a key or clicks.</summary>
+    private static void ShowError(string error, List<string> extraTexts)
+    {
+        var font = FontSet.Load(extraTexts.Append(error));
+        Raylib.SetTargetFPS(30);
+        const string hint = "Press any key to close.";
+        while (!Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(18, 20, 28, 255));
+            float size = MathF.Max(14f, h / 28f);
+            float y = h * 0.3f;
+            foreach (var line in Wrap(error, font, size, w * 0.85f))
+            {
+                var m = font.Measure(line, size);
+                font.Draw(line, new System.Numerics.Vector2((w - m.X) / 2, y), size, new Raylib_cs.Color(255, 236, 200, 255));
+                y += size * 1.4f;
+            }
+            var hm = font.Measure(hint, size * 0.8f);
+            font.Draw(hint, new System.Numerics.Vector2((w - hm.X) / 2, y + size), size * 0.8f, new Raylib_cs.Color(170, 178, 196, 255));
+            Raylib.EndDrawing();
+        }
+        font.Dispose();
+    }
+
+    private static IEnumerable<string> Wrap(string text, FontSet font, float size, float width)
+    {
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            string next = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.Measure(next, size).X > width)
+            {
+                yield return line;
+                line = word;
+            }
+            else line = next;
+        }
+        if (line.Length > 0) yield return line;
     }
 }

@@ -42,6 +42,9 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>A notice shown over everything for a while, e.g. that a damaged save was moved aside.</summary>
     public string? Notice { get; set; }
+
+    /// <summary>The same notice in Korean, shown while the game speaks Korean.</summary>
+    public string? NoticeKorean { get; set; }
     public float NoticeSeconds { get; set; }
 
     /// <summary>Canvases drawn, and frames that showed the previous canvas again because nothing had changed.</summary>
@@ -327,17 +330,18 @@ internal sealed class Renderer : IDisposable
     {
         if (Notice == null || NoticeSeconds <= 0) return;
         NoticeSeconds -= frameTime;
+        string text = gm.language == Whetstone.Platform.LanguageCodes.Korean && NoticeKorean != null ? NoticeKorean : Notice;
         float a = Math.Clamp(NoticeSeconds, 0, 1);
         SetPremultiplied(false);
         float size = 30;
-        var m = font.Measure(Notice, size);
+        var m = font.Measure(text, size);
         float w = MathF.Min(1800, m.X + 80), h = m.Y + 36;
         var box = new Rectangle((Scene.CanvasWidth - w) / 2, 20, w, h);
         Raylib.DrawRectangleRounded(box, 0.3f, 8, new Color((byte)40, (byte)26, (byte)12, (byte)(235 * a)));
         Raylib.DrawRectangleRoundedLinesEx(box, 0.3f, 8, 3, new Color((byte)242, (byte)178, (byte)74, (byte)(255 * a)));
         if (m.X > w - 40) size *= (w - 40) / m.X;
-        m = font.Measure(Notice, size);
-        font.Draw(Notice, new Vector2(box.X + (w - m.X) / 2, box.Y + (h - m.Y) / 2), size, new Color((byte)255, (byte)236, (byte)200, (byte)(255 * a)));
+        m = font.Measure(text, size);
+        font.Draw(text, new Vector2(box.X + (w - m.X) / 2, box.Y + (h - m.Y) / 2), size, new Color((byte)255, (byte)236, (byte)200, (byte)(255 * a)));
     }
 
     private void PushClip(Rect r)
