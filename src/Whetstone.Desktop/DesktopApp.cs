@@ -44,8 +44,6 @@ public static class DesktopApp
             try
             {
                 script = GameScript.Parse(File.ReadAllText(options.ScriptPath));
-                // Checked before the save is opened, so a bad script leaves no trace.
-                GameWindow.CheckNames(script);
             }
             catch (ScriptException e)
             {
@@ -61,18 +59,24 @@ public static class DesktopApp
 
         if (options.ExportPath != null || options.ImportPath != null) return Transfer(options);
 
-        // The save opens on a worker while the window opens; the game waits for it before reading anything.
-        var save = Task.Run(() => OpenSave(options));
+        GameWindow window;
         try
         {
-            int language = WindowPlatform.LanguageFor(options.Language);
-            var window = new GameWindow(options, save, language, script);
-            return window.Run();
+            // Builds the scene and checks the script's names against it, before the save is opened,
+            // so a bad script leaves no trace.
+            window = new GameWindow(options, WindowPlatform.LanguageFor(options.Language), script);
         }
         catch (ScriptException e)
         {
             Console.Error.WriteLine($"Whetstone: script {options.ScriptPath}: {e.Message}");
             return ExitUsage;
+        }
+
+        // The save opens on a worker while the window opens; the game waits for it before reading anything.
+        var save = Task.Run(() => OpenSave(options));
+        try
+        {
+            return window.Run(save);
         }
         finally
         {
@@ -153,11 +157,6 @@ public static class DesktopApp
             Console.Error.WriteLine($"Whetstone: {e.Message}");
             return ExitFailed;
         }
-        catch (NotImplementedException)
-        {
-            Console.Error.WriteLine("Whetstone: this build has no save store to export or import");
-            return ExitFailed;
-        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Whetstone: {e.Message}");
@@ -185,13 +184,6 @@ public static class DesktopApp
         }
         catch (IOException) { }
         return Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
-    }
-
-    /// <summary>The extra texts the font must hold beyond the string table.</summary>
-    internal static IEnumerable<string> ExtraTexts()
-    {
-        yield return "0123456789+-/%:x., ";
-        yield return "The save was damaged and has been moved aside; a new save was started.";
     }
 
     /// <summary>The waiting prompt of the honing result in both languages, from the string table.</summary>

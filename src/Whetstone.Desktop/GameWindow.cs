@@ -15,16 +15,14 @@ internal sealed class GameWindow
     private const float ScriptFrameTime = 1f / 60f;
 
     private readonly DesktopOptions options;
-    private readonly Task<DesktopApp.OpenedSave> save;
     private readonly int language;
     private readonly ScriptPlayer? script;
     private readonly Scene scene;
     private readonly GameManager gm;
 
-    public GameWindow(DesktopOptions options, Task<DesktopApp.OpenedSave> save, int language, List<ScriptStep>? steps)
+    public GameWindow(DesktopOptions options, int language, List<ScriptStep>? steps)
     {
         this.options = options;
-        this.save = save;
         this.language = language;
         scene = SceneBuilder.Build(out gm);
         if (steps != null)
@@ -45,7 +43,8 @@ internal sealed class GameWindow
         }
     }
 
-    public int Run()
+    /// <summary>Opens the window and plays until the game quits; <paramref name="save"/> is still opening meanwhile.</summary>
+    public int Run(Task<DesktopApp.OpenedSave> save)
     {
         // No multisampling: every picture is smoothed when painted, and the canvas is drawn as one quad.
         var flags = ConfigFlags.ResizableWindow;
@@ -56,11 +55,15 @@ internal sealed class GameWindow
         var (ko, en) = DesktopApp.PromptTexts();
         ArtBook.PromptKorean = ko;
         ArtBook.PromptEnglish = en;
-        var extra = DesktopApp.ExtraTexts().ToList();
+        // Every table text and ASCII are always in the font; only a notice may need more.
+        var extra = new List<string>();
         var glyphs = Task.Run(() => FontSet.Rasterize(extra));
-        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen());
+        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene));
         // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
-        save.ContinueWith(t => prepainted.Add(PictureCache.FirstScreenOf(t.Result.FirstClass)), TaskContinuationOptions.OnlyOnRanToCompletion);
+        // Their sizes are read from the scene here, on the main thread; the worker only paints.
+        var firstOf = new (Sprite, int, int)[GameManager.NUM_CLASS][];
+        for (int c = 0; c < firstOf.Length; c++) firstOf[c] = PictureCache.FirstScreenOf(gm, c).ToArray();
+        save.ContinueWith(t => prepainted.Add(firstOf[t.Result.FirstClass]), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         Raylib.SetConfigFlags(flags);
         double windowAt = DesktopApp.SinceStart();

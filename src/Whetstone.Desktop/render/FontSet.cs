@@ -12,10 +12,8 @@ internal sealed class FontSet : IDisposable
     private static readonly string[] FallbackFonts =
     [
         "/usr/share/fonts/truetype/nanum/NanumGothic.ttf",
-        "/usr/share/fonts/opentype/noto/NotoSansCJK-Regular.ttc",
         "/usr/share/fonts/truetype/noto/NotoSansKR-Regular.ttf",
         "C:/Windows/Fonts/malgun.ttf",
-        "/System/Library/Fonts/AppleSDGothicNeo.ttc",
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
     ];
 
@@ -57,10 +55,8 @@ internal sealed class FontSet : IDisposable
         string bundled = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NanumGothic.ttf");
         foreach (var path in new[] { bundled }.Concat(FallbackFonts))
         {
+            // Single-font files only: Raylib finds no glyphs in a font collection (.ttc).
             if (!File.Exists(path)) continue;
-            // Raylib reads only these two kinds from memory; a collection file would give no glyphs.
-            string ext = Path.GetExtension(path).ToLowerInvariant();
-            if (ext != ".ttf" && ext != ".otf") continue;
             int size = 0;
             byte* data = Raylib.LoadFileData(path, ref size);
             if (data == null || size == 0) continue;

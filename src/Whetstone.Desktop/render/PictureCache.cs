@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Raylib_cs;
 using Whetstone.Desktop.Art;
+using Scene = Whetstone.Platform.Scene;
 using Sprite = Whetstone.Platform.Sprite;
 
 namespace Whetstone.Desktop.Render;
@@ -20,8 +21,8 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
     /// <summary>Painted textures beyond this many bytes give way, least recently drawn first.</summary>
     public const long Budget = 24L * 1024 * 1024;
 
-    private readonly Dictionary<(Sprite, int), Texture2D> painted = new();
-    private readonly Dictionary<(Sprite, int), long> lastUsed = new();
+    private readonly Dictionary<(Sprite, int, int), Texture2D> painted = new();
+    private readonly Dictionary<(Sprite, int, int), long> lastUsed = new();
     private long bytes;
     private long tick;
     private readonly Dictionary<Sprite, Texture2D> patches = new();
@@ -41,25 +42,32 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
     /// <summary>The texture of a painted picture drawn <paramref name="drawnW"/> x <paramref name="drawnH"/> canvas pixels.</summary>
     public Texture2D Painted(Sprite s, PictureInfo info, float drawnW, float drawnH)
     {
+        tick++;
+        var (w, h) = PaintSize(s, info, drawnW, drawnH);
+        if (painted.TryGetValue((s, w, h), out var tex))
+        {
+            lastUsed[(s, w, h)] = tick;
+            return tex;
+        }
+        tex = Make(s, info, w, h);
+        painted[(s, w, h)] = tex;
+        lastUsed[(s, w, h)] = tick;
+        bytes += (long)w * h * 4;
+        if (bytes > Budget) Evict();
+        return tex;
+    }
+
+    /// <summary>The pixel size a picture drawn <paramref name="drawnW"/> x <paramref name="drawnH"/> canvas pixels is painted at.</summary>
+    internal static (int W, int H) PaintSize(Sprite s, PictureInfo info, float drawnW, float drawnH)
+    {
         // Pick the size by the side that decides the scale, so stretched pictures stay sharp.
         float scale = MathF.Max(drawnW / info.DesignWidth, drawnH / info.DesignHeight);
         float longest = MathF.Max(info.DesignWidth, info.DesignHeight) * scale;
         // Soft, full-screen pictures need fewer pixels than they cover.
-        tick++;
-        int bucket = Math.Min(BucketFor(longest), s.Set is Whetstone.Pictures.Backdrop ? 512 : s.Set is Whetstone.Pictures.ClassGroup or Whetstone.Pictures.SubClass ? 512 : 1024);
-        if (painted.TryGetValue((s, bucket), out var tex))
-        {
-            lastUsed[(s, bucket)] = tick;
-            return tex;
-        }
+        int cap = s.Set is Whetstone.Pictures.Backdrop or Whetstone.Pictures.ClassGroup or Whetstone.Pictures.SubClass ? 512 : 1024;
+        int bucket = Math.Min(BucketFor(longest), cap);
         float k = bucket / MathF.Max(info.DesignWidth, info.DesignHeight);
-        int w = Math.Max(1, (int)MathF.Round(info.DesignWidth * k)), h = Math.Max(1, (int)MathF.Round(info.DesignHeight * k));
-        tex = Make(s, info, w, h);
-        painted[(s, bucket)] = tex;
-        lastUsed[(s, bucket)] = tick;
-        bytes += (long)w * h * 4;
-        if (bytes > Budget) Evict();
-        return tex;
+        return (Math.Max(1, (int)MathF.Round(info.DesignWidth * k)), Math.Max(1, (int)MathF.Round(info.DesignHeight * k)));
     }
 
     /// <summary>Drops the least recently drawn pictures until the cache is back to three quarters of its budget.</summary>
@@ -119,22 +127,39 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         }
     }
 
-    /// <summary>The pictures of the subclass screen that every start shows, at the sizes it draws them.</summary>
-    public static IEnumerable<(Sprite, int, int)> FirstScreen() =>
-    [
-        (new Sprite(Whetstone.Pictures.Backdrop, 0), 512, 288),
-        (new Sprite(Whetstone.Pictures.Button, 0), 64, 64),
-        (new Sprite(Whetstone.Pictures.Panel, 0), 64, 64),
-        (new Sprite(Whetstone.Pictures.Bar, 0), 32, 32),
-        (new Sprite(ArtBook.SliderKnob, 0), 48, 48),
-    ];
+    /// <summary>The pictures of the subclass screen that every start shows, at the sizes the renderer will ask for.</summary>
+    public static IEnumerable<(Sprite, int, int)> FirstScreen(Scene scene)
+    {
+        var backdrop = scene.Find("subClassUI/backdrop");
+        yield return Sized(backdrop.Require<Whetstone.Platform.Image>().Sprite!, backdrop.Rect.W, backdrop.Rect.H);
+        foreach (var set in new[] { Whetstone.Pictures.Button, Whetstone.Pictures.Panel, Whetstone.Pictures.Bar })
+        {
+            var patch = new Sprite(set, 0);
+            int side = ArtBook.Describe(patch).PatchSize;
+            yield return (patch, side, side);
+        }
+        float knob = Renderer.KnobSide(scene.Find("bgmVolumeSlider").Rect.H);
+        yield return Sized(new Sprite(ArtBook.SliderKnob, 0), knob, knob);
+    }
 
-    /// <summary>The subclass screen's portrait and emblem of one subclass.</summary>
-    public static IEnumerable<(Sprite, int, int)> FirstScreenOf(int subClass) =>
-    [
-        (new Sprite(Whetstone.Pictures.SubClass, subClass), 400, 512),
-        (new Sprite(Whetstone.Pictures.ClassGroup, GameManager.SubClassGroup(subClass)), 512, 512),
-    ];
+    /// <summary>The subclass screen's portrait and emblem of one subclass, at the sizes the renderer will ask for.</summary>
+    public static IEnumerable<(Sprite, int, int)> FirstScreenOf(GameManager gm, int subClass)
+    {
+        var portrait = gm.subClassImage.Owner.Rect;
+        int group = GameManager.SubClassGroup(subClass);
+        var emblem = gm.classImages[group].Rect;
+        return
+        [
+            Sized(gm.subClassSprites[subClass], portrait.W, portrait.H),
+            Sized(new Sprite(Whetstone.Pictures.ClassGroup, group), emblem.W, emblem.H),
+        ];
+    }
+
+    private static (Sprite, int, int) Sized(Sprite s, float drawnW, float drawnH)
+    {
+        var (w, h) = PaintSize(s, ArtBook.Describe(s), drawnW, drawnH);
+        return (s, w, h);
+    }
 
     private static Painting PaintOnCpu(Sprite s, PictureInfo info, int w, int h)
     {

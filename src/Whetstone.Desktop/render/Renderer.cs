@@ -187,7 +187,7 @@ internal sealed class Renderer : IDisposable
         var sprite = img.Sprite;
         // An image the game has not given a picture yet shows nothing, rather than a blank box.
         if (sprite == null) return;
-        var info = sprite == null ? new PictureInfo(PictureKind.Solid, 1, 1) : ArtBook.Describe(sprite);
+        var info = ArtBook.Describe(sprite);
 
         if (info.Kind == PictureKind.Solid)
         {
@@ -200,7 +200,7 @@ internal sealed class Renderer : IDisposable
         var tint = Premultiply(color);
         if (info.Kind == PictureKind.NinePatch)
         {
-            var tex = pictures.Patch(sprite!, info);
+            var tex = pictures.Patch(sprite, info);
             var method = img.FillMethod == FillMethod.Radial ? FillMethod.Horizontal : img.FillMethod;
             var d = Filled(r, method, fill);
             int border = (int)MathF.Min(info.Border, MathF.Min(d.Width, d.Height) / 2);
@@ -219,7 +219,7 @@ internal sealed class Renderer : IDisposable
             return;
         }
 
-        var t = pictures.Painted(sprite!, info, r.W, r.H);
+        var t = pictures.Painted(sprite, info, r.W, r.H);
         switch (img.FillMethod)
         {
             case FillMethod.Horizontal:
@@ -279,6 +279,9 @@ internal sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>The slider knob is a square half again as tall as its track.</summary>
+    internal static float KnobSide(float trackHeight) => trackHeight * 1.5f;
+
     private void DrawSlider(Slider s, Rect r)
     {
         float span = s.MaxValue - s.MinValue;
@@ -293,7 +296,7 @@ internal sealed class Renderer : IDisposable
             float w = MathF.Max(r.H, r.W * t);
             Raylib.DrawTextureNPatch(tex, patch, new Rectangle(r.X, r.Y, w, r.H), Vector2.Zero, 0, Premultiply(new(0.95f, 0.7f, 0.29f, 1f)));
         }
-        float knob = r.H * 1.5f;
+        float knob = KnobSide(r.H);
         var kt = pictures.Painted(Knob, ArtBook.Describe(Knob), knob, knob);
         var c = s.Interactable ? Color.White : new Color(128, 128, 128, 255);
         Raylib.DrawTexturePro(kt, new Rectangle(0, 0, kt.Width, kt.Height),

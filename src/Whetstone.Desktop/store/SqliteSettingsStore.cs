@@ -94,42 +94,32 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     public void Commit()
     {
         if (transaction == null) return;
-        var tx = transaction;
-        transaction = null;
         try
         {
-            tx.Commit();
+            transaction.Commit();
         }
         catch
         {
             // The writes are gone from the file; make memory agree with it again before reporting.
-            SafeRollback(tx);
-            tx.Dispose();
-            ReloadEntries();
+            Rollback();
             throw;
         }
-        tx.Dispose();
+        transaction.Dispose();
+        transaction = null;
     }
 
     /// <summary>Abandons the writes since the last commit, in the file and in memory.</summary>
     public void Rollback()
     {
         if (transaction == null) return;
-        SafeRollback(transaction);
-        transaction.Dispose();
-        transaction = null;
+        AbandonTransaction();
         ReloadEntries();
     }
 
     /// <summary>Closes the save. Writes that were never committed are rolled back.</summary>
     public void Dispose()
     {
-        if (transaction != null)
-        {
-            SafeRollback(transaction);
-            transaction.Dispose();
-            transaction = null;
-        }
+        AbandonTransaction();
         upsert?.Dispose();
         upsert = null;
         connection?.Dispose();
@@ -157,13 +147,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
         catch
         {
-            if (transaction != null)
-            {
-                SafeRollback(transaction);
-                transaction.Dispose();
-                transaction = null;
-            }
-            ReloadEntries();
+            Rollback();
             throw;
         }
         Commit();
@@ -190,16 +174,20 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         upsert!.Transaction = transaction;
     }
 
-    private static void SafeRollback(SqliteTransaction tx)
+    /// <summary>Ends the open transaction, if any, undoing its writes in the file (memory is the caller's to mend).</summary>
+    private void AbandonTransaction()
     {
+        if (transaction == null) return;
         try
         {
-            tx.Rollback();
+            transaction.Rollback();
         }
         catch (Exception)
         {
             // A failed commit may already have ended the transaction; there is nothing left to undo.
         }
+        transaction.Dispose();
+        transaction = null;
     }
 
     // ---- Opening ----

@@ -46,40 +46,17 @@ public sealed partial class GameManager
         if (gearUpgrade[c, g] != 1) return;
         if (gearLevel[c, g] > 24) return;
 
-        bool destruction = UsesDestructionFragments(g);
-        int fragmentCost = FragmentCost(g);
-        int leapCost = GetGearHoningLeapStoneFragmentCost();
-        int fusionCost = GetGearHoningFusionMaterialFragmentCost();
-        int shardCost = GetGearHoningShardCost();
-        int shillingCost = GetGearHoningShillingCost();
-        int goldCost = GetGearHoningGoldCost();
-        if (FragmentBalance(g) < fragmentCost) return;
-        if (leapStone[c] < leapCost) return;
-        if (fusionMaterial[c] < fusionCost) return;
-        if (shard[c] < shardCost) return;
-        if (shilling[c] < shillingCost) return;
-        if (gold[c] < goldCost) return;
+        var price = CurrentHoningPrice();
+        if (!Affords(price)) return;
 
-        if (destruction)
-        {
-            destructionStoneFragment[c] -= fragmentCost;
-            SaveInt(SaveKeys.Of("destructionStoneFragment", c), destructionStoneFragment[c]);
-        }
-        else
-        {
-            guardianStoneFragment[c] -= fragmentCost;
-            SaveInt(SaveKeys.Of("guardianStoneFragment", c), guardianStoneFragment[c]);
-        }
-        leapStone[c] -= leapCost;
-        SaveInt(SaveKeys.Of("leapStone", c), leapStone[c]);
-        fusionMaterial[c] -= fusionCost;
-        SaveInt(SaveKeys.Of("fusionMaterial", c), fusionMaterial[c]);
-        shard[c] -= shardCost;
-        SaveInt(SaveKeys.Of("shard", c), shard[c]);
-        shilling[c] -= shillingCost;
-        SaveInt(SaveKeys.Of("shilling", c), shilling[c]);
-        gold[c] -= goldCost;
-        SaveInt(SaveKeys.Of("gold", c), gold[c]);
+        // Each material is charged and saved before the next, and all of them before the roll.
+        if (UsesDestructionFragments(g)) Charge(destructionStoneFragment, "destructionStoneFragment", price.Fragment);
+        else Charge(guardianStoneFragment, "guardianStoneFragment", price.Fragment);
+        Charge(leapStone, "leapStone", price.Leap);
+        Charge(fusionMaterial, "fusionMaterial", price.Fusion);
+        Charge(shard, "shard", price.Shard);
+        Charge(shilling, "shilling", price.Shilling);
+        Charge(gold, "gold", price.Gold);
 
         int roll = Engine.Random.Range(0, 100);
         if (roll < GetHoningSuccessRate())
@@ -117,6 +94,12 @@ public sealed partial class GameManager
         gearHoningEquippedItemLevelText.Text = GetRaidItemLevel().ToString();
     }
 
+    private void Charge(int[] material, string field, int cost)
+    {
+        material[currentClass] -= cost;
+        SaveInt(SaveKeys.Of(field, currentClass), material[currentClass]);
+    }
+
     /// <summary>Reveals the outcome: its sound, and the outcome animation from the start.</summary>
     public void GearHoningProc()
     {
@@ -144,19 +127,13 @@ public sealed partial class GameManager
                 LanguageCodes.Korean => gearHoningAnimationSprites3,
                 _ => null,
             };
-            if (prompt != null)
-            {
-                int n = prompt.Length;
-                gearHoningAnimationImage.Sprite = prompt[Math.Clamp((int)(gearHoningAnimationTimer2 * n), 0, n - 1)];
-            }
-            if (gearHoningAnimationTimer2 >= 1f) gearHoningAnimationTimer3 = -1f;
-            else if (gearHoningAnimationTimer2 <= 0f) gearHoningAnimationTimer3 = 1f;
+            if (prompt != null) gearHoningAnimationImage.Sprite = FrameAt(prompt, gearHoningAnimationTimer2);
+            TurnAtEnds(gearHoningAnimationTimer2, ref gearHoningAnimationTimer3);
         }
         else if (gearHoningAnimationTimer1 < length)
         {
             gearHoningAnimationTimer1 += dt;
-            int n = outcome.Length;
-            gearHoningAnimationImage.Sprite = outcome[Math.Clamp((int)(gearHoningAnimationTimer1 / length * n), 0, n - 1)];
+            gearHoningAnimationImage.Sprite = FrameAt(outcome, gearHoningAnimationTimer1 / length);
         }
         else
         {

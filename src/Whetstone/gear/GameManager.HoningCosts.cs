@@ -46,6 +46,25 @@ public sealed partial class GameManager
     private int FragmentCost(int gear) =>
         UsesDestructionFragments(gear) ? GetGearHoningDestructionStoneFragmentCost() : GetGearHoningGuardianStoneFragmentCost();
 
+    /// <summary>The six honing costs of the selected piece, in the order they are checked and charged.</summary>
+    private readonly record struct HoningPrice(int Fragment, int Leap, int Fusion, int Shard, int Shilling, int Gold);
+
+    private HoningPrice CurrentHoningPrice() => new(
+        FragmentCost(currentGearIndex),
+        GetGearHoningLeapStoneFragmentCost(),
+        GetGearHoningFusionMaterialFragmentCost(),
+        GetGearHoningShardCost(),
+        GetGearHoningShillingCost(),
+        GetGearHoningGoldCost());
+
+    /// <summary>Whether every balance of the current subclass covers its cost (equal is enough).</summary>
+    private bool Affords(in HoningPrice p)
+    {
+        int c = currentClass;
+        return FragmentBalance(currentGearIndex) >= p.Fragment && leapStone[c] >= p.Leap && fusionMaterial[c] >= p.Fusion
+            && shard[c] >= p.Shard && shilling[c] >= p.Shilling && gold[c] >= p.Gold;
+    }
+
     private void ShowFragmentKind(int gear)
     {
         if (UsesDestructionFragments(gear))
@@ -72,25 +91,16 @@ public sealed partial class GameManager
         }
 
         ShowFragmentKind(g);
-        int fragmentCost = FragmentCost(g);
-        int fragmentBalance = FragmentBalance(g);
-        int leapCost = GetGearHoningLeapStoneFragmentCost();
-        int fusionCost = GetGearHoningFusionMaterialFragmentCost();
-        int shardCost = GetGearHoningShardCost();
-        int shillingCost = GetGearHoningShillingCost();
-        int goldCost = GetGearHoningGoldCost();
+        var price = CurrentHoningPrice();
 
-        BalanceOverCost(gearHoningDestructionGuardianStoneFragmentText, fragmentBalance, fragmentCost);
-        BalanceOverCost(gearHoningLeapStoneText, leapStone[c], leapCost);
-        BalanceOverCost(gearHoningFusionMaterialText, fusionMaterial[c], fusionCost);
-        CostAndBalance(gearHoningShardCostText, gearHoningShardBalanceText, shard[c], shardCost);
-        CostAndBalance(gearHoningShillingCostText, gearHoningShillingBalanceText, shilling[c], shillingCost);
-        CostAndBalance(gearHoningGoldCostText, gearHoningGoldBalanceText, gold[c], goldCost);
+        BalanceOverCost(gearHoningDestructionGuardianStoneFragmentText, FragmentBalance(g), price.Fragment);
+        BalanceOverCost(gearHoningLeapStoneText, leapStone[c], price.Leap);
+        BalanceOverCost(gearHoningFusionMaterialText, fusionMaterial[c], price.Fusion);
+        CostAndBalance(gearHoningShardCostText, gearHoningShardBalanceText, shard[c], price.Shard);
+        CostAndBalance(gearHoningShillingCostText, gearHoningShillingBalanceText, shilling[c], price.Shilling);
+        CostAndBalance(gearHoningGoldCostText, gearHoningGoldBalanceText, gold[c], price.Gold);
 
-        bool allowed = fragmentBalance >= fragmentCost && leapStone[c] >= leapCost && fusionMaterial[c] >= fusionCost
-            && shard[c] >= shardCost && shilling[c] >= shillingCost && gold[c] >= goldCost
-            && gearUpgrade[c, g] == 1;
-        SetGearPanelButton(gearHoningButton, gearHoningButtonText, allowed);
+        SetGearPanelButton(gearHoningButton, gearHoningButtonText, Affords(price) && gearUpgrade[c, g] == 1);
     }
 
     private void ShowNoPrice(int c, int g)

@@ -21,7 +21,6 @@ public sealed partial class GameManager
         int shardBalance = shard[c];
         bool shardsSuffice = shardBalance >= shardCost;
 
-        SetGearPanelButton(gearUpgradeButton, gearUpgradeButtonText, shardsSuffice);
         // The bar only says "enough" or "not enough", never how close.
         gearUpgradeShardCostBarImage.FillAmount = shardsSuffice ? 1f : 0f;
         gearUpgradeShardBalanceText.Color = shardsSuffice ? Color.White : Color.Red;
@@ -86,18 +85,27 @@ public sealed partial class GameManager
         if (gearUpgradeAnimationTimer1 < t)
         {
             gearUpgradeAnimationTimer1 += dt;
-            int n = gearUpgradeAnimationSprites1.Length;
-            int frame = (int)(gearUpgradeAnimationTimer1 / t * n);
-            gearUpgradeAnimationImage.Sprite = gearUpgradeAnimationSprites1[Math.Clamp(frame, 0, n - 1)];
+            gearUpgradeAnimationImage.Sprite = FrameAt(gearUpgradeAnimationSprites1, gearUpgradeAnimationTimer1 / t);
         }
         else
         {
             gearUpgradeAnimationTimer2 += gearUpgradeAnimationTimer3 * dt;
-            int n = gearUpgradeAnimationSprites2.Length;
-            int frame = (int)(gearUpgradeAnimationTimer2 * n);
-            gearUpgradeAnimationImage.Sprite = gearUpgradeAnimationSprites2[Math.Clamp(frame, 0, n - 1)];
-            if (gearUpgradeAnimationTimer2 >= 1f) gearUpgradeAnimationTimer3 = -1f;
-            else if (gearUpgradeAnimationTimer2 <= 0f) gearUpgradeAnimationTimer3 = 1f;
+            gearUpgradeAnimationImage.Sprite = FrameAt(gearUpgradeAnimationSprites2, gearUpgradeAnimationTimer2);
+            TurnAtEnds(gearUpgradeAnimationTimer2, ref gearUpgradeAnimationTimer3);
         }
+    }
+
+    /// <summary>
+    /// The picture at <paramref name="position"/> (0..1) of an animation: position times the frame count,
+    /// truncated, and kept inside the list when the position overshoots by a frame.
+    /// </summary>
+    private static Sprite FrameAt(Sprite[] frames, float position) =>
+        frames[Math.Clamp((int)(position * frames.Length), 0, frames.Length - 1)];
+
+    /// <summary>A ping-pong loop turns back once its position reaches either end.</summary>
+    private static void TurnAtEnds(float position, ref float direction)
+    {
+        if (position >= 1f) direction = -1f;
+        else if (position <= 0f) direction = 1f;
     }
 }

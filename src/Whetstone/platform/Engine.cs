@@ -110,7 +110,7 @@ public sealed class Engine
     public SceneObject? HitTest(float x, float y)
     {
         SceneObject? hit = null;
-        foreach (var o in Scene.AllObjects)
+        foreach (var o in Scene.ObjectsInOrder())
         {
             if (!CatchesPointer(o) || !o.IsShown) continue;
             if (o.VisibleRect.Contains(x, y)) hit = o;

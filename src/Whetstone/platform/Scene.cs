@@ -14,10 +14,10 @@ public sealed class Scene
     private static readonly AsyncLocal<Scene?> current = new();
 
     private readonly Dictionary<string, SceneObject> byName = new(StringComparer.Ordinal);
-    // Components in scene order, rebuilt after any change. Callers get an array that a later
-    // change never touches, so a component may add or destroy objects while the engine walks it.
+    // Objects and components in scene order, rebuilt after any change. Callers get arrays that a later
+    // change never touches, so a component may add or destroy objects while the engine walks them.
+    private SceneObject[]? objects;
     private Component[]? ordered;
-    private int version;
 
     public Scene()
     {
@@ -27,9 +27,6 @@ public sealed class Scene
 
     public SceneObject Root { get; }
     public Engine? Engine { get; internal set; }
-
-    /// <summary>Bumped whenever an object is destroyed, so caches know to look again.</summary>
-    public int Version => version;
 
     public static Scene? Current
     {
@@ -45,7 +42,8 @@ public sealed class Scene
 
     public SceneObject? TryFind(string name) => byName.TryGetValue(name, out var o) && !o.IsDestroyed ? o : null;
 
-    public IEnumerable<SceneObject> AllObjects => Walk(Root);
+    /// <summary>Every object in scene order: depth first, parents before their children.</summary>
+    public IReadOnlyList<SceneObject> AllObjects => ObjectsInOrder();
 
     /// <summary>The first component of type T in scene order (depth first), or null.</summary>
     public T? FindFirst<T>() where T : Component
@@ -64,37 +62,50 @@ public sealed class Scene
         {
             throw new InvalidOperationException($"two scene objects are named '{o.Name}'");
         }
-        ordered = null;
+        Changed();
         foreach (var child in o.Children) Adopt(child);
     }
 
     internal void OnComponentAdded(Component c) => ordered = null;
 
+    private void Changed()
+    {
+        objects = null;
+        ordered = null;
+    }
+
     internal void Forget(SceneObject o)
     {
         if (byName.TryGetValue(o.Name, out var known) && ReferenceEquals(known, o)) byName.Remove(o.Name);
-        ordered = null;
-        version++;
+        Changed();
     }
 
     /// <summary>Components in scene order: depth first, each object's own components before its children.</summary>
-    internal IReadOnlyList<Component> ComponentsInOrder()
+    internal Component[] ComponentsInOrder()
     {
         if (ordered == null)
         {
             var list = new List<Component>();
-            foreach (var o in Walk(Root)) list.AddRange(o.Components);
+            foreach (var o in ObjectsInOrder()) list.AddRange(o.Components);
             ordered = list.ToArray();
         }
         return ordered;
     }
 
-    private static IEnumerable<SceneObject> Walk(SceneObject o)
+    internal SceneObject[] ObjectsInOrder()
     {
-        yield return o;
-        foreach (var child in o.Children)
+        if (objects == null)
         {
-            foreach (var d in Walk(child)) yield return d;
+            var list = new List<SceneObject>();
+            Collect(Root, list);
+            objects = list.ToArray();
         }
+        return objects;
+    }
+
+    private static void Collect(SceneObject o, List<SceneObject> into)
+    {
+        into.Add(o);
+        foreach (var child in o.Children) Collect(child, into);
     }
 }
