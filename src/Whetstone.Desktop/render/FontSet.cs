@@ -29,12 +29,12 @@ internal sealed class FontSet : IDisposable
     public Font Font { get; }
     public string Source { get; }
 
-    /// <summary>Every character of the string table in both languages, plus digits and ASCII punctuation.</summary>
+    /// <summary>Every character of the string table and of our own phrases in both languages, plus digits and ASCII punctuation.</summary>
     public static int[] Codepoints(IEnumerable<string> extraTexts)
     {
         var set = new SortedSet<int>();
         for (int c = 32; c < 127; c++) set.Add(c);
-        foreach (var t in StringManager.AllTexts().Concat(extraTexts))
+        foreach (var t in StringManager.AllTexts().Concat(Phrases.AllTexts()).Concat(extraTexts))
         {
             for (int i = 0; i < t.Length; i++)
             {

@@ -49,6 +49,12 @@ public sealed partial class SceneBuilder
         gm.changeScreenImage = fade;
         fade.Owner.Hide();
 
+        // Notices sit over everything and, like the fade, never catch a press.
+        var notice = Img(root, "noticeObject", new Rect(360, 40, 1200, 96), new Sprite(Pictures.Panel, 0), Color.Clear);
+        notice.Owner.Add<NoticeBoard>();
+        Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1152, 96), "", 34f);
+        notice.Owner.Hide();
+
         gm.subClassUI.Show();
         gm.honingUI.Hide();
         gm.bossUI.Hide();

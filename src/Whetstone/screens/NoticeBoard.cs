@@ -1,0 +1,66 @@
+using Whetstone.Platform;
+using Whetstone.Text;
+
+namespace Whetstone;
+
+/// <summary>
+/// A short message over everything, in the current language, that goes away after a few seconds.
+/// It belongs to the shell, not to any rule: showing one writes nothing and draws nothing at random.
+/// </summary>
+public sealed class NoticeBoard : Component
+{
+    public const float DefaultSeconds = 4f;
+
+    private Phrase? phrase;
+    private object[] args = [];
+    private TextLabel? label;
+
+    /// <summary>Seconds the current notice stays on screen; 0 when none is shown.</summary>
+    public float SecondsLeft { get; private set; }
+
+    public bool IsShowing => SecondsLeft > 0f;
+
+    /// <summary>The phrase shown now, or null.</summary>
+    public Phrase? Current => IsShowing ? phrase : null;
+
+    /// <summary>The scene's notice board, or null in a scene without one.</summary>
+    public static NoticeBoard? Of(Scene scene) => scene.FindFirst<NoticeBoard>();
+
+    public void Show(Phrase text, params object[] values) => ShowFor(DefaultSeconds, text, values);
+
+    public void ShowFor(float seconds, Phrase text, params object[] values)
+    {
+        phrase = text;
+        args = values;
+        SecondsLeft = float.IsFinite(seconds) && seconds > 0f ? seconds : DefaultSeconds;
+        Owner.Show();
+        Refresh();
+    }
+
+    public void Clear()
+    {
+        SecondsLeft = 0f;
+        phrase = null;
+        Owner.Hide();
+    }
+
+    public override void Update()
+    {
+        if (!IsShowing) return;
+        SecondsLeft -= Engine.FrameTime;
+        if (SecondsLeft <= 0f) Clear();
+    }
+
+    public override void Refresh()
+    {
+        if (phrase == null) return;
+        label ??= Owner.GetChild(0).Require<TextLabel>();
+        int language = GameManager.Instance?.language ?? LanguageCodes.English;
+        label.Text = phrase.In(language, args);
+        // The last second fades out.
+        float a = Math.Clamp(SecondsLeft, 0f, 1f);
+        label.Color = new Color(1f, 0.93f, 0.78f, a);
+        var bg = Owner.Get<Image>();
+        if (bg != null) bg.Color = new Color(0.08f, 0.09f, 0.12f, 0.92f * a);
+    }
+}

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Whetstone.Platform;
+
+namespace Whetstone.Text;
+
+/// <summary>
+/// One text of the game's own, beside the string table, in both languages. Placeholders are
+/// composite-format holes ({0}, {1}) filled by <see cref="In(int, object[])"/>.
+/// </summary>
+public sealed class Phrase
+{
+    private static readonly List<Phrase> registry = new();
+
+    public Phrase(string korean, string english)
+    {
+        Korean = korean;
+        English = english;
+        lock (registry) registry.Add(this);
+    }
+
+    public string Korean { get; }
+    public string English { get; }
+
+    /// <summary>The text in a language, chosen as the string table chooses: English for 10, Korean otherwise.</summary>
+    public string In(int language) => language == LanguageCodes.English ? English : Korean;
+
+    public string In(int language, params object[] args) => string.Format(CultureInfo.InvariantCulture, In(language), args);
+
+    /// <summary>Every phrase made so far.</summary>
+    internal static IReadOnlyList<Phrase> Registered
+    {
+        get { lock (registry) return registry.ToArray(); }
+    }
+
+    public override string ToString() => English;
+}
