@@ -269,6 +269,14 @@ public static partial class ArtBook
                 c.Stroke(Circle(50, 50, 30), Rgba.Hex(0x5c6470), 3);
                 c.Fill(Star(50, 50, 16, 5, 0.45f), Rgba.Hex(0x5c6470));
                 break;
+            case 7: // special material: a radiant prism
+                var prism = Polygon((50, 8), (80, 40), (50, 92), (20, 40));
+                c.Glow(prism, Gold.WithA(0.6f), 8);
+                c.Fill(prism, Brush.Linear(30, 10, Rgba.Hex(0xfff6d0), 70, 90, Rgba.Hex(0xd06ad8)));
+                c.Fill(Polygon((50, 8), (80, 40), (50, 48), (20, 40)), new Rgba(1, 1, 1, 0.45f));
+                c.Stroke(prism, Gold, 2.5f);
+                c.Fill(Star(78, 20, 9, 4, 0.3f), White);
+                break;
             default: // gold: a stack of coins
                 for (int i = 0; i < 3; i++)
                 {

@@ -68,6 +68,7 @@ public static partial class ArtBook
             case Pictures.UpgradeMarker: PaintUpgradeMarker(c); break;
             case Pictures.Pointer: PaintPointer(c); break;
             case Pictures.Material: PaintMaterial(c, s.Index); break;
+            case Pictures.HitSpark: PaintHitSpark(c); break;
             case SliderKnob: PaintKnob(c); break;
             default:
                 // An unknown set still shows something rather than nothing.
@@ -173,6 +174,14 @@ public static partial class ArtBook
         c.Fill(Circle(50, 50, 42), Brush.Linear(0, 10, Gold, 0, 90, Amber.Scale(0.8f)));
         c.Stroke(Circle(50, 50, 42), Rgba.Hex(0x5a3a10), 4);
         c.Fill(Polygon((50, 18), (78, 50), (61, 50), (61, 80), (39, 80), (39, 50), (22, 50)), Rgba.Hex(0x3b2408));
+    }
+
+    /// <summary>The flash where a tap lands on a boss: a white burst with a warm rim.</summary>
+    private static void PaintHitSpark(PaintCanvas c)
+    {
+        c.Fill(Circle(50, 50, 46), Brush.Radial(50, 50, 46, new Rgba(1, 0.95f, 0.8f, 0.55f), Amber.WithA(0)));
+        c.Fill(Star(50, 50, 44, 8, 0.28f, 0.2f), Brush.Radial(50, 50, 44, White, Amber.WithA(0.2f)));
+        c.Fill(Star(50, 50, 26, 4, 0.35f), White);
     }
 
     private static void PaintPointer(PaintCanvas c)

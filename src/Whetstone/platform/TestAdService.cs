@@ -1,3 +1,5 @@
+using Whetstone.Text;
+
 namespace Whetstone.Platform;
 
 /// <summary>
@@ -145,7 +147,10 @@ public sealed class TestAdService : IAdService
     private void Later(float delay, Action deliver) => pending.Add(new Pending(tickCount, delay, deliver));
 
     private static void UpdateCountdown(Showing s) =>
-        s.Countdown.Text = $"Ends in {Math.Max(1, (int)MathF.Ceiling(s.Remaining))} s";
+        s.Countdown.Text = Phrases.AdEndsIn.In(Language, Math.Max(1, (int)MathF.Ceiling(s.Remaining)));
+
+    // The advertisement speaks the game's current language.
+    private static int Language => GameManager.Instance?.language ?? LanguageCodes.English;
 
     // The overlay is the last child of the root, so it is drawn over everything and catches every press.
     private SceneObject BuildOverlay(Scene scene)
@@ -157,7 +162,8 @@ public sealed class TestAdService : IAdService
         panel.RaycastTarget = true;
 
         var title = new SceneObject(OverlayName + "/label", new Rect(160, 330, 1600, 200)).Add<TextLabel>();
-        title.Text = "TEST ADVERTISEMENT";
+        title.Owner.Add(new PhraseText(Phrases.TestAdvertisement));
+        title.Text = Phrases.TestAdvertisement.In(Language);
         title.FontSize = 120f;
         title.Color = new Color(1f, 0.85f, 0.3f, 1f);
         overlay.AddChild(title.Owner);
@@ -170,12 +176,16 @@ public sealed class TestAdService : IAdService
         var closeBackground = close.Add<Image>();
         closeBackground.Sprite = new Sprite(Pictures.Button, 0);
         closeBackground.Color = new Color(0.3f, 0.3f, 0.35f, 1f);
-        close.Add<Button>().AddListener(CloseEarly);
-        var closeCaption = new SceneObject(CloseButtonName + "/caption", new Rect(0, 0, 200, 90)).Add<TextLabel>();
-        closeCaption.Text = "Close";
+        var closeButton = close.Add<Button>();
+        closeButton.AddListener(CloseEarly);
+        var closeCaption = new SceneObject(CloseButtonName + "/caption", new Rect(16, 0, 168, 90)).Add<TextLabel>();
+        closeCaption.Owner.Add(new SimpleText { key = StringManager.Key.Close });
+        closeCaption.Text = TableText.For(StringManager.Key.Close).In(Language);
         closeCaption.FontSize = 40f;
         close.AddChild(closeCaption.Owner);
         overlay.AddChild(close);
+        // Escape closes it like any panel.
+        overlay.Add(new KeyTargets { Close = closeButton });
 
         scene.Root.AddChild(overlay);
         return overlay;

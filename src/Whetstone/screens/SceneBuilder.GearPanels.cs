@@ -19,21 +19,27 @@ public sealed partial class SceneBuilder
         Caption(w, "gearUpgradePanelObject/totalNeededCaption", new Rect(540, 120, 400, 50), Key.TotalNeeded, 28f, TextAlign.Right);
         gm.gearUpgradeShardCostBarImage = Img(w, "gearUpgradeShardCostBarImage", new Rect(60, 180, 880, 60), new Sprite(Pictures.Bar, 1),
             new Color(0.35f, 0.75f, 0.95f, 1f), FillMethod.Horizontal);
-        gm.gearUpgradeShardCostBarText = Label(w, "gearUpgradeShardCostBarText", new Rect(60, 180, 880, 60), "0 / 0", 32f);
+        // The value sits under its heading, at the bar's right end.
+        gm.gearUpgradeShardCostBarText = Label(w, "gearUpgradeShardCostBarText", new Rect(80, 180, 840, 60), "0 / 0", 32f, TextAlign.Right);
 
         Caption(w, "gearUpgradePanelObject/costColumn", new Rect(300, 280, 300, 50), Key.UpgradeCost, 28f, TextAlign.Right);
         Caption(w, "gearUpgradePanelObject/balanceColumn", new Rect(640, 280, 300, 50), Key.Balance, 28f, TextAlign.Right);
-        Img(w, "gearUpgradePanelObject/shardIcon", new Rect(60, 340, 64, 64), new Sprite(Pictures.Material, 4));
+        MaterialPicture(w, "gearUpgradePanelObject/shardIcon", new Rect(60, 340, 64, 64), 4);
         Caption(w, "gearUpgradePanelObject/shardCaption", new Rect(140, 340, 200, 64), Key.Shard, 28f, TextAlign.Left);
         gm.gearUpgradeShardCostText = Label(w, "gearUpgradeShardCostText", new Rect(300, 340, 300, 64), "0", 34f, TextAlign.Right);
         gm.gearUpgradeShardBalanceText = Label(w, "gearUpgradeShardBalanceText", new Rect(640, 340, 300, 64), "0", 34f, TextAlign.Right);
-        Img(w, "gearUpgradePanelObject/shillingIcon", new Rect(60, 420, 64, 64), new Sprite(Pictures.Material, 5));
+        MaterialPicture(w, "gearUpgradePanelObject/shillingIcon", new Rect(60, 420, 64, 64), 5);
+        Label(w, "gearUpgradePanelObject/shillingCaption", new Rect(140, 420, 200, 64), "", 28f, TextAlign.Left, MutedText)
+            .Owner.Add(new PhraseText(Phrases.Shilling));
         gm.gearUpgradeShillingCostText = Label(w, "gearUpgradeShillingCostText", new Rect(300, 420, 300, 64), "0", 34f, TextAlign.Right);
         gm.gearUpgradeShillingBalanceText = Label(w, "gearUpgradeShillingBalanceText", new Rect(640, 420, 300, 64), "0", 34f, TextAlign.Right);
+        OwnMaterialsNote(w, "gearUpgradePanelObject/owner", new Rect(640, 488, 300, 36), TextAlign.Right);
 
         gm.gearUpgradeButton = Btn(w, "GearUpgrade", new Rect(290, 560, 420, 100), gm.GearUpgrade, Key.Upgrade, 40f);
+        gm.gearUpgradeButton.Owner.Add(new RefusalExplainer(Refusals.Upgrade));
         gm.gearUpgradeButtonText = CaptionOf(gm.gearUpgradeButton);
-        Btn(w, "gearUpgradePanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, 28f, CardColor);
+        var close = Btn(w, "gearUpgradePanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, 28f, CardColor);
+        modal.Add(new KeyTargets { Close = close, Primary = gm.gearUpgradeButton });
         modal.Hide();
     }
 
@@ -54,13 +60,16 @@ public sealed partial class SceneBuilder
         Img(option.Owner, "gearHoningPanelObject/checkBox", new Rect(30, 40, 60, 60), new Sprite(Pictures.CheckBox, 0));
         gm.specialMaterialCheckImage = Img(option.Owner, "specialMaterialCheckImage", new Rect(30, 40, 60, 60), new Sprite(Pictures.Tick, 0));
         gm.specialMaterialCheckImage.Owner.Hide();
-        Caption(option.Owner, "gearHoningPanelObject/specialCaption", new Rect(120, 14, 420, 56), Key.SpecialMaterial, 34f, TextAlign.Left, Color.White);
-        Caption(option.Owner, "gearHoningPanelObject/specialEffect", new Rect(120, 72, 520, 50), Key.HoningSuccessRateFull, 26f, TextAlign.Left);
+        MaterialPicture(option.Owner, "gearHoningPanelObject/specialIcon", new Rect(110, 36, 68, 68), MaterialNames.Special);
+        Caption(option.Owner, "gearHoningPanelObject/specialCaption", new Rect(196, 14, 420, 56), Key.SpecialMaterial, 34f, TextAlign.Left, Color.White);
+        Caption(option.Owner, "gearHoningPanelObject/specialEffect", new Rect(196, 72, 460, 50), Key.HoningSuccessRateFull, 26f, TextAlign.Left);
         Caption(option.Owner, "gearHoningPanelObject/watchAd", new Rect(660, 40, 200, 60), Key.WatchAD, 28f, TextAlign.Right, AccentColor);
 
         gm.gearHoningPanelHoningButton = Btn(w, "GearHoning", new Rect(290, 560, 420, 100), gm.GearHoning, Key.Honing, 40f);
+        gm.gearHoningPanelHoningButton.Owner.Add(new RefusalExplainer(Refusals.Hone));
         gm.gearHoningPanelHoningButtonText = CaptionOf(gm.gearHoningPanelHoningButton);
-        Btn(w, "gearHoningPanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, 28f, CardColor);
+        var close = Btn(w, "gearHoningPanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, 28f, CardColor);
+        modal.Add(new KeyTargets { Close = close, Primary = gm.gearHoningPanelHoningButton });
         modal.Hide();
     }
 
@@ -68,25 +77,29 @@ public sealed partial class SceneBuilder
     {
         var modal = Modal(ui, "gearHoningAnimationObject");
         gm.gearHoningAnimationObject = modal;
-        gm.gearHoningAnimationImage = Img(modal, "gearHoningAnimationImage", new Rect(660, 120, 600, 600), gm.gearHoningAnimationSprites4[0]);
+        // A window of its own, so nothing of the screen below shows through the prompt or the result.
+        var w = Panel(modal, "gearHoningAnimationObject/window", new Rect(560, 60, 800, 960));
+        gm.gearHoningAnimationImage = Img(w, "gearHoningAnimationImage", new Rect(100, 30, 600, 600), gm.gearHoningAnimationSprites4[0]);
 
         // The prompt pictures carry the words "click the button to check the results" in the current
         // language; the alert beside them points at that button.
-        var alert = Img(modal, "gearHoningAlertTextObject", new Rect(920, 740, 80, 70), new Sprite(Pictures.Pointer, 0));
+        var alert = Img(w, "gearHoningAlertTextObject", new Rect(360, 660, 80, 70), new Sprite(Pictures.Pointer, 0));
         gm.gearHoningAlertTextObject = alert.Owner;
         // Once the result is revealed, the prompt and its button give way to the result word.
-        gm.gearHoningResultShowButtonObject = Btn(modal, "GearHoningProc", new Rect(760, 820, 400, 100), () =>
+        var reveal = Btn(w, "GearHoningProc", new Rect(200, 740, 400, 100), () =>
         {
             gm.GearHoningProc();
             gm.gearHoningResultShowButtonObject.Hide();
             gm.gearHoningAlertTextObject.Hide();
-        }, Key.CheckResults, 38f).Owner;
+        }, Key.CheckResults, 38f);
+        gm.gearHoningResultShowButtonObject = reveal.Owner;
 
-        gm.gearHoningResultText = Label(modal, "gearHoningResultText", new Rect(560, 730, 800, 80), "", 64f, color: AccentColor);
+        gm.gearHoningResultText = Label(w, "gearHoningResultText", new Rect(0, 650, 800, 80), "", 64f, color: AccentColor);
         gm.gearHoningResultText.Owner.Hide();
-        var close = Btn(modal, "gearHoningCloseButtonObject", new Rect(810, 940, 300, 90), modal.Hide, Key.Close, 34f, CardColor);
+        var close = Btn(w, "gearHoningCloseButtonObject", new Rect(250, 850, 300, 90), modal.Hide, Key.Close, 34f, CardColor);
         gm.gearHoningCloseButtonObject = close.Owner;
         close.Owner.Hide();
+        modal.Add(new KeyTargets { Close = close, Primary = reveal });
         modal.Hide();
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class SceneBuilder
         BuildStoneList(ui);
         BuildSelectedGear(ui);
         BuildCostPanel(ui);
+        BuildFirstStepHint(ui);
         BuildBossEntry(ui);
 
         BuildStonePanel(ui);
@@ -46,6 +47,11 @@ public sealed partial class SceneBuilder
         int rows = (GameManager.NUM_GEAR + GearColumns - 1) / GearColumns;
         var content = Obj(viewport, "gearScrollViewContentRectTransform", new Rect(0, 0, 552, rows * (GearCell + 6) + 6));
         gm.gearScrollViewContentRectTransform = content.Add<ScrollContent>();
+
+        // The bar beside the list shows how much of it is in view and where.
+        var track = Img(frame, "gearScrollBar", new Rect(569, 54, 7, 576), new Sprite(Pictures.Bar, 0), new Color(0.05f, 0.06f, 0.08f, 1f));
+        var thumb = Img(track.Owner, "gearScrollBar/thumb", new Rect(0, 0, 7, 100), new Sprite(Pictures.Bar, 0), new Color(0.62f, 0.66f, 0.74f, 1f));
+        track.Owner.Add(new ScrollBar(gm.gearScrollViewContentRectTransform, thumb.Owner));
 
         gm.gearObjects = new SceneObject[GameManager.NUM_GEAR];
         for (int g = 0; g < GameManager.NUM_GEAR; g++)
@@ -87,9 +93,13 @@ public sealed partial class SceneBuilder
         }
     }
 
+    // The selected-gear card, the cost panel and the stone panel over them share this height;
+    // below them runs the first-step line.
+    private const float CardHeight = 600f;
+
     private void BuildSelectedGear(SceneObject ui)
     {
-        var card = Panel(ui, "honingUI/selectedGearCard", new Rect(640, 130, 660, 640), CardColor);
+        var card = Panel(ui, "honingUI/selectedGearCard", new Rect(640, 130, 660, CardHeight), CardColor);
         gm.selectGearBackground = Img(card, "selectGearBackground", new Rect(170, 30, 320, 320), gm.gearBackgroundSprites[0]);
         gm.selectGearImage = Img(card, "selectGearImage", new Rect(200, 60, 260, 260), gm.gearSprites[0]);
         gm.gearUpgradeAnimationImage = Img(card, "gearUpgradeAnimationImage", new Rect(150, 10, 360, 360), gm.gearUpgradeAnimationSprites1[0]);
@@ -100,40 +110,54 @@ public sealed partial class SceneBuilder
         Label(card, "honingUI/gearLevelArrow", new Rect(300, 390, 60, 60), ">", 38f, color: MutedText);
         View<GearNextLevelText>(card, "honingUI/gearNextLevel", new Rect(360, 390, 260, 60), 38f, color: AccentColor);
 
-        Btn(card, "OnClickGearUpgradeButton", new Rect(40, 500, 280, 100), gm.OnClickGearUpgradeButton, Key.Upgrade, 38f);
-        gm.gearHoningButton = Btn(card, "OnClickGearHoningButton", new Rect(340, 500, 280, 100), gm.OnClickGearHoningButton, Key.Honing, 38f);
+        var upgrade = Btn(card, "OnClickGearUpgradeButton", new Rect(40, 476, 280, 100), gm.OnClickGearUpgradeButton, Key.Upgrade, 38f);
+        upgrade.Owner.Add(new RefusalExplainer(Refusals.OpenUpgrade));
+        gm.gearHoningButton = Btn(card, "OnClickGearHoningButton", new Rect(340, 476, 280, 100), gm.OnClickGearHoningButton, Key.Honing, 38f);
+        gm.gearHoningButton.Owner.Add(new RefusalExplainer(Refusals.OpenHoning));
         gm.gearHoningButtonText = CaptionOf(gm.gearHoningButton);
     }
 
     private void BuildCostPanel(SceneObject ui)
     {
-        var card = Panel(ui, "honingUI/costPanel", new Rect(1330, 130, 560, 640), CardColor);
+        var card = Panel(ui, "honingUI/costPanel", new Rect(1330, 130, 560, CardHeight), CardColor);
         Caption(card, "honingUI/costPanelTitle", new Rect(0, 10, 560, 56), Key.HoningCost, 36f, color: AccentColor);
+        OwnMaterialsNote(card, "honingUI/costPanelOwner", new Rect(20, 62, 520, 34));
 
         // Fragment, leap stone and fusion material: one label each reads "balance / cost".
-        gm.gearHoningDestructionStoneFragmentObject = Img(card, "gearHoningDestructionStoneFragmentObject", new Rect(30, 84, 64, 64), new Sprite(Pictures.Material, 0)).Owner;
-        gm.gearHoningGuardianStoneFragmentObject = Img(card, "gearHoningGuardianStoneFragmentObject", new Rect(30, 84, 64, 64), new Sprite(Pictures.Material, 1)).Owner;
+        gm.gearHoningDestructionStoneFragmentObject = MaterialPicture(card, "gearHoningDestructionStoneFragmentObject", new Rect(30, 104, 64, 64), 0).Owner;
+        gm.gearHoningGuardianStoneFragmentObject = MaterialPicture(card, "gearHoningGuardianStoneFragmentObject", new Rect(30, 104, 64, 64), 1).Owner;
         gm.gearHoningGuardianStoneFragmentObject.Hide();
-        gm.gearHoningDestructionGuardianStoneFragmentText = Label(card, "gearHoningDestructionGuardianStoneFragmentText", new Rect(110, 84, 420, 64), "0 / -", 34f, TextAlign.Right);
-        Img(card, "honingUI/leapStoneIcon", new Rect(30, 164, 64, 64), new Sprite(Pictures.Material, 2));
-        gm.gearHoningLeapStoneText = Label(card, "gearHoningLeapStoneText", new Rect(110, 164, 420, 64), "0 / -", 34f, TextAlign.Right);
-        Img(card, "honingUI/fusionMaterialIcon", new Rect(30, 244, 64, 64), new Sprite(Pictures.Material, 3));
-        gm.gearHoningFusionMaterialText = Label(card, "gearHoningFusionMaterialText", new Rect(110, 244, 420, 64), "0 / -", 34f, TextAlign.Right);
+        gm.gearHoningDestructionGuardianStoneFragmentText = Label(card, "gearHoningDestructionGuardianStoneFragmentText", new Rect(110, 104, 420, 64), "0 / -", 34f, TextAlign.Right);
+        MaterialPicture(card, "honingUI/leapStoneIcon", new Rect(30, 176, 64, 64), 2);
+        gm.gearHoningLeapStoneText = Label(card, "gearHoningLeapStoneText", new Rect(110, 176, 420, 64), "0 / -", 34f, TextAlign.Right);
+        MaterialPicture(card, "honingUI/fusionMaterialIcon", new Rect(30, 248, 64, 64), 3);
+        gm.gearHoningFusionMaterialText = Label(card, "gearHoningFusionMaterialText", new Rect(110, 248, 420, 64), "0 / -", 34f, TextAlign.Right);
 
         // Shard, shilling and gold: cost and balance in two columns.
-        Caption(card, "honingUI/costColumn", new Rect(110, 330, 200, 44), Key.HoningCost, 26f, TextAlign.Right);
-        Caption(card, "honingUI/balanceColumn", new Rect(330, 330, 200, 44), Key.Balance, 26f, TextAlign.Right);
+        Caption(card, "honingUI/costColumn", new Rect(110, 320, 200, 44), Key.HoningCost, 26f, TextAlign.Right);
+        Caption(card, "honingUI/balanceColumn", new Rect(330, 320, 200, 44), Key.Balance, 26f, TextAlign.Right);
         TextLabel Cost(string field, float y) => Label(card, field, new Rect(110, y, 200, 64), "-", 34f, TextAlign.Right);
         TextLabel Balance(string field, float y) => Label(card, field, new Rect(330, y, 200, 64), "0", 34f, TextAlign.Right);
-        Img(card, "honingUI/shardIcon", new Rect(30, 384, 64, 64), new Sprite(Pictures.Material, 4));
-        gm.gearHoningShardCostText = Cost("gearHoningShardCostText", 384);
-        gm.gearHoningShardBalanceText = Balance("gearHoningShardBalanceText", 384);
-        Img(card, "honingUI/shillingIcon", new Rect(30, 464, 64, 64), new Sprite(Pictures.Material, 5));
-        gm.gearHoningShillingCostText = Cost("gearHoningShillingCostText", 464);
-        gm.gearHoningShillingBalanceText = Balance("gearHoningShillingBalanceText", 464);
-        Img(card, "honingUI/goldIcon", new Rect(30, 544, 64, 64), new Sprite(Pictures.Material, 6));
-        gm.gearHoningGoldCostText = Cost("gearHoningGoldCostText", 544);
-        gm.gearHoningGoldBalanceText = Balance("gearHoningGoldBalanceText", 544);
+        MaterialPicture(card, "honingUI/shardIcon", new Rect(30, 366, 64, 64), 4);
+        gm.gearHoningShardCostText = Cost("gearHoningShardCostText", 366);
+        gm.gearHoningShardBalanceText = Balance("gearHoningShardBalanceText", 366);
+        MaterialPicture(card, "honingUI/shillingIcon", new Rect(30, 438, 64, 64), 5);
+        gm.gearHoningShillingCostText = Cost("gearHoningShillingCostText", 438);
+        gm.gearHoningShillingBalanceText = Balance("gearHoningShillingBalanceText", 438);
+        MaterialPicture(card, "honingUI/goldIcon", new Rect(30, 510, 64, 64), 6);
+        gm.gearHoningGoldCostText = Cost("gearHoningGoldCostText", 510);
+        gm.gearHoningGoldBalanceText = Balance("gearHoningGoldBalanceText", 510);
+    }
+
+    /// <summary>For a subclass that holds nothing yet: a line pointing down at the boss entry.</summary>
+    private void BuildFirstStepHint(SceneObject ui)
+    {
+        var hint = Obj(ui, "firstStepHint", new Rect(640, 736, 1250, 50));
+        hint.Add<FirstStepHint>();
+        Label(hint, "firstStepHint/text", new Rect(0, 0, 1060, 50), "", 30f, TextAlign.Right, AccentColor)
+            .Owner.Add(new PhraseText(Phrases.FirstStep));
+        Img(hint, "firstStepHint/pointer", new Rect(1080, 2, 56, 48), new Sprite(Pictures.Pointer, 0));
+        hint.Hide();
     }
 
     private void BuildBossEntry(SceneObject ui)
@@ -141,8 +165,9 @@ public sealed partial class SceneBuilder
         var card = Panel(ui, "honingUI/bossEntry", new Rect(640, 790, 1250, 260), CardColor);
         Caption(card, "honingUI/bossCaption", new Rect(20, 10, 200, 50), Key.Boss, 30f, TextAlign.Left, AccentColor);
         gm.bossThumbnailImage = Img(card, "bossThumbnailImage", new Rect(230, 20, 220, 220), gm.bossThumbnailSprites[0]);
-        Btn(card, "PreviousBoss", new Rect(20, 110, 190, 90), gm.PreviousBoss, Key.Previous, 30f, CardColor);
-        Btn(card, "NextBoss", new Rect(470, 110, 190, 90), gm.NextBoss, Key.Next, 30f, CardColor);
+        var previous = Btn(card, "PreviousBoss", new Rect(20, 110, 190, 90), gm.PreviousBoss, Key.Previous, 30f, CardColor);
+        var next = Btn(card, "NextBoss", new Rect(470, 110, 190, 90), gm.NextBoss, Key.Next, 30f, CardColor);
+        ui.Add(new KeyTargets { Previous = previous, Next = next });
         View<BossNameText>(card, "honingUI/bossName", new Rect(690, 20, 540, 60), 38f, TextAlign.Left);
         Caption(card, "honingUI/recommendedCaption", new Rect(690, 84, 360, 44), Key.RecommendedRaidItemLevel, 26f, TextAlign.Left);
         gm.bossEnterRecommendedItemLevelText = Label(card, "bossEnterRecommendedItemLevelText", new Rect(690, 128, 300, 56), "20", 38f, TextAlign.Left, AccentColor);

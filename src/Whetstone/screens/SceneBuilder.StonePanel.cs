@@ -9,7 +9,7 @@ public sealed partial class SceneBuilder
     private void BuildStonePanel(SceneObject ui)
     {
         // Covers the selected-gear card and the cost panel while a stone is selected.
-        var panel = Panel(ui, "abilityStonePanelObject", new Rect(640, 130, 1250, 640));
+        var panel = Panel(ui, "abilityStonePanelObject", new Rect(640, 130, 1250, CardHeight));
         gm.abilityStonePanelObject = panel;
         Caption(panel, "abilityStonePanelObject/title", new Rect(300, 10, 650, 60), Key.FacetAbilityStone, 40f, color: AccentColor);
 
@@ -18,11 +18,12 @@ public sealed partial class SceneBuilder
 
         Caption(panel, "abilityStonePanelObject/raidCaption", new Rect(20, 270, 240, 40), Key.RaidItemLevel, 24f);
         gm.abilityStonePanelRaidItemLevelText = Label(panel, "abilityStonePanelRaidItemLevelText", new Rect(20, 310, 240, 50), "22", 36f, color: AccentColor);
-        Caption(panel, "abilityStonePanelObject/balanceCaption", new Rect(20, 370, 240, 40), Key.Balance, 24f);
-        Img(panel, "abilityStonePanelObject/shillingIcon", new Rect(20, 414, 44, 44), new Sprite(Pictures.Material, 5));
-        gm.abilityStonePanelBalanceText = Label(panel, "abilityStonePanelBalanceText", new Rect(70, 410, 190, 50), "0", 32f, TextAlign.Right);
-        View<AbilityStoneSuccessRateText>(panel, "abilityStonePanelObject/successRate", new Rect(20, 480, 240, 40), 26f);
-        View<AbilityStoneChanceOfCrackingText>(panel, "abilityStonePanelObject/chanceOfCracking", new Rect(20, 520, 240, 40), 26f, color: MutedText);
+        Caption(panel, "abilityStonePanelObject/balanceCaption", new Rect(20, 364, 240, 36), Key.Balance, 24f);
+        OwnMaterialsNote(panel, "abilityStonePanelObject/balanceOwner", new Rect(10, 398, 260, 32));
+        MaterialPicture(panel, "abilityStonePanelObject/shillingIcon", new Rect(20, 434, 44, 44), 5);
+        gm.abilityStonePanelBalanceText = Label(panel, "abilityStonePanelBalanceText", new Rect(70, 430, 190, 50), "0", 32f, TextAlign.Right);
+        View<AbilityStoneSuccessRateText>(panel, "abilityStonePanelObject/successRate", new Rect(20, 490, 240, 40), 26f);
+        View<AbilityStoneChanceOfCrackingText>(panel, "abilityStonePanelObject/chanceOfCracking", new Rect(20, 530, 240, 40), 26f, color: MutedText);
 
         Caption(panel, "abilityStonePanelObject/improvementCaption", new Rect(290, 76, 400, 40), Key.AbilityImprovement, 26f, TextAlign.Left);
         var row1 = StoneRow(panel, 0, 120, out gm.abilityStonePanelAbility1Image, out gm.abilityStonePanelAbility1Cost, out gm.abilityStonePanelAbility1ProgressImages);
@@ -33,14 +34,17 @@ public sealed partial class SceneBuilder
         var row3 = StoneRow(panel, 2, 400, out gm.abilityStonePanelAbility3Image, out gm.abilityStonePanelAbility3Cost, out gm.abilityStonePanelAbility3ProgressImages);
         row3.Owner.Add<Ability3Text>();
 
-        gm.abilityStonePanelResultText = Label(panel, "abilityStonePanelResultText", new Rect(290, 530, 300, 80), "0 / 0 / 0", 40f, color: AccentColor);
+        gm.abilityStonePanelResultText = Label(panel, "abilityStonePanelResultText", new Rect(290, 500, 300, 80), "0 / 0 / 0", 40f, color: AccentColor);
 
-        gm.abilityStonePanelResetButton = Btn(panel, "AbilityStoneReset", new Rect(620, 530, 260, 90), gm.AbilityStoneReset, Key.Reset, 34f, CardColor);
+        gm.abilityStonePanelResetButton = Btn(panel, "AbilityStoneReset", new Rect(620, 496, 260, 90), gm.AbilityStoneReset, Key.Reset, 34f, CardColor);
+        gm.abilityStonePanelResetButton.Owner.Add(new RefusalExplainer(Refusals.Reset));
         gm.abilityStonePanelResetButtonText = CaptionOf(gm.abilityStonePanelResetButton);
-        var special = Btn(panel, "AbilityStoneSpecialReset", new Rect(900, 530, 320, 90), gm.AbilityStoneSpecialReset, null, 30f);
+        var special = Btn(panel, "AbilityStoneSpecialReset", new Rect(900, 496, 320, 90), gm.AbilityStoneSpecialReset, null, 30f);
+        special.Owner.Add(new RefusalExplainer(Refusals.SpecialReset));
         gm.abilityStonePanelSpecialResetButton = special;
-        gm.abilityStonePanelSpecialResetButtonText1 = Caption(special.Owner, "AbilityStoneSpecialReset/caption", new Rect(0, 6, 320, 44), Key.SpecialReset, 30f, color: Color.White);
-        gm.abilityStonePanelSpecialResetButtonText2 = Caption(special.Owner, "AbilityStoneSpecialReset/watchAd", new Rect(0, 48, 320, 36), Key.WatchAD, 24f, color: Color.White);
+        var box = CaptionBox(special.Owner.Rect);
+        gm.abilityStonePanelSpecialResetButtonText1 = Caption(special.Owner, "AbilityStoneSpecialReset/caption", new Rect(box.X, 6, box.W, 44), Key.SpecialReset, 30f, color: Color.White);
+        gm.abilityStonePanelSpecialResetButtonText2 = Caption(special.Owner, "AbilityStoneSpecialReset/watchAd", new Rect(box.X, 48, box.W, 36), Key.WatchAD, 24f, color: Color.White);
         panel.Hide();
     }
 
@@ -49,17 +53,18 @@ public sealed partial class SceneBuilder
     {
         int n = row + 1;
         icon = Img(panel, $"abilityStonePanelAbility{n}Image", new Rect(290, y, 64, 64), null);
-        var name = Label(panel, $"abilityStonePanelObject/ability{n}Name", new Rect(370, y - 6, 520, 40), "", 28f, TextAlign.Left);
+        var name = Label(panel, $"abilityStonePanelObject/ability{n}Name", new Rect(370, y - 6, 460, 40), "", 28f, TextAlign.Left);
         progress = new Image[10];
         for (int i = 0; i < 10; i++)
         {
-            progress[i] = Img(panel, $"abilityStonePanelAbility{n}ProgressImages/{i}", new Rect(370 + i * 52, y + 38, 44, 44),
+            progress[i] = Img(panel, $"abilityStonePanelAbility{n}ProgressImages/{i}", new Rect(370 + i * 46, y + 38, 40, 40),
                 row == 2 ? gm.reducedAbilityStoneProgressSprites[0] : gm.abilityImprovementStoneProgressSprites[0]);
         }
-        Img(panel, $"abilityStonePanelObject/ability{n}CostIcon", new Rect(896, y + 10, 40, 40), new Sprite(Pictures.Material, 5));
-        cost = Label(panel, $"abilityStonePanelAbility{n}Cost", new Rect(936, y + 6, 96, 50), "0", 28f, TextAlign.Right);
+        MaterialPicture(panel, $"abilityStonePanelObject/ability{n}CostIcon", new Rect(832, y + 12, 36, 36), 5);
+        cost = Label(panel, $"abilityStonePanelAbility{n}Cost", new Rect(868, y + 6, 92, 50), "0", 28f, TextAlign.Right);
         int index = row;
-        Btn(panel, $"Facet{row}", new Rect(1040, y, 190, 80), () => gm.Facet(index), Key.FacetAbilityStone, 26f);
+        var facet = Btn(panel, $"Facet{row}", new Rect(970, y, 260, 80), () => gm.Facet(index), Key.FacetAbilityStone, 26f);
+        facet.Owner.Add(new RefusalExplainer(g => Refusals.Facet(g, index)));
         return name;
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class SceneBuilder
         gm._iOSGameId = "whetstone-desktop-ios";
         system.AddChild(new SceneObject("StringManager")).Add<StringManager>();
         system.AddChild(new SceneObject("mainCamera")).Add<Resolution>();
+        system.AddChild(new SceneObject("pointerSpot")).Add<PointerSpot>();
         BuildSounds(system);
         AssignPictures();
 
@@ -49,11 +50,19 @@ public sealed partial class SceneBuilder
         gm.changeScreenImage = fade;
         fade.Owner.Hide();
 
+        BuildKeysOverlay(root);
+
         // Notices sit over everything and, like the fade, never catch a press.
         var notice = Img(root, "noticeObject", new Rect(360, 40, 1200, 96), new Sprite(Pictures.Panel, 0), Color.Clear);
         notice.Owner.Add<NoticeBoard>();
         Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1152, 96), "", 34f);
         notice.Owner.Hide();
+
+        // Hover help over the very top.
+        var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), new Color(0.05f, 0.06f, 0.09f, 0.95f));
+        tip.Owner.Add<Tooltip>();
+        Label(tip.Owner, "tooltip/text", new Rect(20, 0, 200, 52), "", Tooltip.TextSize, color: AccentColor);
+        tip.Owner.Hide();
 
         gm.subClassUI.Show();
         gm.honingUI.Hide();
@@ -176,8 +185,44 @@ public sealed partial class SceneBuilder
         bg.Color = color ?? ButtonColor;
         var button = o.Add<Button>();
         if (onClick != null) button.AddListener(onClick);
-        if (caption is { } key) Caption(o, name + "/caption", new Rect(0, 0, rect.W, rect.H), key, size, color: Color.White);
+        if (caption is { } key) Caption(o, name + "/caption", CaptionBox(rect), key, size, color: Color.White);
         return button;
+    }
+
+    /// <summary>Where a button's caption goes: inside its rounded ends, so a long word shrinks before it touches them.</summary>
+    private static Rect CaptionBox(Rect button)
+    {
+        float pad = MathF.Min(18f, button.W * 0.07f);
+        return new Rect(pad, 0, button.W - 2 * pad, button.H);
+    }
+
+    /// <summary>A picture of a material that names it when the pointer rests on it.</summary>
+    private static Image MaterialPicture(SceneObject parent, string name, Rect rect, int material)
+    {
+        var img = Img(parent, name, rect, new Sprite(Pictures.Material, material), raycast: true);
+        img.Owner.Add(new MaterialIcon(material));
+        return img;
+    }
+
+    /// <summary>A label that says which subclass the balances near it belong to.</summary>
+    private static TextLabel OwnMaterialsNote(SceneObject parent, string name, Rect rect, TextAlign align = TextAlign.Center) =>
+        OwnMaterialsNoteAs(parent, name, rect, Phrases.OwnMaterials, align);
+
+    private static TextLabel OwnMaterialsNoteAs(SceneObject parent, string name, Rect rect, Phrase phrase, TextAlign align = TextAlign.Center)
+    {
+        var label = Label(parent, name, rect, "", 24f, align, MutedText);
+        label.Owner.Add(new PhraseText(phrase, SubClassName));
+        return label;
+    }
+
+    // One argument list per subclass, made once: the labels ask for them every frame.
+    private static readonly object[][] subClassNameArgs = new object[GameManager.NUM_CLASS][];
+
+    private static object[] SubClassName(GameManager gm)
+    {
+        int c = gm.currentClass;
+        if ((uint)c >= GameManager.NUM_CLASS) return [""];
+        return subClassNameArgs[c] ??= [TableText.For(gm.subClassStringKeys[c])];
     }
 
     private static TextLabel CaptionOf(Button b) => b.Owner.GetChild(0).Require<TextLabel>();

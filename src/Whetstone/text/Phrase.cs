@@ -7,7 +7,7 @@ namespace Whetstone.Text;
 /// One text of the game's own, beside the string table, in both languages. Placeholders are
 /// composite-format holes ({0}, {1}) filled by <see cref="In(int, object[])"/>.
 /// </summary>
-public sealed class Phrase
+public sealed class Phrase : ILocalized
 {
     private static readonly List<Phrase> registry = new();
 
@@ -24,7 +24,13 @@ public sealed class Phrase
     /// <summary>The text in a language, chosen as the string table chooses: English for 10, Korean otherwise.</summary>
     public string In(int language) => language == LanguageCodes.English ? English : Korean;
 
-    public string In(int language, params object[] args) => string.Format(CultureInfo.InvariantCulture, In(language), args);
+    /// <summary>The text with its holes filled; an argument that is itself localized is read in the same language.</summary>
+    public string In(int language, params object[] args)
+    {
+        var values = new object[args.Length];
+        for (int i = 0; i < args.Length; i++) values[i] = args[i] is ILocalized l ? l.In(language) : args[i];
+        return string.Format(CultureInfo.InvariantCulture, In(language), values);
+    }
 
     /// <summary>Every phrase made so far.</summary>
     internal static IReadOnlyList<Phrase> Registered

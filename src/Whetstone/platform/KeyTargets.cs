@@ -1,0 +1,32 @@
+namespace Whetstone.Platform;
+
+/// <summary>
+/// The buttons the keys press while this object is the front-most shown one that carries key targets:
+/// a panel names its close button and its main button, a screen its own buttons. A panel added later
+/// needs nothing but this component to take part.
+/// </summary>
+public sealed class KeyTargets : Component
+{
+    /// <summary>Escape. A front object without one leaves Escape to be the back key.</summary>
+    public Button? Close { get; init; }
+
+    /// <summary>Enter.</summary>
+    public Button? Primary { get; init; }
+
+    /// <summary>Left and Right.</summary>
+    public Button? Previous { get; init; }
+    public Button? Next { get; init; }
+
+    /// <summary>Space.</summary>
+    public Button? Action { get; init; }
+
+    public Button? For(GameKey key) => key switch
+    {
+        GameKey.Escape => Close,
+        GameKey.Enter => Primary,
+        GameKey.Left => Previous,
+        GameKey.Right => Next,
+        GameKey.Space => Action,
+        _ => null,
+    };
+}

@@ -1,0 +1,108 @@
+namespace Whetstone;
+
+/// <summary>
+/// Why a press of a gear or stone button would do nothing, read from the state alone. Each query follows
+/// the checks of its operation (or, for a button the scene disables, the condition that disables it) in
+/// their order, and returns null when the press would go through. Asking changes nothing.
+/// </summary>
+public static class Refusals
+{
+    // Places in the cost table.
+    private const int Destruction = 0, Guardian = 1, Leap = 2, Fusion = 3, Shard = 4, Shilling = 5, Gold = 6;
+
+    /// <summary>The Upgrade button under the selected piece, which opens the upgrade panel.</summary>
+    public static Refusal? OpenUpgrade(GameManager gm)
+    {
+        if (gm.currentGearIndex == -1) return new(RefusalReason.NoGearSelected);
+        if (gm.gearUpgrade[gm.currentClass, gm.currentGearIndex] == 0) return null;
+        return gm.gearLevel[gm.currentClass, gm.currentGearIndex] >= 25
+            ? new(RefusalReason.HighestLevel)
+            : new(RefusalReason.AlreadyUpgraded);
+    }
+
+    /// <summary>The upgrade panel's Upgrade button.</summary>
+    public static Refusal? Upgrade(GameManager gm)
+    {
+        if (gm.currentGearIndex == -1) return new(RefusalReason.NoGearSelected);
+        int c = gm.currentClass;
+        int cost = gm.GetGearUpgradeShardCost();
+        if (gm.shard[c] < cost) return Refusal.Short(Shard, gm.shard[c], cost);
+        if (gm.shilling[c] < 4 * cost) return Refusal.Short(Shilling, gm.shilling[c], 4 * cost);
+        return null;
+    }
+
+    /// <summary>The Honing button under the selected piece; the cost panel enables it only when honing may start.</summary>
+    public static Refusal? OpenHoning(GameManager gm)
+    {
+        if (gm.currentGearIndex == -1) return new(RefusalReason.NoGearSelected);
+        if (gm.gearLevel[gm.currentClass, gm.currentGearIndex] == 25) return new(RefusalReason.HighestLevel);
+        if (gm.gearUpgrade[gm.currentClass, gm.currentGearIndex] != 1) return new(RefusalReason.NotUpgraded);
+        return ShortOfHoning(gm);
+    }
+
+    /// <summary>The honing panel's Honing button.</summary>
+    public static Refusal? Hone(GameManager gm)
+    {
+        if (gm.currentGearIndex == -1) return new(RefusalReason.NoGearSelected);
+        if (gm.gearUpgrade[gm.currentClass, gm.currentGearIndex] != 1) return new(RefusalReason.NotUpgraded);
+        if (gm.gearLevel[gm.currentClass, gm.currentGearIndex] > 24) return new(RefusalReason.HighestLevel);
+        return ShortOfHoning(gm);
+    }
+
+    /// <summary>The first of the six honing materials, in the order they are checked, that falls short.</summary>
+    private static Refusal? ShortOfHoning(GameManager gm)
+    {
+        int c = gm.currentClass;
+        bool destruction = gm.currentGearIndex < 8;
+        return Check(destruction ? Destruction : Guardian,
+                   destruction ? gm.destructionStoneFragment[c] : gm.guardianStoneFragment[c],
+                   destruction ? gm.GetGearHoningDestructionStoneFragmentCost() : gm.GetGearHoningGuardianStoneFragmentCost())
+            ?? Check(Leap, gm.leapStone[c], gm.GetGearHoningLeapStoneFragmentCost())
+            ?? Check(Fusion, gm.fusionMaterial[c], gm.GetGearHoningFusionMaterialFragmentCost())
+            ?? Check(Shard, gm.shard[c], gm.GetGearHoningShardCost())
+            ?? Check(Shilling, gm.shilling[c], gm.GetGearHoningShillingCost())
+            ?? Check(Gold, gm.gold[c], gm.GetGearHoningGoldCost());
+    }
+
+    private static Refusal? Check(int material, int have, int need) => have < need ? Refusal.Short(material, have, need) : null;
+
+    /// <summary>A facet button of the stone panel, for ability row <paramref name="row"/>.</summary>
+    public static Refusal? Facet(GameManager gm, int row)
+    {
+        if (!StoneSelected(gm, out int c, out int s)) return new(RefusalReason.NoStoneSelected);
+        if (gm.abilityStoneFacet[c, s, row, 9] != 0) return new(RefusalReason.RowFull);
+        int cost = gm.GetAbilityStoneFacetCost();
+        return Check(Shilling, gm.shilling[c], cost);
+    }
+
+    /// <summary>The stone panel's Reset button, which the panel enables for a complete stone only.</summary>
+    public static Refusal? Reset(GameManager gm)
+    {
+        if (!StoneSelected(gm, out int c, out int s)) return new(RefusalReason.NoStoneSelected);
+        return IsComplete(gm, c, s) ? null : new(RefusalReason.StoneNotComplete);
+    }
+
+    /// <summary>The Special Reset button: for a complete stone that is not perfect.</summary>
+    public static Refusal? SpecialReset(GameManager gm)
+    {
+        if (!StoneSelected(gm, out int c, out int s)) return new(RefusalReason.NoStoneSelected);
+        if (!IsComplete(gm, c, s)) return new(RefusalReason.StoneNotComplete);
+        gm.CountStone(c, s, out int s0, out int s1, out _, out int r2);
+        return s0 == 10 && s1 == 10 && r2 == 0 ? new(RefusalReason.StonePerfect) : null;
+    }
+
+    private static bool StoneSelected(GameManager gm, out int c, out int s)
+    {
+        c = gm.currentClass;
+        s = gm.currentAbilityStoneIndex;
+        return c is >= 0 and < GameManager.NUM_CLASS && s is >= 0 and < GameManager.NUM_ABILITY_STONE;
+    }
+
+    private static bool IsComplete(GameManager gm, int c, int s)
+    {
+        for (int row = 0; row < 3; row++)
+            for (int slot = 0; slot < 10; slot++)
+                if (gm.abilityStoneFacet[c, s, row, slot] == 0) return false;
+        return true;
+    }
+}

@@ -1,0 +1,91 @@
+using Whetstone.Platform;
+using Whetstone.Text;
+
+namespace Whetstone;
+
+/// <summary>
+/// The name of the material under the pointer, in the current language, once the pointer has rested on
+/// its picture for a moment. A press, or moving off the picture, takes it away.
+/// </summary>
+public sealed class Tooltip : Component
+{
+    public const float DelaySeconds = 0.45f;
+    public const float TextSize = 28f;
+    private const float Height = 52f;
+
+    private MaterialIcon? over;
+    private float rested;
+    private int pressesSeen;
+    private TextLabel? label;
+
+    public static Tooltip? Of(Scene scene) => scene.FindFirst<Tooltip>();
+
+    /// <summary>The material named now, or -1 when the tooltip is hidden.</summary>
+    public int Showing => Owner.ActiveSelf && over != null ? over.Material : -1;
+
+    public override void Update()
+    {
+        var spot = PointerSpot.Of(Scene);
+        var icon = spot?.Position is { } p ? IconAt(p) : null;
+        if (spot != null && spot.Presses != pressesSeen)
+        {
+            // A press ends this hover; the delay starts again from the press.
+            pressesSeen = spot.Presses;
+            over = icon;
+            rested = 0f;
+        }
+        else if (icon != over)
+        {
+            over = icon;
+            rested = 0f;
+        }
+        else if (icon != null && !spot!.Held)
+        {
+            rested += Engine.FrameTime;
+        }
+        bool show = over != null && rested >= DelaySeconds;
+        if (show && !Owner.ActiveSelf) Place(spot!.Position!.Value);
+        Owner.SetActive(show);
+    }
+
+    public override void Refresh()
+    {
+        if (!Owner.ActiveSelf || over == null) return;
+        label ??= Owner.GetChild(0).Require<TextLabel>();
+        label.Text = MaterialNames.Of(over.Material).In(GameManager.Instance?.language ?? LanguageCodes.English);
+    }
+
+    private MaterialIcon? IconAt(Vec2 p)
+    {
+        for (var o = Engine.HitTest(p.X, p.Y); o != null; o = o.Parent)
+        {
+            var icon = o.Get<MaterialIcon>();
+            if (icon != null) return icon;
+            // A button under the pointer is what the pointer is over, not a picture behind it.
+            if (o.Get<Button>() != null) return null;
+        }
+        return null;
+    }
+
+    // Below and to the right of the pointer, kept on the canvas.
+    private void Place(Vec2 p)
+    {
+        var name = MaterialNames.Of(over!.Material);
+        string longest = Longer(name.In(LanguageCodes.English), name.In(LanguageCodes.Korean));
+        float w = EstimateWidth(longest, TextSize) + 40f;
+        float x = Math.Clamp(p.X + 18f, 0f, Scene.CanvasWidth - w);
+        float y = p.Y + 30f + Height > Scene.CanvasHeight ? p.Y - 12f - Height : p.Y + 30f;
+        Owner.Rect = new Rect(x, y, w, Height);
+        Owner.GetChild(0).Rect = new Rect(20f, 0f, w - 40f, Height);
+    }
+
+    private static string Longer(string a, string b) => EstimateWidth(a, 1f) >= EstimateWidth(b, 1f) ? a : b;
+
+    /// <summary>A generous guess of a text's width: Hangul letters a full size wide, others a little over half.</summary>
+    internal static float EstimateWidth(string text, float size)
+    {
+        float w = 0f;
+        foreach (char ch in text) w += ch >= '\u1100' ? size : size * 0.6f;
+        return w;
+    }
+}
