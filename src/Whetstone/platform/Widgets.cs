@@ -63,6 +63,9 @@ public sealed class Slider : Component
     public float MaxValue { get; set; } = 1f;
     public bool Interactable { get; set; } = true;
 
+    /// <summary>A pointer holds the knob: the window keeps drawing frames while it drags.</summary>
+    public bool Held { get; set; }
+
     public float Value
     {
         get => value;
