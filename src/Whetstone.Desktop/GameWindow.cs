@@ -156,7 +156,7 @@ internal sealed class GameWindow
         engine = new Engine(scene, store, random, platform, new TestAdService(), sound);
         var scrollView = scene.TryFind("gearScrollView");
         input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
-        renderer = new Renderer(scene, gm, font, pictures, input);
+        renderer = new Renderer(scene, platform, font, pictures, input);
         if (notice != null)
         {
             renderer.Notice = notice;
