@@ -51,18 +51,24 @@ internal sealed class Renderer : IDisposable
     public long Drawn { get; private set; }
     public long Reused { get; private set; }
 
-    private int lastSignature;
+    private readonly List<SceneObject> changed = new();
+    private Button? lastHover, lastPressed;
+    private int lastLanguage = -1;
 
     public void DrawCanvas(float frameTime)
     {
         // A still screen is not drawn again: the canvas from the last frame is shown as it is.
-        int signature = Signature();
-        if (Drawn > 0 && signature == lastSignature && NoticeSeconds <= 0)
+        changed.Clear();
+        scene.TakeChanges(changed);
+        bool inputChanged = input.Hover != lastHover || input.Pressed != lastPressed;
+        if (Drawn > 0 && changed.Count == 0 && !inputChanged && platform.Language == lastLanguage && NoticeSeconds <= 0)
         {
             Reused++;
             return;
         }
-        lastSignature = signature;
+        lastHover = input.Hover;
+        lastPressed = input.Pressed;
+        lastLanguage = platform.Language;
         Drawn++;
         Raylib.BeginTextureMode(Canvas);
         Raylib.ClearBackground(Color.Black);
@@ -85,36 +91,6 @@ internal sealed class Renderer : IDisposable
         var src = new Rectangle(0, 0, Scene.CanvasWidth, -Scene.CanvasHeight);
         Raylib.DrawTexturePro(Canvas.Texture, src, new Rectangle(map.X, map.Y, map.Width, map.Height), Vector2.Zero, 0, Color.White);
         Raylib.EndBlendMode();
-    }
-
-    /// <summary>Everything drawing depends on, folded into one number.</summary>
-    private int Signature()
-    {
-        var h = new HashCode();
-        h.Add(input.Hover);
-        h.Add(input.Pressed);
-        h.Add(platform.Language);
-        Fold(scene.Root, ref h);
-        return h.ToHashCode();
-    }
-
-    private static void Fold(SceneObject o, ref HashCode h)
-    {
-        h.Add(o.ActiveSelf);
-        if (!o.ActiveSelf) return;
-        h.Add(o.Rect);
-        foreach (var c in o.Components)
-        {
-            switch (c)
-            {
-                case Image i: h.Add(i.Sprite); h.Add(i.Color); h.Add(i.FillAmount); break;
-                case TextLabel t: h.Add(t.Text); h.Add(t.Color); h.Add(t.FontSize); break;
-                case Slider sl: h.Add(sl.Value); h.Add(sl.Interactable); break;
-                case Button b: h.Add(b.Interactable); break;
-                case ScrollContent sc: h.Add(sc.AnchoredPosition); break;
-            }
-        }
-        foreach (var child in o.Children) Fold(child, ref h);
     }
 
     private void DrawObject(SceneObject o)
