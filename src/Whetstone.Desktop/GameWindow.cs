@@ -9,7 +9,10 @@ using Whetstone.Platform.Headless;
 
 namespace Whetstone.Desktop;
 
-/// <summary>The window and its loop: input, one engine frame, the picture, once per rendered frame.</summary>
+/// <summary>
+/// The window: start-up (window, font, sound, engine), then a loop of Update (input and one engine frame)
+/// and Draw (the picture and the swap), then shut-down.
+/// </summary>
 internal sealed class GameWindow
 {
     private const float ScriptFrameTime = 1f / 60f;
@@ -46,6 +49,37 @@ internal sealed class GameWindow
     /// <summary>Opens the window and plays until the game quits; <paramref name="save"/> is still opening meanwhile.</summary>
     public int Run(Task<DesktopApp.OpenedSave> save)
     {
+        if (!Open(save, out int failed)) return failed;
+        while (true)
+        {
+            stats.BeginWork();
+            bool last = Update();
+            Draw(last);
+            if (last) break;
+        }
+        Close();
+        return exitCode;
+    }
+
+    // ---- start-up --------------------------------------------------------------------------------
+
+    private readonly FrameStats stats = new();
+    private int exitCode = DesktopApp.ExitOk;
+    private WindowPlatform platform = null!;
+    private Engine engine = null!;
+    private InputRouter input = null!;
+    private Renderer renderer = null!;
+    private PictureCache pictures = null!;
+    private FontSet font = null!;
+    private RaylibSound? device;
+
+    /// <summary>
+    /// The window, the font, the sound and the engine, with the save that opened meanwhile.
+    /// False with an exit code when the game cannot start (no display, or a save that cannot be used).
+    /// </summary>
+    private bool Open(Task<DesktopApp.OpenedSave> save, out int failedWith)
+    {
+        failedWith = DesktopApp.ExitOk;
         // No multisampling: every picture is smoothed when painted, and the canvas is drawn as one quad.
         var flags = ConfigFlags.ResizableWindow;
         if (script == null) flags |= ConfigFlags.VSyncHint;
@@ -66,17 +100,22 @@ internal sealed class GameWindow
         save.ContinueWith(t => prepainted.Add(firstOf[t.Result.FirstClass]), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         Raylib.SetConfigFlags(flags);
-        double windowAt = DesktopApp.SinceStart();
-        var windowClock = Stopwatch.StartNew();
+        stats.WindowOpenedAtMs = DesktopApp.SinceStart();
+        var phase = Stopwatch.StartNew();
         Raylib.InitWindow(options.Width, options.Height, "Whetstone");
-        double windowMs = windowClock.Elapsed.TotalMilliseconds;
+        stats.WindowMs = phase.Elapsed.TotalMilliseconds;
         if (!Raylib.IsWindowReady())
         {
             FontSet.Discard(glyphs.Result);
             // A save that cannot be used says so, not the missing display.
-            if (save.Result.Store == null) return save.Result.ExitCode;
+            if (save.Result.Store == null)
+            {
+                failedWith = save.Result.ExitCode;
+                return false;
+            }
             Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
-            return DesktopApp.ExitFailed;
+            failedWith = DesktopApp.ExitFailed;
+            return false;
         }
         var (store, _, notice, failed) = save.Result;
         if (store == null)
@@ -85,14 +124,15 @@ internal sealed class GameWindow
             // A player who started the game from a menu never sees standard error: say it in the window too.
             if (script == null && options.Frames == null && save.Result.Error is { } error) ShowError(error, extra);
             Raylib.CloseWindow();
-            return failed;
+            failedWith = failed;
+            return false;
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(script == null ? 60 : 0);
         if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
 
-        var phase = Stopwatch.StartNew();
+        phase.Restart();
         var raster = glyphs.Result;
         string? noticeKorean = save.Result.Disk?.DamagedCopyPath is { } aside
             ? DesktopApp.DamagedNoticeKorean(Path.GetFileName(aside)) : null;
@@ -104,19 +144,19 @@ internal sealed class GameWindow
             extra.AddRange(notices);
             raster = FontSet.Rasterize(extra);
         }
-        var font = FontSet.Finish(raster);
-        double fontMs = phase.Elapsed.TotalMilliseconds;
-        var pictures = new PictureCache(font, prepainted);
+        font = FontSet.Finish(raster);
+        stats.FontMs = phase.Elapsed.TotalMilliseconds;
+        pictures = new PictureCache(font, prepainted);
         phase.Restart();
-        var sound = RaylibSound.Open(out var device);
-        double audioMs = phase.Elapsed.TotalMilliseconds;
+        var sound = RaylibSound.Open(out device);
+        stats.AudioMs = phase.Elapsed.TotalMilliseconds;
 
-        var platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
+        platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
         var random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
-        var engine = new Engine(scene, store, random, platform, new TestAdService(), sound);
+        engine = new Engine(scene, store, random, platform, new TestAdService(), sound);
         var scrollView = scene.TryFind("gearScrollView");
-        var input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
-        var renderer = new Renderer(scene, gm, font, pictures, input);
+        input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
+        renderer = new Renderer(scene, platform, font, pictures, input);
         if (notice != null)
         {
             renderer.Notice = notice;
@@ -126,88 +166,76 @@ internal sealed class GameWindow
 
         phase.Restart();
         engine.Start();
-        double startMs = phase.Elapsed.TotalMilliseconds;
-        long frames = 0;
-        int exitCode = DesktopApp.ExitOk;
-        var cpuAtWarm = TimeSpan.Zero;
-        long warmFrame = 60;
-        var wall = new Stopwatch();
-        double firstFrameMs = 0;
+        stats.GameStartMs = phase.Elapsed.TotalMilliseconds;
+        return true;
+    }
 
-        var work = new Stopwatch();
-        while (true)
+    // ---- the loop: Update reads input and runs one engine frame, Draw shows it -------------------
+
+    private float frameTime;
+
+    /// <summary>Input, one engine frame and the sound; true when this is the last frame.</summary>
+    private bool Update()
+    {
+        bool closing = Raylib.WindowShouldClose();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+        var map = Mapping();
+        bool back;
+        if (script != null)
         {
-            if (frames >= warmFrame) work.Start();
-            bool closing = Raylib.WindowShouldClose();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-
-            var map = CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
-            bool back;
-            float dt;
-            if (script != null)
-            {
-                var step = script.BeginFrame();
-                back = step.Back;
-                dt = ScriptFrameTime;
-                if (step.Click != null) ScriptClick(step, input, map);
-                else input.Handle(new PointerFrame(-1, -1, false, false, false, 0), map);
-            }
-            else
-            {
-                back = Raylib.IsKeyPressed(KeyboardKey.Escape);
-                dt = Raylib.GetFrameTime();
-                var m = Raylib.GetMousePosition();
-                input.Handle(new PointerFrame(m.X, m.Y, Raylib.IsMouseButtonDown(MouseButton.Left),
-                    Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
-                    Raylib.GetMouseWheelMove()), map);
-            }
-
-            engine.Frame(dt, back);
-            device?.Update();
-            frames++;
-
-            // Closing the window ends the game as the back key does on the subclass screen.
-            if (closing) platform.Quit();
-            bool last = platform.QuitRequested || (options.Frames is { } n && frames >= n) || (script?.Finished ?? false);
-
-            renderer.DrawCanvas(dt);
-            Raylib.BeginDrawing();
-            map = CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
-            renderer.Present(map, platform.ClearColor);
-            Rlgl.DrawRenderBatchActive();
-            if (script != null)
-            {
-                foreach (var path in script.EndFrame())
-                {
-                    if (!Screenshot(path)) exitCode = DesktopApp.ExitFailed;
-                }
-                last = last || script.Finished;
-            }
-            if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
-            work.Stop();
-            Raylib.EndDrawing();
-
-            if (frames == 1)
-            {
-                firstFrameMs = DesktopApp.SinceStart();
-                pictures.DropPrepaints();
-            }
-            if (frames == warmFrame)
-            {
-                cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
-                wall.Start();
-            }
-            if (last) break;
+            var step = script.BeginFrame();
+            back = step.Back;
+            frameTime = ScriptFrameTime;
+            if (step.Click != null) ScriptClick(step, input, map);
+            else input.Handle(new PointerFrame(-1, -1, false, false, false, 0), map);
+        }
+        else
+        {
+            back = Raylib.IsKeyPressed(KeyboardKey.Escape);
+            frameTime = Raylib.GetFrameTime();
+            var m = Raylib.GetMousePosition();
+            input.Handle(new PointerFrame(m.X, m.Y, Raylib.IsMouseButtonDown(MouseButton.Left),
+                Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
+                Raylib.GetMouseWheelMove()), map);
         }
 
+        engine.Frame(frameTime, back);
+        device?.Update();
+
+        // Closing the window ends the game as the back key does on the subclass screen.
+        if (closing) platform.Quit();
+        return platform.QuitRequested || (options.Frames is { } n && stats.Frames + 1 >= n) || (script?.Finished ?? false);
+    }
+
+    /// <summary>The frame's picture, the screenshots it was asked for, and the swap.</summary>
+    private void Draw(bool last)
+    {
+        renderer.DrawCanvas(frameTime);
+        Raylib.BeginDrawing();
+        renderer.Present(Mapping(), platform.ClearColor);
+        Rlgl.DrawRenderBatchActive();
+        if (script != null)
+        {
+            foreach (var path in script.EndFrame())
+            {
+                if (!Screenshot(path)) exitCode = DesktopApp.ExitFailed;
+            }
+        }
+        if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
+        stats.EndWork();
+        Raylib.EndDrawing();
+        stats.FrameDone(presented: true);
+        if (stats.Frames == 1) pictures.DropPrepaints();
+    }
+
+    private CanvasMapping Mapping() =>
+        CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
+
+    private void Close()
+    {
         if (options.Stats)
-        {
-            long measured = frames - warmFrame;
-            var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm;
-            Console.Error.WriteLine($"stats: first-frame-ms {firstFrameMs:F0}; frames {frames}; " +
-                (measured > 0 ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / measured:F2}; " : "") +
-                $"window-opened-at-ms {windowAt:F0} window-ms {windowMs:F0} font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
-        }
+            Console.Error.WriteLine(stats.Report($"canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms"));
 
         // GPU resources go before the window that owns their context.
         renderer.Dispose();
@@ -216,7 +244,6 @@ internal sealed class GameWindow
         if (device != null) device.Dispose();
         else Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
-        return exitCode;
     }
 
     /// <summary>Presses and releases the left button over the centre of the named object, as a player would.</summary>

@@ -30,6 +30,7 @@ public static partial class ArtBook
         Pictures.Panel => new(PictureKind.NinePatch, 64, 64, 64, 22),
         Pictures.Button => new(PictureKind.NinePatch, 64, 64, 64, 20),
         Pictures.Bar or Pictures.HpBar => new(PictureKind.NinePatch, 32, 32, 32, 11),
+        Pictures.SelectionOutline => new(PictureKind.NinePatch, 64, 64, 64, 20),
         Pictures.Dim => new(PictureKind.Solid, 1, 1),
         Pictures.Backdrop => new(PictureKind.Painted, 192, 108),
         Pictures.SubClass => new(PictureKind.Painted, 100, 128),
@@ -67,6 +68,7 @@ public static partial class ArtBook
             case Pictures.Tick: PaintTick(c); break;
             case Pictures.UpgradeMarker: PaintUpgradeMarker(c); break;
             case Pictures.Pointer: PaintPointer(c); break;
+            case Pictures.SelectionOutline: PaintSelectionOutline(c); break;
             case Pictures.Material: PaintMaterial(c, s.Index); break;
             case Pictures.HitSpark: PaintHitSpark(c); break;
             case SliderKnob: PaintKnob(c); break;
@@ -182,6 +184,12 @@ public static partial class ArtBook
         c.Fill(Circle(50, 50, 46), Brush.Radial(50, 50, 46, new Rgba(1, 0.95f, 0.8f, 0.55f), Amber.WithA(0)));
         c.Fill(Star(50, 50, 44, 8, 0.28f, 0.2f), Brush.Radial(50, 50, 44, White, Amber.WithA(0.2f)));
         c.Fill(Star(50, 50, 26, 4, 0.35f), White);
+    }
+
+    private static void PaintSelectionOutline(PaintCanvas c)
+    {
+        // Drawn 3 pixels outside the entry, 4 wide: the ring sits on the entry's edge.
+        c.Stroke(RoundRect(2, 2, 60, 60, 12), Amber, 4);
     }
 
     private static void PaintPointer(PaintCanvas c)

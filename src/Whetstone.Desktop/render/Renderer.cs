@@ -20,17 +20,17 @@ internal sealed class Renderer : IDisposable
     private static readonly Sprite Knob = new(ArtBook.SliderKnob, 0);
 
     private readonly Scene scene;
-    private readonly GameManager gm;
+    private readonly WindowPlatform platform;
     private readonly FontSet font;
     private readonly PictureCache pictures;
     private readonly InputRouter input;
     private readonly Stack<Rect> clips = new();
     private bool premultiplied;
 
-    public Renderer(Scene scene, GameManager gm, FontSet font, PictureCache pictures, InputRouter input)
+    public Renderer(Scene scene, WindowPlatform platform, FontSet font, PictureCache pictures, InputRouter input)
     {
         this.scene = scene;
-        this.gm = gm;
+        this.platform = platform;
         this.font = font;
         this.pictures = pictures;
         this.input = input;
@@ -51,18 +51,24 @@ internal sealed class Renderer : IDisposable
     public long Drawn { get; private set; }
     public long Reused { get; private set; }
 
-    private int lastSignature;
+    private readonly List<SceneObject> changed = new();
+    private Button? lastHover, lastPressed;
+    private int lastLanguage = -1;
 
     public void DrawCanvas(float frameTime)
     {
         // A still screen is not drawn again: the canvas from the last frame is shown as it is.
-        int signature = Signature();
-        if (Drawn > 0 && signature == lastSignature && NoticeSeconds <= 0)
+        changed.Clear();
+        scene.TakeChanges(changed);
+        bool inputChanged = input.Hover != lastHover || input.Pressed != lastPressed;
+        if (Drawn > 0 && changed.Count == 0 && !inputChanged && platform.Language == lastLanguage && NoticeSeconds <= 0)
         {
             Reused++;
             return;
         }
-        lastSignature = signature;
+        lastHover = input.Hover;
+        lastPressed = input.Pressed;
+        lastLanguage = platform.Language;
         Drawn++;
         Raylib.BeginTextureMode(Canvas);
         Raylib.ClearBackground(Color.Black);
@@ -87,43 +93,12 @@ internal sealed class Renderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>Everything drawing depends on, folded into one number.</summary>
-    private int Signature()
-    {
-        var h = new HashCode();
-        h.Add(input.Hover);
-        h.Add(input.Pressed);
-        h.Add(gm.currentGearIndex);
-        h.Add(gm.currentAbilityStoneIndex);
-        Fold(scene.Root, ref h);
-        return h.ToHashCode();
-    }
-
-    private static void Fold(SceneObject o, ref HashCode h)
-    {
-        h.Add(o.ActiveSelf);
-        if (!o.ActiveSelf) return;
-        h.Add(o.Rect);
-        foreach (var c in o.Components)
-        {
-            switch (c)
-            {
-                case Image i: h.Add(i.Sprite); h.Add(i.Color); h.Add(i.FillAmount); break;
-                case TextLabel t: h.Add(t.Text); h.Add(t.Color); h.Add(t.FontSize); break;
-                case Slider sl: h.Add(sl.Value); h.Add(sl.Interactable); break;
-                case Button b: h.Add(b.Interactable); break;
-                case ScrollContent sc: h.Add(sc.AnchoredPosition); break;
-            }
-        }
-        foreach (var child in o.Children) Fold(child, ref h);
-    }
-
     private void DrawObject(SceneObject o)
     {
         if (!o.ActiveSelf) return;
         var rect = o.WorldRect;
         var img = o.Get<Image>();
-        if (img != null) DrawImage(img, rect, ButtonTint(o));
+        if (img != null) DrawImage(img, rect, TintOf(o));
         var slider = o.Get<Slider>();
         if (slider != null) DrawSlider(slider, rect);
         var label = o.Get<TextLabel>();
@@ -137,50 +112,22 @@ internal sealed class Renderer : IDisposable
             for (int i = 0; i < children; i++) DrawObject(o.Children[i]);
             if (clip) PopClip();
         }
-        if (IsSelected(o)) DrawSelection(rect);
-    }
-
-    private bool IsSelected(SceneObject o)
-    {
-        int g = gm.currentGearIndex, s = gm.currentAbilityStoneIndex;
-        return (g >= 0 && gm.gearObjects != null && g < gm.gearObjects.Length && gm.gearObjects[g] == o)
-            || (s >= 0 && gm.abilityStoneObjects != null && s < gm.abilityStoneObjects.Length && gm.abilityStoneObjects[s] == o);
-    }
-
-    private void DrawSelection(Rect r)
-    {
-        SetPremultiplied(false);
-        var rr = new Rectangle(r.X - 3, r.Y - 3, r.W + 6, r.H + 6);
-        Raylib.DrawRectangleRoundedLinesEx(rr, 0.18f, 8, 4f, new Color(242, 178, 74, 255));
     }
 
     /// <summary>How a button's own picture shows its state: hover lighter, pressed darker, disabled dull.</summary>
-    private int ButtonTint(SceneObject o)
+    private ButtonTint TintOf(SceneObject o)
     {
         var b = o.Get<Button>();
-        if (b == null) return 0;
-        if (!b.Interactable) return 3;
-        if (input.Pressed == b) return 2;
-        if (input.Hover == b) return 1;
-        return 0;
+        if (b == null) return ButtonTint.Normal;
+        if (!b.Interactable) return ButtonTint.Disabled;
+        if (input.Pressed == b) return ButtonTint.Pressed;
+        if (input.Hover == b) return ButtonTint.Hover;
+        return ButtonTint.Normal;
     }
 
-    private static Whetstone.Platform.Color Tinted(Whetstone.Platform.Color c, int state)
+    private void DrawImage(Image img, Rect r, ButtonTint tint)
     {
-        switch (state)
-        {
-            case 1: return new(c.R + (1 - c.R) * 0.15f, c.G + (1 - c.G) * 0.15f, c.B + (1 - c.B) * 0.15f, c.A);
-            case 2: return new(c.R * 0.75f, c.G * 0.75f, c.B * 0.75f, c.A);
-            case 3:
-                float l = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;
-                return new((c.R + (l - c.R) * 0.75f) * 0.55f, (c.G + (l - c.G) * 0.75f) * 0.55f, (c.B + (l - c.B) * 0.75f) * 0.55f, c.A);
-            default: return c;
-        }
-    }
-
-    private void DrawImage(Image img, Rect r, int state)
-    {
-        var color = Tinted(img.Color, state);
+        var color = tint.Apply(img.Color);
         if (color.A <= 0.002f || r.W <= 0 || r.H <= 0) return;
         float fill = Math.Clamp(img.FillAmount, 0, 1);
         if (img.FillMethod != FillMethod.None && fill <= 0) return;
@@ -197,7 +144,7 @@ internal sealed class Renderer : IDisposable
         }
 
         SetPremultiplied(true);
-        var tint = Premultiply(color);
+        var tinted = Premultiply(color);
         if (info.Kind == PictureKind.NinePatch)
         {
             var tex = pictures.Patch(sprite, info);
@@ -213,9 +160,9 @@ internal sealed class Renderer : IDisposable
             if (border < info.Border)
             {
                 // Too small for the corners: draw the patch whole, scaled down.
-                Raylib.DrawTexturePro(tex, patch.Source, d, Vector2.Zero, 0, tint);
+                Raylib.DrawTexturePro(tex, patch.Source, d, Vector2.Zero, 0, tinted);
             }
-            else Raylib.DrawTextureNPatch(tex, patch, d, Vector2.Zero, 0, tint);
+            else Raylib.DrawTextureNPatch(tex, patch, d, Vector2.Zero, 0, tinted);
             return;
         }
 
@@ -223,17 +170,17 @@ internal sealed class Renderer : IDisposable
         switch (img.FillMethod)
         {
             case FillMethod.Horizontal:
-                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width * fill, t.Height), new Rectangle(r.X, r.Y, r.W * fill, r.H), Vector2.Zero, 0, tint);
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width * fill, t.Height), new Rectangle(r.X, r.Y, r.W * fill, r.H), Vector2.Zero, 0, tinted);
                 break;
             case FillMethod.Vertical:
                 Raylib.DrawTexturePro(t, new Rectangle(0, t.Height * (1 - fill), t.Width, t.Height * fill),
-                    new Rectangle(r.X, r.Y + r.H * (1 - fill), r.W, r.H * fill), Vector2.Zero, 0, tint);
+                    new Rectangle(r.X, r.Y + r.H * (1 - fill), r.W, r.H * fill), Vector2.Zero, 0, tinted);
                 break;
             case FillMethod.Radial when fill < 1:
-                DrawRadial(t, r, fill, tint);
+                DrawRadial(t, r, fill, tinted);
                 break;
             default:
-                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(r.X, r.Y, r.W, r.H), Vector2.Zero, 0, tint);
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(r.X, r.Y, r.W, r.H), Vector2.Zero, 0, tinted);
                 break;
         }
     }
@@ -333,7 +280,7 @@ internal sealed class Renderer : IDisposable
     {
         if (Notice == null || NoticeSeconds <= 0) return;
         NoticeSeconds -= frameTime;
-        string text = gm.language == Whetstone.Platform.LanguageCodes.Korean && NoticeKorean != null ? NoticeKorean : Notice;
+        string text = platform.Language == Whetstone.Platform.LanguageCodes.Korean && NoticeKorean != null ? NoticeKorean : Notice;
         float a = Math.Clamp(NoticeSeconds, 0, 1);
         SetPremultiplied(false);
         float size = 30;
