@@ -1,8 +1,9 @@
 using System.Globalization;
+using Whetstone.Platform;
 
 namespace Whetstone.Desktop;
 
-public enum ScriptAction { Click, Wait, Back, Screenshot }
+public enum ScriptAction { Click, Wait, Back, Screenshot, Key, Hover }
 
 /// <summary>One line of an input script; Line is the 1-based line it came from.</summary>
 public sealed record ScriptStep(ScriptAction Action, string Argument, int Frames, int Line);
@@ -14,12 +15,25 @@ public sealed class ScriptException(int line, string message) : Exception($"line
 }
 
 /// <summary>
-/// Input scripts: `click NAME`, `wait N` (frames), `key back`, `screenshot PATH`, `#` comments
-/// and blank lines. Pure text handling, so it is tested without a window.
+/// Input scripts: `click NAME`, `hover NAME` (the pointer rests on the object's centre until the next
+/// click or hover), `wait N` (frames), `key back` (the back key itself), `key NAME` for the keys a player
+/// presses (escape, enter, space, left, right, f1), `screenshot PATH`, `#` comments and blank lines.
+/// Pure text handling, so it is tested without a window.
 /// </summary>
 public static class GameScript
 {
     public const int MaxWait = 1_000_000;
+
+    /// <summary>The keys a script can press besides the back key, by their script names.</summary>
+    public static readonly IReadOnlyDictionary<string, GameKey> Keys = new Dictionary<string, GameKey>(StringComparer.Ordinal)
+    {
+        ["escape"] = GameKey.Escape,
+        ["enter"] = GameKey.Enter,
+        ["space"] = GameKey.Space,
+        ["left"] = GameKey.Left,
+        ["right"] = GameKey.Right,
+        ["f1"] = GameKey.F1,
+    };
 
     public static List<ScriptStep> Parse(string text)
     {
@@ -36,9 +50,10 @@ public static class GameScript
             switch (word)
             {
                 case "click":
-                    if (rest.Length == 0) throw new ScriptException(line, "click needs an object name");
+                case "hover":
+                    if (rest.Length == 0) throw new ScriptException(line, $"{word} needs an object name");
                     if (rest.IndexOfAny([' ', '\t']) >= 0) throw new ScriptException(line, $"object names have no spaces: '{rest}'");
-                    steps.Add(new ScriptStep(ScriptAction.Click, rest, 1, line));
+                    steps.Add(new ScriptStep(word == "click" ? ScriptAction.Click : ScriptAction.Hover, rest, 1, line));
                     break;
                 case "wait":
                     if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > MaxWait)
@@ -46,26 +61,33 @@ public static class GameScript
                     steps.Add(new ScriptStep(ScriptAction.Wait, "", n, line));
                     break;
                 case "key":
-                    if (rest != "back") throw new ScriptException(line, $"the only key is 'back', not '{rest}'");
-                    steps.Add(new ScriptStep(ScriptAction.Back, "", 1, line));
+                    if (rest == "back") steps.Add(new ScriptStep(ScriptAction.Back, "", 1, line));
+                    else if (Keys.ContainsKey(rest)) steps.Add(new ScriptStep(ScriptAction.Key, rest, 1, line));
+                    else throw new ScriptException(line, $"unknown key '{rest}' (use back, {string.Join(", ", Keys.Keys)})");
                     break;
                 case "screenshot":
                     if (rest.Length == 0) throw new ScriptException(line, "screenshot needs a file path");
                     steps.Add(new ScriptStep(ScriptAction.Screenshot, rest, 0, line));
                     break;
                 default:
-                    throw new ScriptException(line, $"unknown command '{word}' (use click, wait, key back, screenshot or #)");
+                    throw new ScriptException(line, $"unknown command '{word}' (use click, hover, wait, key, screenshot or #)");
             }
         }
         return steps;
     }
 }
 
-/// <summary>What a script does in one frame: at most one click or back key.</summary>
-public readonly record struct ScriptInput(string? Click, bool Back, int Line);
+/// <summary>What a script does in one frame: at most one click, pointer move, key or back key.</summary>
+public readonly record struct ScriptInput(string? Click, bool Back, int Line)
+{
+    public GameKey? Key { get; init; }
+
+    /// <summary>An object the pointer moves to and rests on.</summary>
+    public string? Hover { get; init; }
+}
 
 /// <summary>
-/// Steps through a parsed script one frame at a time. A click and a back key take one frame each,
+/// Steps through a parsed script one frame at a time. A click, a hover and a key take one frame each,
 /// a wait takes its frames, and screenshots are taken of the frame just drawn, taking no frame.
 /// </summary>
 public sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps)
@@ -93,6 +115,12 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps)
             case ScriptAction.Back:
                 next++;
                 return new ScriptInput(null, true, s.Line);
+            case ScriptAction.Key:
+                next++;
+                return new ScriptInput(null, false, s.Line) { Key = GameScript.Keys[s.Argument] };
+            case ScriptAction.Hover:
+                next++;
+                return new ScriptInput(null, false, s.Line) { Hover = s.Argument };
             case ScriptAction.Wait:
                 next++;
                 waiting = s.Frames - 1;

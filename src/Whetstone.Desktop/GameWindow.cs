@@ -4,6 +4,7 @@ using Whetstone.Desktop.Art;
 using Whetstone.Desktop.Audio;
 using Whetstone.Desktop.Input;
 using Whetstone.Desktop.Render;
+using Whetstone.Desktop.Window;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
 
@@ -41,7 +42,7 @@ internal sealed class GameWindow
         scene ??= SceneBuilder.Build();
         foreach (var s in steps)
         {
-            if (s.Action == ScriptAction.Click && scene.TryFind(s.Argument) == null)
+            if (s.Action is ScriptAction.Click or ScriptAction.Hover && scene.TryFind(s.Argument) == null)
                 throw new ScriptException(s.Line, $"no scene object named '{s.Argument}'");
         }
     }
@@ -68,6 +69,8 @@ internal sealed class GameWindow
     private WindowPlatform platform = null!;
     private Engine engine = null!;
     private InputRouter input = null!;
+    private WindowInput windowInput = null!;
+    private WindowPlacement placement = null!;
     private Renderer renderer = null!;
     private PictureCache pictures = null!;
     private FontSet font = null!;
@@ -102,7 +105,8 @@ internal sealed class GameWindow
         Raylib.SetConfigFlags(flags);
         stats.WindowOpenedAtMs = DesktopApp.SinceStart();
         var phase = Stopwatch.StartNew();
-        Raylib.InitWindow(options.Width, options.Height, "Whetstone");
+        placement = WindowPlacement.ForRun(options);
+        Raylib.InitWindow(placement.Width, placement.Height, "Whetstone");
         stats.WindowMs = phase.Elapsed.TotalMilliseconds;
         if (!Raylib.IsWindowReady())
         {
@@ -127,10 +131,9 @@ internal sealed class GameWindow
             failedWith = failed;
             return false;
         }
-        Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(script == null ? 60 : 0);
-        if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
+        placement.Apply();
 
         phase.Restart();
         var raster = glyphs.Result;
@@ -156,6 +159,7 @@ internal sealed class GameWindow
         engine = new Engine(scene, store, random, platform, new TestAdService(), sound);
         var scrollView = scene.TryFind("gearScrollView");
         input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
+        windowInput = new WindowInput();
         renderer = new Renderer(scene, platform, font, pictures, input);
         if (notice != null)
         {
@@ -178,26 +182,31 @@ internal sealed class GameWindow
     private bool Update()
     {
         bool closing = Raylib.WindowShouldClose();
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
 
         var map = Mapping();
-        bool back;
+        bool back = false;
         if (script != null)
         {
             var step = script.BeginFrame();
             back = step.Back;
             frameTime = ScriptFrameTime;
+            if (step.Key is { } key) back |= input.Key(key);
+            if (step.Hover != null) scriptPointer = CentreOf(step.Hover, map);
             if (step.Click != null) ScriptClick(step, input, map);
-            else input.Handle(new PointerFrame(-1, -1, false, false, false, 0), map);
+            else input.Handle(new PointerFrame(scriptPointer.X, scriptPointer.Y, false, false, false, 0), map);
         }
         else
         {
-            back = Raylib.IsKeyPressed(KeyboardKey.Escape);
+            // Keys before the pointer, each press once, in the order they came.
+            foreach (var key in windowInput.Keys())
+            {
+                if (key == KeyboardKey.F11) placement.ToggleFullScreen();
+                else if (WindowInput.GameKeyOf(key) is { } k) back |= input.Key(k);
+            }
             frameTime = Raylib.GetFrameTime();
-            var m = Raylib.GetMousePosition();
-            input.Handle(new PointerFrame(m.X, m.Y, Raylib.IsMouseButtonDown(MouseButton.Left),
-                Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
-                Raylib.GetMouseWheelMove()), map);
+            input.Handle(windowInput.Pointer(), map);
+            windowInput.ShowCursorFor(input.Hover);
+            placement.Track();
         }
 
         engine.Frame(frameTime, back);
@@ -234,6 +243,7 @@ internal sealed class GameWindow
 
     private void Close()
     {
+        placement.Remember();
         if (options.Stats)
             Console.Error.WriteLine(stats.Report($"canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms"));
 
@@ -246,9 +256,19 @@ internal sealed class GameWindow
         Raylib.CloseWindow();
     }
 
+    // Where a script's pointer rests between clicks: nowhere until a hover line moves it.
+    private (float X, float Y) scriptPointer = (-1, -1);
+
+    private (float X, float Y) CentreOf(string name, CanvasMapping map)
+    {
+        var r = scene.Find(name).VisibleRect;
+        return map.ToWindow(r.CenterX, r.CenterY);
+    }
+
     /// <summary>Presses and releases the left button over the centre of the named object, as a player would.</summary>
     private void ScriptClick(ScriptInput step, InputRouter input, CanvasMapping map)
     {
+        scriptPointer = (-1, -1);
         var target = scene.Find(step.Click!);
         var r = target.VisibleRect;
         var (x, y) = map.ToWindow(r.CenterX, r.CenterY);

@@ -13,6 +13,9 @@ public sealed record DesktopOptions
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public bool FullScreen { get; init; }
+
+    /// <summary>Whether --size was given: then it, not the remembered window, sets this run's size.</summary>
+    public bool SizeGiven { get; init; }
     public int? Seed { get; init; }
     public int? Frames { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -48,6 +51,13 @@ public static class OptionsParser
           --version              print the version and exit
           --help                 print this help and exit
 
+        Keys: Esc closes the panel in front, or goes back (and quits from the first screen);
+          Enter presses the main button in front; Space attacks the boss; Left and Right pick the
+          previous or next subclass, or boss on the honing screen; F1 lists the keys; F11 full screen.
+        The window comes back at the size and place it was left (kept beside the save);
+          --size and --fullscreen set them for one run only.
+        Script lines also take: key escape|enter|space|left|right|f1 | hover NAME
+
         Script lines: click NAME | wait N | key back | screenshot PATH | # comment
         """;
 
@@ -75,7 +85,7 @@ public static class OptionsParser
                     break;
                 case "--size":
                     var (w, h) = ParseSize(Value());
-                    o = o with { Width = w, Height = h };
+                    o = o with { Width = w, Height = h, SizeGiven = true };
                     break;
                 case "--fullscreen": o = o with { FullScreen = true }; break;
                 case "--seed": o = o with { Seed = ParseInt(a, Value(), int.MinValue) }; break;
@@ -120,8 +130,9 @@ public static class OptionsParser
             || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
             throw new OptionsException($"--size takes WIDTHxHEIGHT, e.g. 1280x720, not '{text}'");
-        if (w < 320 || h < 180 || w > 16384 || h > 16384)
-            throw new OptionsException($"--size {text} is out of range (320x180 up to 16384x16384)");
+        int minW = Window.WindowState.MinWidth, minH = Window.WindowState.MinHeight;
+        if (w < minW || h < minH || w > 16384 || h > 16384)
+            throw new OptionsException($"--size {text} is out of range ({minW}x{minH} up to 16384x16384)");
         return (w, h);
     }
 }

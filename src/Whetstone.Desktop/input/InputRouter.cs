@@ -19,13 +19,35 @@ public readonly record struct CanvasMapping(float X, float Y, float Width, float
     public bool InsideCanvas(float cx, float cy) => cx >= 0 && cy >= 0 && cx < Scene.CanvasWidth && cy < Scene.CanvasHeight;
 }
 
-/// <summary>The pointer in one frame, in window pixels.</summary>
-public readonly record struct PointerFrame(float X, float Y, bool Down, bool Pressed, bool Released, float Wheel);
+/// <summary>The left button going down or up within a frame, and where the pointer was when it did.</summary>
+public readonly record struct PointerChange(bool Down, float X, float Y);
 
 /// <summary>
-/// Turns pointer frames into what a player means: a click presses the button it went down and came up on,
-/// dragging or the wheel over the gear list scrolls it, dragging a slider sets its value.
-/// The mouse and input scripts both come through here.
+/// The pointer in one frame, in window pixels: where it is now, whether the button is held, and the
+/// button's changes since the last frame in the order they happened. Without a list of changes,
+/// Pressed and Released stand for a press and then a release where the pointer is now.
+/// </summary>
+public readonly record struct PointerFrame(float X, float Y, bool Down, bool Pressed, bool Released, float Wheel)
+{
+    public IReadOnlyList<PointerChange>? Changes { get; init; }
+
+    public IEnumerable<PointerChange> InOrder()
+    {
+        if (Changes != null)
+        {
+            foreach (var c in Changes) yield return c;
+            yield break;
+        }
+        if (Pressed) yield return new PointerChange(true, X, Y);
+        if (Released) yield return new PointerChange(false, X, Y);
+    }
+}
+
+/// <summary>
+/// Turns pointer frames and keys into what a player means: a click presses the button it went down and
+/// came up on, however quickly (a press and a release in one frame are still one click), dragging or the
+/// wheel over the gear list scrolls it, dragging a slider sets its value, and a key presses the button
+/// the front panel or screen gives it. The mouse, the keyboard and input scripts all come through here.
 /// </summary>
 public sealed class InputRouter(Engine engine, SceneObject? scrollView, ScrollContent? scrollContent)
 {
@@ -33,10 +55,12 @@ public sealed class InputRouter(Engine engine, SceneObject? scrollView, ScrollCo
     public const float DragThreshold = 12f;
     public const float WheelStep = 90f;
 
+    private readonly PointerSpot? spot = PointerSpot.Of(engine.Scene);
     private Button? pressedOn;
     private Slider? dragging;
     private bool overList;
     private bool listDragged;
+    private bool held;
     private float startY, lastY;
 
     public Button? Hover { get; private set; }
@@ -44,65 +68,96 @@ public sealed class InputRouter(Engine engine, SceneObject? scrollView, ScrollCo
     /// <summary>The button held down under the pointer, shown pressed.</summary>
     public Button? Pressed => pressedOn != null && Hover == pressedOn && !listDragged ? pressedOn : null;
 
-    /// <summary>Handles one frame of pointer input. Returns the button a click pressed, if any.</summary>
+    /// <summary>Handles one frame of pointer input. Returns the button the frame's last click pressed, if any.</summary>
     public Button? Handle(PointerFrame p, CanvasMapping map)
     {
         var (cx, cy) = map.ToCanvas(p.X, p.Y);
         bool inside = map.InsideCanvas(cx, cy);
-        // One hit test a frame: the button, slider and list under the pointer all come from it.
+        // One hit test for where the pointer is now; a change elsewhere in the frame tests its own spot.
         var under = inside ? Target.At(engine.HitTest(cx, cy), scrollView, scrollContent) : default;
         Hover = under.Button;
 
         if (p.Wheel != 0 && under.OverList) scrollContent!.ScrollBy(-p.Wheel * WheelStep);
 
-        if (p.Pressed)
-        {
-            pressedOn = null;
-            EndDrag();
-            listDragged = false;
-            overList = false;
-            if (under.Slider != null)
-            {
-                dragging = under.Slider;
-                dragging.Held = true;
-                SetSlider(dragging, cx);
-            }
-            else if (inside)
-            {
-                pressedOn = Hover;
-                overList = under.OverList;
-                startY = lastY = cy;
-            }
-        }
-
-        // Movement counts while the button is held, up to and including the frame it comes up.
-        if (p.Down || p.Pressed || p.Released)
-        {
-            if (dragging != null) SetSlider(dragging, cx);
-            else if (overList)
-            {
-                if (!listDragged && MathF.Abs(cy - startY) > DragThreshold) listDragged = true;
-                if (listDragged) scrollContent!.ScrollBy(lastY - cy);
-                lastY = cy;
-            }
-        }
-
         Button? clicked = null;
-        if (p.Released)
+        foreach (var change in p.InOrder())
         {
-            // The button found under the pointer is the one pressed: the engine does not look again.
-            if (dragging == null && !listDragged && pressedOn != null && Hover == pressedOn && engine.Press(pressedOn))
+            var (ex, ey) = map.ToCanvas(change.X, change.Y);
+            bool there = map.InsideCanvas(ex, ey);
+            var at = change.X == p.X && change.Y == p.Y ? under
+                : there ? Target.At(engine.HitTest(ex, ey), scrollView, scrollContent) : default;
+            // What a press sets off (a hit on the boss) sees the pointer where the press happened.
+            spot?.Move(ex, ey, there, held);
+            if (change.Down) Press(at, there, ex, ey);
+            else if (Release(at, there, ex, ey) is { } b)
             {
-                clicked = pressedOn;
+                clicked = b;
                 // The press may have changed the screen under the pointer.
-                Hover = inside ? Target.At(engine.HitTest(cx, cy), scrollView, scrollContent).Button : null;
+                under = inside ? Target.At(engine.HitTest(cx, cy), scrollView, scrollContent) : default;
+                Hover = under.Button;
             }
-            pressedOn = null;
-            EndDrag();
-            listDragged = false;
-            overList = false;
         }
+
+        // Movement counts while the button is held.
+        if (held && p.Down) Move(cx, cy);
+        spot?.Move(cx, cy, inside, held);
         return clicked;
+    }
+
+    /// <summary>Handles one press of a key. Returns true when it is the back key of this frame.</summary>
+    public bool Key(GameKey key) => KeyMap.Press(engine, key);
+
+    private void Press(Target at, bool inside, float cx, float cy)
+    {
+        pressedOn = null;
+        EndDrag();
+        listDragged = false;
+        overList = false;
+        held = true;
+        spot?.Pressed();
+        if (at.Slider != null)
+        {
+            dragging = at.Slider;
+            dragging.Held = true;
+            SetSlider(dragging, cx);
+        }
+        else if (inside)
+        {
+            pressedOn = at.Button;
+            overList = at.OverList;
+            startY = lastY = cy;
+        }
+    }
+
+    private Button? Release(Target at, bool inside, float cx, float cy)
+    {
+        if (!held) return null;
+        // The movement up to the release counts too.
+        Move(cx, cy);
+        Button? clicked = null;
+        // The button found under the pointer is the one pressed: the engine does not look again.
+        if (dragging == null && !listDragged && pressedOn != null && inside && at.Button == pressedOn
+            && PlayerPress.Press(engine, pressedOn))
+        {
+            clicked = pressedOn;
+        }
+        pressedOn = null;
+        EndDrag();
+        listDragged = false;
+        overList = false;
+        held = false;
+        return clicked;
+    }
+
+    private void Move(float cx, float cy)
+    {
+        if (dragging != null) SetSlider(dragging, cx);
+        else if (overList)
+        {
+            if (!listDragged && MathF.Abs(cy - startY) > DragThreshold) listDragged = true;
+            if (listDragged) scrollContent!.ScrollBy(lastY - cy);
+            lastY = cy;
+        }
     }
 
     private void EndDrag()

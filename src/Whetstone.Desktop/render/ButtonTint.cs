@@ -10,7 +10,8 @@ internal static class ButtonTints
     {
         switch (tint)
         {
-            case ButtonTint.Hover: return new(c.R + (1 - c.R) * 0.15f, c.G + (1 - c.G) * 0.15f, c.B + (1 - c.B) * 0.15f, c.A);
+            // Clearly lighter, on dark and bright buttons alike; the renderer adds a ring as well.
+            case ButtonTint.Hover: return new(c.R + (1 - c.R) * 0.32f, c.G + (1 - c.G) * 0.32f, c.B + (1 - c.B) * 0.32f, c.A);
             case ButtonTint.Pressed: return new(c.R * 0.75f, c.G * 0.75f, c.B * 0.75f, c.A);
             case ButtonTint.Disabled:
                 float l = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;

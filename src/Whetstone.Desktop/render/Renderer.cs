@@ -112,6 +112,17 @@ internal sealed class Renderer : IDisposable
             for (int i = 0; i < children; i++) DrawObject(o.Children[i]);
             if (clip) PopClip();
         }
+        // Buttons and list entries get the ring; a picture that is itself the target (the boss) only lightens.
+        if (img?.Sprite?.Set is Pictures.Button or Pictures.Tier && TintOf(o) == ButtonTint.Hover) DrawHoverRing(rect);
+    }
+
+    /// <summary>A light ring around the button under the pointer, so hovering reads at a glance on every colour.</summary>
+    private void DrawHoverRing(Rect r)
+    {
+        SetPremultiplied(false);
+        var ring = new Rectangle(r.X - 2, r.Y - 2, r.W + 4, r.H + 4);
+        float round = MathF.Min(0.5f, 24f / MathF.Max(1f, MathF.Min(r.W, r.H)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 3f, new Color(255, 240, 210, 200));
     }
 
     /// <summary>How a button's own picture shows its state: hover lighter, pressed darker, disabled dull.</summary>
@@ -255,13 +266,8 @@ internal sealed class Renderer : IDisposable
         string text = label.Text;
         if (string.IsNullOrEmpty(text) || label.Color.A <= 0.002f) return;
         SetPremultiplied(false);
-        float size = label.FontSize;
+        float size = TextFit.Size(font, text, label.FontSize, r.W, r.H);
         var m = font.Measure(text, size);
-        if (m.X > r.W && r.W > 0)
-        {
-            size = MathF.Max(8f, size * r.W / m.X);
-            m = font.Measure(text, size);
-        }
         float x = label.Align switch
         {
             TextAlign.Left => r.X,

@@ -1,0 +1,60 @@
+using Raylib_cs;
+using Whetstone.Platform;
+
+namespace Whetstone.Desktop.Input;
+
+/// <summary>
+/// One frame of the window's input as the router wants it: the pointer with every change of its button
+/// since the last frame, and the keys pressed (each press once; a held key's repeats are not presses).
+/// Also shows the hand over a button that can be pressed.
+/// </summary>
+internal sealed class WindowInput
+{
+    private readonly ClickCapture? capture = ClickCapture.TryInstall();
+    private readonly List<PointerChange> changes = new();
+    private readonly List<KeyboardKey> keys = new();
+    private bool hand;
+
+    /// <summary>Whether presses and releases are seen as they happen, not only as states once a frame.</summary>
+    public bool SeesEveryChange => capture != null;
+
+    public PointerFrame Pointer()
+    {
+        var m = Raylib.GetMousePosition();
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (capture == null)
+            return new PointerFrame(m.X, m.Y, down, Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left), wheel);
+        changes.Clear();
+        capture.Take(changes);
+        return new PointerFrame(m.X, m.Y, down, false, false, wheel) { Changes = changes };
+    }
+
+    /// <summary>The keys pressed since the last frame, in order; a press and release between two frames is still here.</summary>
+    public IReadOnlyList<KeyboardKey> Keys()
+    {
+        keys.Clear();
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) keys.Add((KeyboardKey)k);
+        return keys;
+    }
+
+    public static GameKey? GameKeyOf(KeyboardKey key) => key switch
+    {
+        KeyboardKey.Escape => GameKey.Escape,
+        KeyboardKey.Enter or KeyboardKey.KpEnter => GameKey.Enter,
+        KeyboardKey.Space => GameKey.Space,
+        KeyboardKey.Left => GameKey.Left,
+        KeyboardKey.Right => GameKey.Right,
+        KeyboardKey.F1 => GameKey.F1,
+        _ => null,
+    };
+
+    /// <summary>The pointing hand over a button a click would press; the arrow elsewhere.</summary>
+    public void ShowCursorFor(Button? hover)
+    {
+        bool wanted = hover is { CanBePressed: true };
+        if (wanted == hand) return;
+        hand = wanted;
+        Raylib.SetMouseCursor(wanted ? MouseCursor.PointingHand : MouseCursor.Default);
+    }
+}

@@ -1,0 +1,106 @@
+using Raylib_cs;
+using Whetstone.Desktop.Store;
+using Rect = Whetstone.Platform.Rect;
+
+namespace Whetstone.Desktop.Window;
+
+/// <summary>
+/// Opens the window where it was left and remembers where it is left. --size and --fullscreen set this
+/// run's window instead, and a run that sets them (or plays a script, or stops after a number of frames)
+/// leaves the remembered window as it was.
+/// </summary>
+internal sealed class WindowPlacement
+{
+    private const int DefaultWidth = 1280, DefaultHeight = 720;
+
+    private readonly string? file;
+    private readonly bool remember;
+    private readonly WindowState? remembered;
+    private WindowState windowed;
+    private bool fullScreen;
+
+    private WindowPlacement(string? file, bool remember, WindowState? remembered, WindowState opening)
+    {
+        this.file = file;
+        this.remember = remember;
+        this.remembered = remembered;
+        windowed = opening;
+        fullScreen = opening.FullScreen;
+    }
+
+    public static WindowPlacement ForRun(DesktopOptions options)
+    {
+        string? file = options.MemorySave ? null : WindowMemory.PathFor(options.SavePath ?? SqliteSettingsStore.DefaultPath());
+        WindowState? remembered = null;
+        if (file != null)
+        {
+            remembered = WindowMemory.Load(file, out var problem);
+            if (problem != null) Console.Error.WriteLine($"Whetstone: {problem}");
+        }
+        bool oneRun = options.SizeGiven || options.FullScreen || options.ScriptPath != null || options.Frames != null;
+        var opening = remembered ?? new WindowState(-1, -1, DefaultWidth, DefaultHeight, false);
+        if (options.SizeGiven) opening = new WindowState(-1, -1, options.Width, options.Height, false);
+        if (options.FullScreen) opening = opening with { FullScreen = true };
+        return new WindowPlacement(file, file != null && !oneRun, remembered, opening);
+    }
+
+    /// <summary>The size to open the window at.</summary>
+    public int Width => Math.Max(windowed.Width, WindowState.MinWidth);
+    public int Height => Math.Max(windowed.Height, WindowState.MinHeight);
+
+    /// <summary>Moves the just-opened window to its remembered place, kept on a monitor, and into full screen if it was.</summary>
+    public void Apply()
+    {
+        Raylib.SetWindowMinSize(WindowState.MinWidth, WindowState.MinHeight);
+        if (windowed.X != -1 || windowed.Y != -1)
+        {
+            var placed = windowed.OnScreen(Monitors());
+            if (placed.Width != Raylib.GetScreenWidth() || placed.Height != Raylib.GetScreenHeight())
+                Raylib.SetWindowSize(placed.Width, placed.Height);
+            Raylib.SetWindowPosition(placed.X, placed.Y);
+            windowed = placed;
+        }
+        if (fullScreen) Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>F11: full screen on or off.</summary>
+    public void ToggleFullScreen()
+    {
+        if (!fullScreen) Track();
+        Raylib.ToggleBorderlessWindowed();
+        fullScreen = !fullScreen;
+    }
+
+    /// <summary>Notes where the window stands while it is neither full screen nor minimised.</summary>
+    public void Track()
+    {
+        if (fullScreen || Raylib.IsWindowMinimized()) return;
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        if (w <= 0 || h <= 0) return;
+        var at = Raylib.GetWindowPosition();
+        windowed = new WindowState((int)at.X, (int)at.Y, w, h, false);
+    }
+
+    /// <summary>Writes where the window was left, for the next start.</summary>
+    public void Remember()
+    {
+        if (!remember || file == null) return;
+        Track();
+        var state = windowed with { FullScreen = fullScreen };
+        if (state == remembered) return;
+        if (!WindowMemory.Save(file, state, out var problem)) Console.Error.WriteLine($"Whetstone: {problem}");
+    }
+
+    private static List<Rect> Monitors()
+    {
+        var list = new List<Rect>();
+        int n = Raylib.GetMonitorCount();
+        for (int i = 0; i < n; i++)
+        {
+            var p = Raylib.GetMonitorPosition(i);
+            int w = Raylib.GetMonitorWidth(i), h = Raylib.GetMonitorHeight(i);
+            if (w > 0 && h > 0) list.Add(new Rect(p.X, p.Y, w, h));
+        }
+        return list;
+    }
+}

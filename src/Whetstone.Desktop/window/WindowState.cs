@@ -1,0 +1,85 @@
+using System.Globalization;
+using Whetstone.Platform;
+
+namespace Whetstone.Desktop.Window;
+
+/// <summary>The window as it was left: where it stood and how big it was when not full screen, and whether it was.</summary>
+public sealed record WindowState(int X, int Y, int Width, int Height, bool FullScreen)
+{
+    /// <summary>The smallest window in which the smallest label is still 12 pixels tall on screen.</summary>
+    public static int MinWidth => (int)MathF.Ceiling(Scene.CanvasWidth * MinScale);
+    public static int MinHeight => (int)MathF.Ceiling(Scene.CanvasHeight * MinScale);
+
+    private static float MinScale => 12f / Layout.SmallestLabel;
+
+    /// <summary>The state as text: one "name=value" line each.</summary>
+    public string Format() => string.Create(CultureInfo.InvariantCulture,
+        $"x={X}\ny={Y}\nwidth={Width}\nheight={Height}\nfullscreen={(FullScreen ? "true" : "false")}\n");
+
+    /// <summary>Reads <see cref="Format"/>'s text; throws <see cref="FormatException"/> saying what is wrong.</summary>
+    public static WindowState Parse(string text)
+    {
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var raw in text.Split('\n'))
+        {
+            string line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            int eq = line.IndexOf('=');
+            if (eq <= 0) throw new FormatException($"'{line}' is not name=value");
+            values[line[..eq].Trim()] = line[(eq + 1)..].Trim();
+        }
+        int Int(string name)
+        {
+            if (!values.TryGetValue(name, out var v)) throw new FormatException($"{name} is missing");
+            if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
+                throw new FormatException($"{name} is '{v}', not a whole number");
+            return n;
+        }
+        bool full = values.TryGetValue("fullscreen", out var f) ? f switch
+        {
+            "true" => true,
+            "false" => false,
+            _ => throw new FormatException($"fullscreen is '{f}', not true or false"),
+        } : false;
+        var state = new WindowState(Int("x"), Int("y"), Int("width"), Int("height"), full);
+        if (state.Width <= 0 || state.Height <= 0 || state.Width > 16384 || state.Height > 16384)
+            throw new FormatException($"the size {state.Width}x{state.Height} is not a window size");
+        return state;
+    }
+
+    /// <summary>
+    /// The same window moved and shrunk as needed so that it fits on a monitor and enough of its top shows
+    /// to grab it; a window whose monitor is gone comes back centred on the first one.
+    /// </summary>
+    public WindowState OnScreen(IReadOnlyList<Rect> monitors)
+    {
+        if (monitors.Count == 0) return this with { Width = Math.Max(Width, MinWidth), Height = Math.Max(Height, MinHeight) };
+        // The monitor holding most of the window's top strip, where its title bar is.
+        var strip = new Rect(X, Y, Width, Math.Min(Height, 48));
+        int best = -1;
+        float most = 0f;
+        for (int i = 0; i < monitors.Count; i++)
+        {
+            var overlap = strip.Intersect(monitors[i]);
+            float area = overlap.W * overlap.H;
+            if (area > most) { most = area; best = i; }
+        }
+        var m = monitors[best < 0 ? 0 : best];
+        int w = (int)Math.Clamp(Width, MinWidth, Math.Max(MinWidth, m.W));
+        int h = (int)Math.Clamp(Height, MinHeight, Math.Max(MinHeight, m.H));
+        // Less than a grip's worth showing counts as lost.
+        bool visible = best >= 0 && strip.Intersect(m).W >= Math.Min(120, w) && strip.Intersect(m).H >= Math.Min(24, strip.H);
+        int x, y;
+        if (!visible)
+        {
+            x = (int)(m.X + (m.W - w) / 2);
+            y = (int)(m.Y + (m.H - h) / 2);
+        }
+        else
+        {
+            x = (int)Math.Clamp(X, m.X, Math.Max(m.X, m.X + m.W - w));
+            y = (int)Math.Clamp(Y, m.Y, Math.Max(m.Y, m.Y + m.H - h));
+        }
+        return new WindowState(x, y, w, h, FullScreen);
+    }
+}
