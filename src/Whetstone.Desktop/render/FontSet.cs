@@ -105,6 +105,16 @@ internal sealed class FontSet : IDisposable
 
     public static FontSet Load(IEnumerable<string> extraTexts) => Finish(Rasterize(extraTexts));
 
+    /// <summary>A font that can measure but not draw: the glyphs stay on the CPU, so it needs no window.</summary>
+    public static unsafe FontSet ForMeasuring(Raster raster) => new(new Font
+    {
+        BaseSize = BaseSize,
+        GlyphCount = raster.GlyphCount,
+        GlyphPadding = GlyphPadding,
+        Recs = (Rectangle*)raster.Recs,
+        Glyphs = (GlyphInfo*)raster.Glyphs,
+    }, false, raster.Path);
+
     /// <summary>
     /// The atlas with its whole mipmap chain, each level the 2x2 box average of the one above, as the
     /// driver would make it; made here because a software driver takes a tenth of a second for it.

@@ -11,30 +11,34 @@ public sealed partial class SceneBuilder
         // Covers the selected-gear card and the cost panel while a stone is selected.
         var panel = Panel(ui, "abilityStonePanelObject", new Rect(640, 130, 1250, CardHeight));
         gm.abilityStonePanelObject = panel;
-        Caption(panel, "abilityStonePanelObject/title", new Rect(300, 10, 650, 60), Key.FacetAbilityStone, 40f, color: AccentColor);
+        Caption(panel, "abilityStonePanelObject/title", new Rect(330, 10, 620, 60), Key.FacetAbilityStone, 40f, color: AccentColor);
 
-        gm.selectAbilityStoneBackground = Img(panel, "selectAbilityStoneBackground", new Rect(30, 30, 220, 220), gm.gearBackgroundSprites[0]);
-        gm.selectAbilityStoneImage = Img(panel, "selectAbilityStoneImage", new Rect(50, 50, 180, 180), gm.abilityStoneSprites[0]);
+        gm.selectAbilityStoneBackground = Img(panel, "selectAbilityStoneBackground", new Rect(65, 24, 180, 180), gm.gearBackgroundSprites[0]);
+        gm.selectAbilityStoneImage = Img(panel, "selectAbilityStoneImage", new Rect(85, 44, 140, 140), gm.abilityStoneSprites[0]);
 
-        Caption(panel, "abilityStonePanelObject/raidCaption", new Rect(20, 270, 240, 40), Key.RaidItemLevel, 24f);
-        gm.abilityStonePanelRaidItemLevelText = Label(panel, "abilityStonePanelRaidItemLevelText", new Rect(20, 310, 240, 50), "22", 36f, color: AccentColor);
-        Caption(panel, "abilityStonePanelObject/balanceCaption", new Rect(20, 364, 240, 36), Key.Balance, 24f);
-        OwnMaterialsNote(panel, "abilityStonePanelObject/balanceOwner", new Rect(10, 398, 260, 32));
-        MaterialPicture(panel, "abilityStonePanelObject/shillingIcon", new Rect(20, 434, 44, 44), 5);
-        gm.abilityStonePanelBalanceText = Label(panel, "abilityStonePanelBalanceText", new Rect(70, 430, 190, 50), "0", 32f, TextAlign.Right);
-        View<AbilityStoneSuccessRateText>(panel, "abilityStonePanelObject/successRate", new Rect(20, 490, 240, 40), 26f);
-        View<AbilityStoneChanceOfCrackingText>(panel, "abilityStonePanelObject/chanceOfCracking", new Rect(20, 530, 240, 40), 26f, color: MutedText);
+        Caption(panel, "abilityStonePanelObject/raidCaption", new Rect(10, 212, 290, 34), Key.RaidItemLevel, 24f);
+        gm.abilityStonePanelRaidItemLevelText = Label(panel, "abilityStonePanelRaidItemLevelText", new Rect(10, 244, 290, 46), "22", 36f, color: AccentColor);
+        Caption(panel, "abilityStonePanelObject/balanceCaption", new Rect(10, 296, 290, 34), Key.Balance, 24f);
+        // Whose balance it is, over two lines: a long subclass name needs a line of its own.
+        Label(panel, "abilityStonePanelObject/balanceOwner1", new Rect(10, 330, 290, 30), "", 24f, color: MutedText)
+            .Owner.Add(new PhraseText(Phrases.OwnMaterialsFirstLine, SubClassName));
+        Label(panel, "abilityStonePanelObject/balanceOwner2", new Rect(10, 358, 290, 30), "", 24f, color: MutedText)
+            .Owner.Add(new PhraseText(Phrases.OwnMaterialsSecondLine));
+        MaterialPicture(panel, "abilityStonePanelObject/shillingIcon", new Rect(24, 398, 44, 44), 5);
+        gm.abilityStonePanelBalanceText = Label(panel, "abilityStonePanelBalanceText", new Rect(74, 394, 216, 50), "0", 32f, TextAlign.Right);
+        View<AbilityStoneSuccessRateText>(panel, "abilityStonePanelObject/successRate", new Rect(10, 456, 290, 40), 26f);
+        View<AbilityStoneChanceOfCrackingText>(panel, "abilityStonePanelObject/chanceOfCracking", new Rect(10, 496, 290, 40), 26f, color: MutedText);
 
-        Caption(panel, "abilityStonePanelObject/improvementCaption", new Rect(290, 76, 400, 40), Key.AbilityImprovement, 26f, TextAlign.Left);
+        Caption(panel, "abilityStonePanelObject/improvementCaption", new Rect(320, 76, 400, 40), Key.AbilityImprovement, 26f, TextAlign.Left);
         var row1 = StoneRow(panel, 0, 120, out gm.abilityStonePanelAbility1Image, out gm.abilityStonePanelAbility1Cost, out gm.abilityStonePanelAbility1ProgressImages);
         row1.Owner.Add<Ability1Text>();
         var row2 = StoneRow(panel, 1, 240, out gm.abilityStonePanelAbility2Image, out gm.abilityStonePanelAbility2Cost, out gm.abilityStonePanelAbility2ProgressImages);
         row2.Owner.Add<Ability2Text>();
-        Caption(panel, "abilityStonePanelObject/reductionCaption", new Rect(290, 356, 400, 40), Key.ReducedAbilities, 26f, TextAlign.Left);
+        Caption(panel, "abilityStonePanelObject/reductionCaption", new Rect(320, 356, 400, 40), Key.ReducedAbilities, 26f, TextAlign.Left);
         var row3 = StoneRow(panel, 2, 400, out gm.abilityStonePanelAbility3Image, out gm.abilityStonePanelAbility3Cost, out gm.abilityStonePanelAbility3ProgressImages);
         row3.Owner.Add<Ability3Text>();
 
-        gm.abilityStonePanelResultText = Label(panel, "abilityStonePanelResultText", new Rect(290, 500, 300, 80), "0 / 0 / 0", 40f, color: AccentColor);
+        gm.abilityStonePanelResultText = Label(panel, "abilityStonePanelResultText", new Rect(320, 500, 280, 80), "0 / 0 / 0", 40f, color: AccentColor);
 
         gm.abilityStonePanelResetButton = Btn(panel, "AbilityStoneReset", new Rect(620, 496, 260, 90), gm.AbilityStoneReset, Key.Reset, 34f, CardColor);
         gm.abilityStonePanelResetButton.Owner.Add(new RefusalExplainer(Refusals.Reset));
@@ -52,12 +56,12 @@ public sealed partial class SceneBuilder
     private TextLabel StoneRow(SceneObject panel, int row, float y, out Image icon, out TextLabel cost, out Image[] progress)
     {
         int n = row + 1;
-        icon = Img(panel, $"abilityStonePanelAbility{n}Image", new Rect(290, y, 64, 64), null);
-        var name = Label(panel, $"abilityStonePanelObject/ability{n}Name", new Rect(370, y - 6, 460, 40), "", 28f, TextAlign.Left);
+        icon = Img(panel, $"abilityStonePanelAbility{n}Image", new Rect(320, y, 64, 64), null);
+        var name = Label(panel, $"abilityStonePanelObject/ability{n}Name", new Rect(400, y - 6, 430, 40), "", 28f, TextAlign.Left);
         progress = new Image[10];
         for (int i = 0; i < 10; i++)
         {
-            progress[i] = Img(panel, $"abilityStonePanelAbility{n}ProgressImages/{i}", new Rect(370 + i * 46, y + 38, 40, 40),
+            progress[i] = Img(panel, $"abilityStonePanelAbility{n}ProgressImages/{i}", new Rect(400 + i * 43, y + 38, 40, 40),
                 row == 2 ? gm.reducedAbilityStoneProgressSprites[0] : gm.abilityImprovementStoneProgressSprites[0]);
         }
         MaterialPicture(panel, $"abilityStonePanelObject/ability{n}CostIcon", new Rect(832, y + 12, 36, 36), 5);

@@ -14,4 +14,8 @@ public static partial class Phrases
 
     /// <summary>Said where balances are shown: every subclass keeps its own stock.</summary>
     public static readonly Phrase OwnMaterials = new("{0} 전용 재료", "{0}'s own materials");
+
+    // The same over two lines, where one line is too short for a long subclass name.
+    public static readonly Phrase OwnMaterialsFirstLine = new("{0}", "{0}'s");
+    public static readonly Phrase OwnMaterialsSecondLine = new("전용 재료", "own materials");
 }

@@ -23,6 +23,8 @@ public class GameScriptTests
     [InlineData("wait -3", 1)]
     [InlineData("wait soon", 1)]
     [InlineData("key front", 1)]
+    [InlineData("key Escape", 1)]
+    [InlineData("hover", 1)]
     [InlineData("# fine\nscreenshot", 2)]
     [InlineData("click A\ntap B", 2)]
     [InlineData("click two words", 1)]
@@ -50,6 +52,21 @@ public class GameScriptTests
         Assert.Empty(frames[2].Shots);
         Assert.Equal(["after.png"], frames[3].Shots);
         Assert.True(frames[4].Input.Back);
+    }
+
+    [Fact]
+    public void KeysAndHoversTakeAFrameEach()
+    {
+        var player = new ScriptPlayer(GameScript.Parse("key escape\nkey f1\nhover honingUI/leapStoneIcon\nkey back"));
+        var a = player.BeginFrame();
+        Assert.Equal(Whetstone.Platform.GameKey.Escape, a.Key);
+        Assert.False(a.Back);
+        Assert.Equal(Whetstone.Platform.GameKey.F1, player.BeginFrame().Key);
+        Assert.Equal("honingUI/leapStoneIcon", player.BeginFrame().Hover);
+        var back = player.BeginFrame();
+        Assert.True(back.Back);
+        Assert.Null(back.Key);
+        Assert.True(player.Finished);
     }
 
     [Fact]
