@@ -12,7 +12,7 @@ public sealed partial class SceneBuilder
         ("Esc", Phrases.KeyEscape),
         ("Enter", Phrases.KeyEnter),
         ("Space", Phrases.KeySpace),
-        ("\u2190 \u2192", Phrases.KeyArrows),
+        (Phrases.ArrowKeys.English, Phrases.KeyArrows),
         ("F1", Phrases.KeyF1),
         ("F11", Phrases.KeyF11),
     ];

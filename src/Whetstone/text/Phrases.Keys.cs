@@ -4,6 +4,8 @@ public static partial class Phrases
 {
     public static readonly Phrase KeysTitle = new("조작 키", "Keys");
     public static readonly Phrase KeysHint = new("F1: 조작 키 안내", "F1: keys");
+    // The arrow keys' own signs; a phrase, so the font carries them.
+    public static readonly Phrase ArrowKeys = new("\u25C0  \u25B6", "\u25C0  \u25B6");
     public static readonly Phrase KeyEscape = new("앞에 열린 창 닫기, 없으면 뒤로 가기", "Close the panel in front, or go back");
     public static readonly Phrase KeyEnter = new("앞에 있는 주 버튼 누르기", "Press the main button in front");
     public static readonly Phrase KeySpace = new("보스 공격", "Attack the boss");
