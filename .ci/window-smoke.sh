@@ -34,7 +34,8 @@ value() { awk -F'\t' -v k="$2" '$1 == k { print $3; found = 1 } END { if (!found
   echo "click HoningToBoss"
   echo "wait 20"
   for i in $(seq 12); do echo "click BossAttack"; done
-  echo "wait 10"
+  # The result panel takes no press for its first half second.
+  echo "wait 40"
   echo "screenshot $WORK/boss-won.png"
   echo "click bossResultPanelObject/BossToHoning"
   echo "wait 20"
