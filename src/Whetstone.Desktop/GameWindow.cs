@@ -50,12 +50,17 @@ internal sealed class GameWindow
     public int Run(Task<DesktopApp.OpenedSave> save)
     {
         if (!Open(save, out int failed)) return failed;
+        var clock = Stopwatch.StartNew();
+        pacer = new FramePacer(() => clock.Elapsed.TotalSeconds);
+        if (options.Seconds is { } seconds) deadline = seconds;
         while (true)
         {
+            frameTime = script != null ? ScriptFrameTime : pacer.BeginFrame();
             stats.BeginWork();
             bool last = Update();
-            Draw(last);
+            bool drew = Draw(last);
             if (last) break;
+            Pace(drew);
         }
         Close();
         return exitCode;
@@ -92,11 +97,13 @@ internal sealed class GameWindow
         // Every table text and ASCII are always in the font; only a notice may need more.
         var extra = new List<string>();
         var glyphs = Task.Run(() => FontSet.Rasterize(extra));
-        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene));
+        // Pictures are painted for the window's size; the first ones for the size it opens at.
+        float scale = CanvasMapping.For(options.Width, options.Height, Resolution.Viewport(options.Width, options.Height)).Scale;
+        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene, scale));
         // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
         // Their sizes are read from the scene here, on the main thread; the worker only paints.
         var firstOf = new (Sprite, int, int)[GameManager.NUM_CLASS][];
-        for (int c = 0; c < firstOf.Length; c++) firstOf[c] = PictureCache.FirstScreenOf(gm, c).ToArray();
+        for (int c = 0; c < firstOf.Length; c++) firstOf[c] = PictureCache.FirstScreenOf(gm, c, scale).ToArray();
         save.ContinueWith(t => prepainted.Add(firstOf[t.Result.FirstClass]), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         Raylib.SetConfigFlags(flags);
@@ -129,7 +136,8 @@ internal sealed class GameWindow
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(script == null ? 60 : 0);
+        // The loop keeps its own pace, so that a frame with nothing to show costs no drawing and no wait for the screen.
+        Raylib.SetTargetFPS(0);
         if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
 
         phase.Restart();
@@ -172,7 +180,11 @@ internal sealed class GameWindow
 
     // ---- the loop: Update reads input and runs one engine frame, Draw shows it -------------------
 
+    private FramePacer pacer = null!;
     private float frameTime;
+    private double? deadline;
+    // The next frame shows the whole picture even if nothing changed (the window came back, or was resized).
+    private bool presentNext = true;
 
     /// <summary>Input, one engine frame and the sound; true when this is the last frame.</summary>
     private bool Update()
@@ -186,14 +198,12 @@ internal sealed class GameWindow
         {
             var step = script.BeginFrame();
             back = step.Back;
-            frameTime = ScriptFrameTime;
             if (step.Click != null) ScriptClick(step, input, map);
             else input.Handle(new PointerFrame(-1, -1, false, false, false, 0), map);
         }
         else
         {
             back = Raylib.IsKeyPressed(KeyboardKey.Escape);
-            frameTime = Raylib.GetFrameTime();
             var m = Raylib.GetMousePosition();
             input.Handle(new PointerFrame(m.X, m.Y, Raylib.IsMouseButtonDown(MouseButton.Left),
                 Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
@@ -205,28 +215,126 @@ internal sealed class GameWindow
 
         // Closing the window ends the game as the back key does on the subclass screen.
         if (closing) platform.Quit();
-        return platform.QuitRequested || (options.Frames is { } n && stats.Frames + 1 >= n) || (script?.Finished ?? false);
+        return platform.QuitRequested || (options.Frames is { } n && stats.Frames + 1 >= n) || (script?.Finished ?? false)
+            || (deadline is { } end && pacer.Now >= end);
     }
 
-    /// <summary>The frame's picture, the screenshots it was asked for, and the swap.</summary>
-    private void Draw(bool last)
+    /// <summary>
+    /// What changed, drawn into the layer; then, when there is something new to show (or a run that shows
+    /// every frame), the layer into the window, the screenshots and the swap. True when the window showed a new picture.
+    /// </summary>
+    private bool Draw(bool last)
     {
-        renderer.DrawCanvas(frameTime);
-        Raylib.BeginDrawing();
-        renderer.Present(Mapping(), platform.ClearColor);
-        Rlgl.DrawRenderBatchActive();
-        if (script != null)
+        bool changed = renderer.Update(Mapping(), frameTime);
+        bool present = changed || presentNext || EveryFrameShown || (last && options.ScreenshotPath != null);
+        if (present)
         {
-            foreach (var path in script.EndFrame())
+            presentNext = false;
+            Raylib.BeginDrawing();
+            renderer.Present();
+            Rlgl.DrawRenderBatchActive();
+            if (script != null)
             {
-                if (!Screenshot(path)) exitCode = DesktopApp.ExitFailed;
+                foreach (var path in script.EndFrame())
+                {
+                    if (!Screenshot(path)) exitCode = DesktopApp.ExitFailed;
+                }
             }
+            if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
+            stats.EndWork();
+            Raylib.EndDrawing();
         }
-        if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
-        stats.EndWork();
-        Raylib.EndDrawing();
-        stats.FrameDone(presented: true);
+        else
+        {
+            stats.EndWork();
+            Raylib.PollInputEvents();
+        }
+        stats.FrameDone(present);
         if (stats.Frames == 1) pictures.DropPrepaints();
+        return changed;
+    }
+
+    /// <summary>Scripted and counted runs show every frame as they always have; a player's window only shows changes.</summary>
+    private bool EveryFrameShown => script != null || options.Frames != null || options.ScreenshotPath != null;
+
+    /// <summary>
+    /// Keeps sixty frames a second while anything moves; when nothing does, waits for the player instead.
+    /// A scripted run never waits: it runs as fast as it can.
+    /// </summary>
+    private void Pace(bool drew)
+    {
+        if (script != null) return;
+        bool moving = engine.AnythingMoves || renderer.IsMoving;
+        if (FramePacer.MayWait(EveryFrameShown, moving, drew))
+        {
+            WaitForInput();
+            pacer.Waited();
+            stats.Waited();
+            return;
+        }
+        double rest = pacer.Remaining;
+        if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
+    }
+
+    /// <summary>
+    /// Sleeps until the player does something: raylib's own event waiting when nothing is timed, else short
+    /// sleeps that keep the music fed and the --seconds limit kept.
+    /// </summary>
+    private void WaitForInput()
+    {
+        var before = WindowState.Now();
+        while (true)
+        {
+            bool timed = deadline != null || (device?.NeedsFeeding ?? false);
+            if (timed)
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(pacer.FrameSeconds));
+                Raylib.PollInputEvents();
+                device?.Update();
+            }
+            else
+            {
+                Raylib.EnableEventWaiting();
+                Raylib.PollInputEvents();
+                Raylib.DisableEventWaiting();
+            }
+            var now = WindowState.Now();
+            if (now != before)
+            {
+                // The window came back, was resized or changed focus: show it whole again.
+                presentNext = true;
+                return;
+            }
+            if (InputArrived() || (deadline is { } end && pacer.Now >= end)) return;
+        }
+    }
+
+    /// <summary>Whatever the player did since the last poll that the game must see.</summary>
+    private static bool InputArrived()
+    {
+        if (Raylib.WindowShouldClose() || Raylib.IsWindowResized()) return true;
+        if (Raylib.GetMouseWheelMove() != 0) return true;
+        var delta = Raylib.GetMouseDelta();
+        if (delta.X != 0 || delta.Y != 0) return true;
+        foreach (var b in MouseButtons)
+        {
+            if (Raylib.IsMouseButtonPressed(b) || Raylib.IsMouseButtonReleased(b)) return true;
+        }
+        foreach (var k in Keys)
+        {
+            if (Raylib.IsKeyPressed(k) || Raylib.IsKeyReleased(k) || Raylib.IsKeyPressedRepeat(k)) return true;
+        }
+        return false;
+    }
+
+    private static readonly MouseButton[] MouseButtons = Enum.GetValues<MouseButton>();
+    private static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
+
+    /// <summary>The window's own state: a change of any of it needs a fresh picture.</summary>
+    private readonly record struct WindowState(bool Minimized, bool Hidden, bool Focused, int Width, int Height)
+    {
+        public static WindowState Now() => new(Raylib.IsWindowMinimized(), Raylib.IsWindowHidden(), Raylib.IsWindowFocused(),
+            Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private CanvasMapping Mapping() =>
@@ -235,7 +343,8 @@ internal sealed class GameWindow
     private void Close()
     {
         if (options.Stats)
-            Console.Error.WriteLine(stats.Report($"canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms"));
+            Console.Error.WriteLine(stats.Report($"drawn whole {renderer.Drawn} in part {renderer.DrawnInPart} not at all {renderer.Reused}, " +
+                $"canvas-mpx-drawn {renderer.PixelsDrawn / 1e6:F1}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms"));
 
         // GPU resources go before the window that owns their context.
         renderer.Dispose();

@@ -127,11 +127,14 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         }
     }
 
-    /// <summary>The pictures of the subclass screen that every start shows, at the sizes the renderer will ask for.</summary>
-    public static IEnumerable<(Sprite, int, int)> FirstScreen(Scene scene)
+    /// <summary>
+    /// The pictures of the subclass screen that every start shows, at the sizes the renderer will ask for
+    /// when the canvas is drawn <paramref name="scale"/> times its size.
+    /// </summary>
+    public static IEnumerable<(Sprite, int, int)> FirstScreen(Scene scene, float scale)
     {
         var backdrop = scene.Find("subClassUI/backdrop");
-        yield return Sized(backdrop.Require<Whetstone.Platform.Image>().Sprite!, backdrop.Rect.W, backdrop.Rect.H);
+        yield return Sized(backdrop.Require<Whetstone.Platform.Image>().Sprite!, backdrop.Rect.W * scale, backdrop.Rect.H * scale);
         foreach (var set in new[] { Whetstone.Pictures.Button, Whetstone.Pictures.Panel, Whetstone.Pictures.Bar })
         {
             var patch = new Sprite(set, 0);
@@ -139,19 +142,19 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
             yield return (patch, side, side);
         }
         float knob = Renderer.KnobSide(scene.Find("bgmVolumeSlider").Rect.H);
-        yield return Sized(new Sprite(ArtBook.SliderKnob, 0), knob, knob);
+        yield return Sized(new Sprite(ArtBook.SliderKnob, 0), knob * scale, knob * scale);
     }
 
     /// <summary>The subclass screen's portrait and emblem of one subclass, at the sizes the renderer will ask for.</summary>
-    public static IEnumerable<(Sprite, int, int)> FirstScreenOf(GameManager gm, int subClass)
+    public static IEnumerable<(Sprite, int, int)> FirstScreenOf(GameManager gm, int subClass, float scale)
     {
         var portrait = gm.subClassImage.Owner.Rect;
         int group = GameManager.SubClassGroup(subClass);
         var emblem = gm.classImages[group].Rect;
         return
         [
-            Sized(gm.subClassSprites[subClass], portrait.W, portrait.H),
-            Sized(new Sprite(Whetstone.Pictures.ClassGroup, group), emblem.W, emblem.H),
+            Sized(gm.subClassSprites[subClass], portrait.W * scale, portrait.H * scale),
+            Sized(new Sprite(Whetstone.Pictures.ClassGroup, group), emblem.W * scale, emblem.H * scale),
         ];
     }
 
