@@ -89,6 +89,7 @@ internal sealed class GameWindow
         var flags = ConfigFlags.ResizableWindow;
         if (script == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeHeap.GiveBackFreedPictures();
 
         // Glyphs and the first screen's pictures are CPU work: done on workers while the window opens.
         var (ko, en) = DesktopApp.PromptTexts();

@@ -19,7 +19,7 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
     private static readonly int[] Buckets = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024];
 
     /// <summary>Painted textures beyond this many bytes give way, least recently drawn first.</summary>
-    public const long Budget = 24L * 1024 * 1024;
+    public const long Budget = 10L * 1024 * 1024;
 
     private readonly Dictionary<(Sprite, int, int), Texture2D> painted = new();
     private readonly Dictionary<(Sprite, int, int), long> lastUsed = new();
