@@ -123,6 +123,7 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         public void Clear()
         {
             closed = true;
+            foreach (var t in tasks.Values) t.ContinueWith(d => d.Result.Canvas.Release(), TaskContinuationOptions.OnlyOnRanToCompletion);
             tasks.Clear();
         }
     }
@@ -177,6 +178,7 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         paintClock.Start();
         var p = early?.Take(s, w, h) ?? PaintOnCpu(s, info, w, h);
         var tex = Upload(p.Rgba, w, h, p.Straight, p.Canvas);
+        p.Canvas.Release();
         paintClock.Stop();
         if (LogPaints) Console.Error.WriteLine($"painted {s} {w}x{h} total {paintClock.Elapsed.TotalMilliseconds:F0} ms");
         return tex;
