@@ -130,7 +130,7 @@ internal sealed class GameWindow
         {
             FontSet.Discard(glyphs.Result);
             // A player who started the game from a menu never sees standard error: say it in the window too.
-            if (script == null && options.Frames == null && save.Result.Error is { } error) ShowError(error, extra);
+            if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error, extra);
             Raylib.CloseWindow();
             failedWith = failed;
             return false;
@@ -277,65 +277,16 @@ internal sealed class GameWindow
         if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
     }
 
-    /// <summary>
-    /// Sleeps until the player does something: raylib's own event waiting when nothing is timed, else short
-    /// sleeps that keep the music fed and the --seconds limit kept.
-    /// </summary>
+    /// <summary>Sleeps until the player does something; timed when the music needs feeding or --seconds runs out.</summary>
     private void WaitForInput()
     {
-        var before = WindowState.Now();
-        while (true)
-        {
-            bool timed = deadline != null || (device?.NeedsFeeding ?? false);
-            if (timed)
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(pacer.FrameSeconds));
-                Raylib.PollInputEvents();
-                device?.Update();
-            }
-            else
-            {
-                Raylib.EnableEventWaiting();
-                Raylib.PollInputEvents();
-                Raylib.DisableEventWaiting();
-            }
-            var now = WindowState.Now();
-            if (now != before)
-            {
-                // The window came back, was resized or changed focus: show it whole again.
-                presentNext = true;
-                return;
-            }
-            if (InputArrived() || (deadline is { } end && pacer.Now >= end)) return;
-        }
-    }
-
-    /// <summary>Whatever the player did since the last poll that the game must see.</summary>
-    private static bool InputArrived()
-    {
-        if (Raylib.WindowShouldClose() || Raylib.IsWindowResized()) return true;
-        if (Raylib.GetMouseWheelMove() != 0) return true;
-        var delta = Raylib.GetMouseDelta();
-        if (delta.X != 0 || delta.Y != 0) return true;
-        foreach (var b in MouseButtons)
-        {
-            if (Raylib.IsMouseButtonPressed(b) || Raylib.IsMouseButtonReleased(b)) return true;
-        }
-        foreach (var k in Keys)
-        {
-            if (Raylib.IsKeyPressed(k) || Raylib.IsKeyReleased(k) || Raylib.IsKeyPressedRepeat(k)) return true;
-        }
-        return false;
-    }
-
-    private static readonly MouseButton[] MouseButtons = Enum.GetValues<MouseButton>();
-    private static readonly KeyboardKey[] Keys = Enum.GetValues<KeyboardKey>().Where(k => k != KeyboardKey.Null).ToArray();
-
-    /// <summary>The window's own state: a change of any of it needs a fresh picture.</summary>
-    private readonly record struct WindowState(bool Minimized, bool Hidden, bool Focused, int Width, int Height)
-    {
-        public static WindowState Now() => new(Raylib.IsWindowMinimized(), Raylib.IsWindowHidden(), Raylib.IsWindowFocused(),
-            Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        bool changed = InputWait.Until(
+            timed: () => deadline != null || (device?.NeedsFeeding ?? false),
+            over: () => deadline is { } end && pacer.Now >= end,
+            meanwhile: () => device?.Update(),
+            pollSeconds: pacer.FrameSeconds);
+        // The window came back, was resized or changed focus: show it whole again.
+        if (changed) presentNext = true;
     }
 
     private CanvasMapping Mapping() =>
@@ -390,47 +341,5 @@ internal sealed class GameWindow
         Raylib.UnloadImage(image);
         if (!ok) Console.Error.WriteLine($"Whetstone: cannot write screenshot {path}");
         return ok;
-    }
-
-    /// <summary>Shows why the game cannot start until the player closes the window, presses a key or clicks.</summary>
-    private static void ShowError(string error, List<string> extraTexts)
-    {
-        var font = FontSet.Load(extraTexts.Append(error));
-        Raylib.SetTargetFPS(30);
-        const string hint = "Press any key to close.";
-        while (!Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(18, 20, 28, 255));
-            float size = MathF.Max(14f, h / 28f);
-            float y = h * 0.3f;
-            foreach (var line in Wrap(error, font, size, w * 0.85f))
-            {
-                var m = font.Measure(line, size);
-                font.Draw(line, new System.Numerics.Vector2((w - m.X) / 2, y), size, new Raylib_cs.Color(255, 236, 200, 255));
-                y += size * 1.4f;
-            }
-            var hm = font.Measure(hint, size * 0.8f);
-            font.Draw(hint, new System.Numerics.Vector2((w - hm.X) / 2, y + size), size * 0.8f, new Raylib_cs.Color(170, 178, 196, 255));
-            Raylib.EndDrawing();
-        }
-        font.Dispose();
-    }
-
-    private static IEnumerable<string> Wrap(string text, FontSet font, float size, float width)
-    {
-        var line = "";
-        foreach (var word in text.Split(' '))
-        {
-            string next = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && font.Measure(next, size).X > width)
-            {
-                yield return line;
-                line = word;
-            }
-            else line = next;
-        }
-        if (line.Length > 0) yield return line;
     }
 }

@@ -76,12 +76,8 @@ internal sealed class Renderer : IDisposable
         changed.Clear();
         scene.TakeChanges(changed);
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        // A minimised window has nothing to draw into; the picture is drawn whole when it comes back.
-        if (w <= 0 || h <= 0 || mapping.Width <= 0 || mapping.Height <= 0)
-        {
-            hasLayer = hasLayer && layer.Texture.Width == w && layer.Texture.Height == h;
-            return false;
-        }
+        // A minimised window has nothing to draw into; the layer waits as it is until the window comes back.
+        if (w <= 0 || h <= 0 || mapping.Width <= 0 || mapping.Height <= 0) return false;
 
         dirty.Clear();
         if (!hasLayer || layer.Texture.Width != w || layer.Texture.Height != h || mapping != map)
