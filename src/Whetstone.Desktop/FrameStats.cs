@@ -69,6 +69,7 @@ internal sealed class FrameStats
             : "";
         return $"stats: first-frame-ms {FirstFrameMs:F0}; frames {Frames} presented {Presented} waits {Waits}; " + steady +
                $"window-opened-at-ms {WindowOpenedAtMs:F0} window-ms {WindowMs:F0} font-ms {FontMs:F0} audio-ms {AudioMs:F0} game-start-ms {GameStartMs:F0}; " +
-               extra + $"; peak-rss-mib {DesktopApp.PeakRssMiB():F0}";
+               extra + $"; managed-heap-mib {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} managed-committed-mib {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F0}" +
+               $"; rss-mib {DesktopApp.RssMiB("VmRSS:"):F0} peak-rss-mib {DesktopApp.PeakRssMiB():F0}";
     }
 }

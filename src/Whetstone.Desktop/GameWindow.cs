@@ -51,12 +51,17 @@ internal sealed class GameWindow
     public int Run(Task<DesktopApp.OpenedSave> save)
     {
         if (!Open(save, out int failed)) return failed;
+        var clock = Stopwatch.StartNew();
+        pacer = new FramePacer(() => clock.Elapsed.TotalSeconds);
+        if (options.Seconds is { } seconds) deadline = seconds;
         while (true)
         {
+            frameTime = script != null ? ScriptFrameTime : pacer.BeginFrame();
             stats.BeginWork();
             bool last = Update();
-            Draw(last);
+            bool drew = Draw(last);
             if (last) break;
+            Pace(drew);
         }
         Close();
         return exitCode;
@@ -87,6 +92,7 @@ internal sealed class GameWindow
         var flags = ConfigFlags.ResizableWindow;
         if (script == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeHeap.GiveBackFreedPictures();
 
         // Glyphs and the first screen's pictures are CPU work: done on workers while the window opens.
         var (ko, en) = DesktopApp.PromptTexts();
@@ -95,11 +101,13 @@ internal sealed class GameWindow
         // Every table text and ASCII are always in the font; only a notice may need more.
         var extra = new List<string>();
         var glyphs = Task.Run(() => FontSet.Rasterize(extra));
-        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene));
+        // Pictures are painted for the window's size; the first ones for the size it opens at.
+        float scale = CanvasMapping.For(options.Width, options.Height, Resolution.Viewport(options.Width, options.Height)).Scale;
+        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene, scale));
         // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
         // Their sizes are read from the scene here, on the main thread; the worker only paints.
         var firstOf = new (Sprite, int, int)[GameManager.NUM_CLASS][];
-        for (int c = 0; c < firstOf.Length; c++) firstOf[c] = PictureCache.FirstScreenOf(gm, c).ToArray();
+        for (int c = 0; c < firstOf.Length; c++) firstOf[c] = PictureCache.FirstScreenOf(gm, c, scale).ToArray();
         save.ContinueWith(t => prepainted.Add(firstOf[t.Result.FirstClass]), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         Raylib.SetConfigFlags(flags);
@@ -126,13 +134,14 @@ internal sealed class GameWindow
         {
             FontSet.Discard(glyphs.Result);
             // A player who started the game from a menu never sees standard error: say it in the window too.
-            if (script == null && options.Frames == null && save.Result.Error is { } error) ShowError(error, extra);
+            if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error, extra);
             Raylib.CloseWindow();
             failedWith = failed;
             return false;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(script == null ? 60 : 0);
+        // The loop keeps its own pace, so that a frame with nothing to show costs no drawing and no wait for the screen.
+        Raylib.SetTargetFPS(0);
         placement.Apply();
 
         phase.Restart();
@@ -176,7 +185,11 @@ internal sealed class GameWindow
 
     // ---- the loop: Update reads input and runs one engine frame, Draw shows it -------------------
 
+    private FramePacer pacer = null!;
     private float frameTime;
+    private double? deadline;
+    // The next frame shows the whole picture even if nothing changed (the window came back, or was resized).
+    private bool presentNext = true;
 
     /// <summary>Input, one engine frame and the sound; true when this is the last frame.</summary>
     private bool Update()
@@ -189,7 +202,6 @@ internal sealed class GameWindow
         {
             var step = script.BeginFrame();
             back = step.Back;
-            frameTime = ScriptFrameTime;
             if (step.Key is { } key) back |= input.Key(key);
             if (step.Hover != null) scriptPointer = CentreOf(step.Hover, map);
             if (step.Click != null) ScriptClick(step, input, map);
@@ -203,7 +215,6 @@ internal sealed class GameWindow
                 if (key == KeyboardKey.F11) placement.ToggleFullScreen();
                 else if (WindowInput.GameKeyOf(key) is { } k) back |= input.Key(k);
             }
-            frameTime = Raylib.GetFrameTime();
             input.Handle(windowInput.Pointer(), map);
             windowInput.ShowCursorFor(input.Hover);
             placement.Track();
@@ -214,28 +225,78 @@ internal sealed class GameWindow
 
         // Closing the window ends the game as the back key does on the subclass screen.
         if (closing) platform.Quit();
-        return platform.QuitRequested || (options.Frames is { } n && stats.Frames + 1 >= n) || (script?.Finished ?? false);
+        return platform.QuitRequested || (options.Frames is { } n && stats.Frames + 1 >= n) || (script?.Finished ?? false)
+            || (deadline is { } end && pacer.Now >= end);
     }
 
-    /// <summary>The frame's picture, the screenshots it was asked for, and the swap.</summary>
-    private void Draw(bool last)
+    /// <summary>
+    /// What changed, drawn into the layer; then, when there is something new to show (or a run that shows
+    /// every frame), the layer into the window, the screenshots and the swap. True when the window showed a new picture.
+    /// </summary>
+    private bool Draw(bool last)
     {
-        renderer.DrawCanvas(frameTime);
-        Raylib.BeginDrawing();
-        renderer.Present(Mapping(), platform.ClearColor);
-        Rlgl.DrawRenderBatchActive();
-        if (script != null)
+        bool changed = renderer.Update(Mapping(), frameTime);
+        bool present = changed || presentNext || EveryFrameShown || (last && options.ScreenshotPath != null);
+        if (present)
         {
-            foreach (var path in script.EndFrame())
+            presentNext = false;
+            Raylib.BeginDrawing();
+            renderer.Present();
+            Rlgl.DrawRenderBatchActive();
+            if (script != null)
             {
-                if (!Screenshot(path)) exitCode = DesktopApp.ExitFailed;
+                foreach (var path in script.EndFrame())
+                {
+                    if (!Screenshot(path)) exitCode = DesktopApp.ExitFailed;
+                }
             }
+            if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
+            stats.EndWork();
+            Raylib.EndDrawing();
         }
-        if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
-        stats.EndWork();
-        Raylib.EndDrawing();
-        stats.FrameDone(presented: true);
+        else
+        {
+            stats.EndWork();
+            Raylib.PollInputEvents();
+        }
+        stats.FrameDone(present);
         if (stats.Frames == 1) pictures.DropPrepaints();
+        return changed;
+    }
+
+    /// <summary>Scripted and counted runs show every frame as they always have; a player's window only shows changes.</summary>
+    private bool EveryFrameShown => script != null || options.Frames != null || options.ScreenshotPath != null;
+
+    /// <summary>
+    /// Keeps sixty frames a second while anything moves; when nothing does, waits for the player instead.
+    /// A scripted run never waits: it runs as fast as it can.
+    /// </summary>
+    private void Pace(bool drew)
+    {
+        if (script != null) return;
+        bool moving = engine.AnythingMoves || renderer.IsMoving;
+        if (FramePacer.MayWait(EveryFrameShown, moving, drew))
+        {
+            WaitForInput();
+            pacer.Waited();
+            stats.Waited();
+            return;
+        }
+        double rest = pacer.Remaining;
+        if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
+    }
+
+    /// <summary>Sleeps until the player does something; timed when the music needs feeding or --seconds runs out.</summary>
+    private void WaitForInput()
+    {
+        bool changed = InputWait.Until(
+            timed: () => deadline != null || (device?.NeedsFeeding ?? false),
+            over: () => deadline is { } end && pacer.Now >= end,
+            meanwhile: () => device?.Update(),
+            pollSeconds: pacer.FrameSeconds,
+            pending: windowInput.Gather);
+        // The window came back, was resized or changed focus: show it whole again.
+        if (changed) presentNext = true;
     }
 
     private CanvasMapping Mapping() =>
@@ -245,7 +306,8 @@ internal sealed class GameWindow
     {
         placement.Remember();
         if (options.Stats)
-            Console.Error.WriteLine(stats.Report($"canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms"));
+            Console.Error.WriteLine(stats.Report($"drawn whole {renderer.Drawn} in part {renderer.DrawnInPart} not at all {renderer.Reused}, " +
+                $"canvas-mpx-drawn {renderer.PixelsDrawn / 1e6:F1}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms"));
 
         // GPU resources go before the window that owns their context.
         renderer.Dispose();
@@ -300,47 +362,5 @@ internal sealed class GameWindow
         Raylib.UnloadImage(image);
         if (!ok) Console.Error.WriteLine($"Whetstone: cannot write screenshot {path}");
         return ok;
-    }
-
-    /// <summary>Shows why the game cannot start until the player closes the window, presses a key or clicks.</summary>
-    private static void ShowError(string error, List<string> extraTexts)
-    {
-        var font = FontSet.Load(extraTexts.Append(error));
-        Raylib.SetTargetFPS(30);
-        const string hint = "Press any key to close.";
-        while (!Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(18, 20, 28, 255));
-            float size = MathF.Max(14f, h / 28f);
-            float y = h * 0.3f;
-            foreach (var line in Wrap(error, font, size, w * 0.85f))
-            {
-                var m = font.Measure(line, size);
-                font.Draw(line, new System.Numerics.Vector2((w - m.X) / 2, y), size, new Raylib_cs.Color(255, 236, 200, 255));
-                y += size * 1.4f;
-            }
-            var hm = font.Measure(hint, size * 0.8f);
-            font.Draw(hint, new System.Numerics.Vector2((w - hm.X) / 2, y + size), size * 0.8f, new Raylib_cs.Color(170, 178, 196, 255));
-            Raylib.EndDrawing();
-        }
-        font.Dispose();
-    }
-
-    private static IEnumerable<string> Wrap(string text, FontSet font, float size, float width)
-    {
-        var line = "";
-        foreach (var word in text.Split(' '))
-        {
-            string next = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && font.Measure(next, size).X > width)
-            {
-                yield return line;
-                line = word;
-            }
-            else line = next;
-        }
-        if (line.Length > 0) yield return line;
     }
 }

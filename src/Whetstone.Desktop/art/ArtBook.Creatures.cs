@@ -29,6 +29,7 @@ public static partial class ArtBook
         PaintCreature(sub, boss, 50 - hx * k, 52 - hy * k, k);
         var frame = Circle(50, 50, 46);
         CopyInside(sub, c, frame);
+        sub.Release();
         c.Stroke(Circle(50, 50, 46), Rgba.Hex(accent).Mix(White, 0.2f), 3);
     }
 

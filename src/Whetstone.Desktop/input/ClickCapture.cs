@@ -45,6 +45,8 @@ internal sealed unsafe class ClickCapture
         }
     }
 
+    public bool HasChanges => changes.Count > 0;
+
     /// <summary>The changes since the last call, oldest first.</summary>
     public List<PointerChange> Take(List<PointerChange> into)
     {

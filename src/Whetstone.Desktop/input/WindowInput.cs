@@ -13,6 +13,7 @@ internal sealed class WindowInput
     private readonly ClickCapture? capture = ClickCapture.TryInstall();
     private readonly List<PointerChange> changes = new();
     private readonly List<KeyboardKey> keys = new();
+    private readonly List<KeyboardKey> gathered = new();
     private bool hand;
 
     /// <summary>Whether presses and releases are seen as they happen, not only as states once a frame.</summary>
@@ -33,9 +34,21 @@ internal sealed class WindowInput
     /// <summary>The keys pressed since the last frame, in order; a press and release between two frames is still here.</summary>
     public IReadOnlyList<KeyboardKey> Keys()
     {
+        Gather();
         keys.Clear();
-        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) keys.Add((KeyboardKey)k);
+        keys.AddRange(gathered);
+        gathered.Clear();
         return keys;
+    }
+
+    /// <summary>
+    /// Keeps the keys of the last poll before the next one clears Raylib's queue, for a window that polls
+    /// while it waits. True when a key or a click is waiting to be handled.
+    /// </summary>
+    public bool Gather()
+    {
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed()) gathered.Add((KeyboardKey)k);
+        return gathered.Count > 0 || (capture?.HasChanges ?? false);
     }
 
     public static GameKey? GameKeyOf(KeyboardKey key) => key switch

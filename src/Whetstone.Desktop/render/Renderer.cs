@@ -11,13 +11,15 @@ using Sprite = Whetstone.Platform.Sprite;
 namespace Whetstone.Desktop.Render;
 
 /// <summary>
-/// Draws the scene onto the 1920x1080 canvas: shown objects in scene order, parents before children,
-/// clipped to scrolling viewports; then the canvas into its viewport of the window.
+/// Draws the scene at the window's own size into a layer kept from frame to frame: shown objects in scene
+/// order, parents before children, clipped to scrolling viewports. Only where the scene marked a change
+/// is drawn again; the layer is then shown in the window as it is.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
-    private const int GlOne = 1, GlZero = 0, GlOneMinusSrcAlpha = 0x0303, GlSrcAlpha = 0x0302, GlFuncAdd = 0x8006;
+    private const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
     private static readonly Sprite Knob = new(ArtBook.SliderKnob, 0);
+    private static readonly Rect WholeCanvas = new(0, 0, Scene.CanvasWidth, Scene.CanvasHeight);
 
     private readonly Scene scene;
     private readonly WindowPlatform platform;
@@ -25,7 +27,18 @@ internal sealed class Renderer : IDisposable
     private readonly PictureCache pictures;
     private readonly InputRouter input;
     private readonly Stack<Rect> clips = new();
+    private readonly List<SceneObject> changed = new();
+    private readonly DirtyArea dirty = new();
+    // What each shown object and its subtree covered when last drawn, in canvas pixels, after clipping.
+    private readonly Dictionary<SceneObject, Rect> lastBounds = new();
     private bool premultiplied;
+    private RenderTexture2D layer;
+    private bool hasLayer;
+    private CanvasMapping map;
+    private Button? lastHover, lastPressed;
+    private Rect? noticeBox;
+    // The dirty rectangle being drawn, in canvas pixels.
+    private Rect drawing;
 
     public Renderer(Scene scene, WindowPlatform platform, FontSet font, PictureCache pictures, InputRouter input)
     {
@@ -34,11 +47,7 @@ internal sealed class Renderer : IDisposable
         this.font = font;
         this.pictures = pictures;
         this.input = input;
-        Canvas = Raylib.LoadRenderTexture((int)Scene.CanvasWidth, (int)Scene.CanvasHeight);
-        Raylib.SetTextureFilter(Canvas.Texture, TextureFilter.Bilinear);
     }
-
-    public RenderTexture2D Canvas { get; }
 
     /// <summary>A notice shown over everything for a while, e.g. that a damaged save was moved aside.</summary>
     public string? Notice { get; set; }
@@ -47,55 +56,201 @@ internal sealed class Renderer : IDisposable
     public string? NoticeKorean { get; set; }
     public float NoticeSeconds { get; set; }
 
-    /// <summary>Canvases drawn, and frames that showed the previous canvas again because nothing had changed.</summary>
+    /// <summary>The notice is still fading: it needs frames as a moving scene does.</summary>
+    public bool IsMoving => Notice != null && NoticeSeconds > 0;
+
+    /// <summary>Frames that drew the whole picture, frames that drew part of it, and frames with nothing to draw.</summary>
     public long Drawn { get; private set; }
+    public long DrawnInPart { get; private set; }
     public long Reused { get; private set; }
 
-    private readonly List<SceneObject> changed = new();
-    private Button? lastHover, lastPressed;
-    private int lastLanguage = -1;
+    /// <summary>Canvas pixels drawn again, over all frames; a measure of the drawing work.</summary>
+    public double PixelsDrawn { get; private set; }
 
-    public void DrawCanvas(float frameTime)
+    /// <summary>
+    /// Brings the layer up to date with the scene as <paramref name="mapping"/> places it in the window.
+    /// Returns whether anything was drawn, so whether the window shows a new picture.
+    /// </summary>
+    public bool Update(CanvasMapping mapping, float frameTime)
     {
-        // A still screen is not drawn again: the canvas from the last frame is shown as it is.
         changed.Clear();
         scene.TakeChanges(changed);
-        bool inputChanged = input.Hover != lastHover || input.Pressed != lastPressed;
-        if (Drawn > 0 && changed.Count == 0 && !inputChanged && platform.Language == lastLanguage && NoticeSeconds <= 0)
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // A minimised window has nothing to draw into; the layer waits as it is until the window comes back.
+        if (w <= 0 || h <= 0 || mapping.Width <= 0 || mapping.Height <= 0) return false;
+
+        dirty.Clear();
+        if (!hasLayer || layer.Texture.Width != w || layer.Texture.Height != h || mapping != map)
+        {
+            if (hasLayer) Raylib.UnloadRenderTexture(layer);
+            layer = Raylib.LoadRenderTexture(w, h);
+            hasLayer = true;
+            map = mapping;
+            dirty.All();
+        }
+        else CollectChanges();
+
+        if (Notice != null && (NoticeSeconds > 0 || noticeBox != null))
+        {
+            // The notice fades every frame, and once more where it stood after it is gone.
+            if (noticeBox is { } before) dirty.Add(before);
+            noticeBox = NoticeSeconds > 0 ? NoticeBox() : null;
+            if (noticeBox is { } now) dirty.Add(now);
+        }
+
+        if (dirty.IsEmpty)
         {
             Reused++;
-            return;
+            return false;
         }
-        lastHover = input.Hover;
-        lastPressed = input.Pressed;
-        lastLanguage = platform.Language;
-        Drawn++;
-        Raylib.BeginTextureMode(Canvas);
-        Raylib.ClearBackground(Color.Black);
-        premultiplied = false;
-        Raylib.BeginBlendMode(BlendMode.Alpha);
-        DrawObject(scene.Root);
-        DrawNotice(frameTime);
-        SetPremultiplied(false);
-        Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
+        Draw(frameTime);
+        return true;
     }
 
-    /// <summary>The canvas into the viewport of the window; bars around it stay the clear colour.</summary>
-    public void Present(CanvasMapping map, Whetstone.Platform.Color clear)
+    /// <summary>The layer into the window, as it is; bars around the canvas are part of it.</summary>
+    public void Present()
     {
-        Raylib.ClearBackground(ToColor(clear));
-        // Copy the canvas as it is: its alpha is a by-product of blending and must not show through.
+        if (!hasLayer) return;
+        // Copy the layer as it is: its alpha is a by-product of blending and must not show through.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.Custom);
-        var src = new Rectangle(0, 0, Scene.CanvasWidth, -Scene.CanvasHeight);
-        Raylib.DrawTexturePro(Canvas.Texture, src, new Rectangle(map.X, map.Y, map.Width, map.Height), Vector2.Zero, 0, Color.White);
+        var src = new Rectangle(0, 0, layer.Texture.Width, -layer.Texture.Height);
+        Raylib.DrawTextureRec(layer.Texture, src, Vector2.Zero, Color.White);
         Raylib.EndBlendMode();
     }
+
+    /// <summary>The old and new places of everything the scene marked, and of buttons whose tint changed.</summary>
+    private void CollectChanges()
+    {
+        foreach (var o in changed)
+        {
+            if (lastBounds.TryGetValue(o, out var before)) dirty.Add(before);
+            if (o.IsDestroyed)
+            {
+                lastBounds.Remove(o);
+                continue;
+            }
+            var now = Record(o, ClipOf(o));
+            dirty.Add(now);
+            // Parents cover what their children cover, so a change to a parent later clears this too.
+            for (var p = o.Parent; p != null; p = p.Parent)
+                lastBounds[p] = lastBounds.TryGetValue(p, out var pb) ? DirtyArea.Union(pb, now) : now;
+        }
+        if (input.Hover != lastHover || input.Pressed != lastPressed)
+        {
+            foreach (var b in new[] { lastHover, lastPressed, input.Hover, input.Pressed })
+            {
+                if (b != null && !b.IsDestroyed) dirty.Add(Inflate(b.Owner.VisibleRect, HoverRingReach));
+            }
+        }
+    }
+
+    private void Draw(float frameTime)
+    {
+        lastHover = input.Hover;
+        lastPressed = input.Pressed;
+        if (dirty.Everything)
+        {
+            Drawn++;
+            Record(scene.Root, WholeCanvas);
+        }
+        else DrawnInPart++;
+
+        Raylib.BeginTextureMode(layer);
+        if (dirty.Everything) Raylib.ClearBackground(ToColor(platform.ClearColor));
+        foreach (var r in dirty.Rects)
+        {
+            PixelsDrawn += r.W * r.H;
+            drawing = r;
+            var px = ToWindowPixels(r);
+            clips.Clear();
+            clips.Push(px);
+            ApplyClip(px);
+            // Where the canvas is drawn again it starts black, as the canvas does.
+            Raylib.ClearBackground(Color.Black);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(map.X, map.Y, 0);
+            Rlgl.Scalef(map.Scale, map.Scale, 1);
+            premultiplied = false;
+            Raylib.BeginBlendMode(BlendMode.Alpha);
+            DrawObject(scene.Root);
+            if (noticeBox != null) DrawNotice();
+            SetPremultiplied(false);
+            Raylib.EndBlendMode();
+            Rlgl.PopMatrix();
+            Raylib.EndScissorMode();
+        }
+        Raylib.EndTextureMode();
+        if (Notice != null && NoticeSeconds > 0) NoticeSeconds -= frameTime;
+    }
+
+    /// <summary>The clip every parent puts on an object, in canvas pixels.</summary>
+    private static Rect ClipOf(SceneObject o)
+    {
+        var clip = WholeCanvas;
+        for (var p = o.Parent; p != null; p = p.Parent)
+        {
+            if (p.ClipChildren) clip = clip.Intersect(p.WorldRect);
+        }
+        return clip;
+    }
+
+    /// <summary>Notes what <paramref name="o"/> and each object under it cover now; returns the subtree's area.</summary>
+    private Rect Record(SceneObject o, Rect clip)
+    {
+        if (!o.ActiveSelf || !o.IsShown)
+        {
+            lastBounds.Remove(o);
+            return default;
+        }
+        var world = o.WorldRect;
+        var area = OwnArea(o, world).Intersect(clip);
+        if (area.W <= 0 || area.H <= 0) area = default;
+        var inner = o.ClipChildren ? clip.Intersect(world) : clip;
+        foreach (var child in o.Children) area = DirtyArea.Union(area, Record(child, inner));
+        lastBounds[o] = area;
+        return area;
+    }
+
+    /// <summary>What drawing one object may touch: its rectangle, with room for text shadows and a slider's knob.</summary>
+    private static Rect OwnArea(SceneObject o, Rect r)
+    {
+        if (o.Get<Image>() == null && o.Get<Slider>() == null && o.Get<TextLabel>() == null) return default;
+        // A button may wear the hover ring around it.
+        float mx = o.Get<Button>() != null ? HoverRingReach : 2, my = mx;
+        if (o.Get<Slider>() != null)
+        {
+            float knob = KnobSide(r.H);
+            mx = MathF.Max(mx, knob / 2 + 2);
+            my = MathF.Max(my, (knob - r.H) / 2 + 2);
+        }
+        if (o.Get<TextLabel>() is { } label)
+        {
+            float lift = MathF.Max(1f, label.FontSize / 22f);
+            mx = MathF.Max(mx, lift + 2);
+            my = MathF.Max(my, MathF.Max(0, label.FontSize * 1.25f - r.H) / 2 + lift + 2);
+        }
+        return new Rect(r.X - mx, r.Y - my, r.W + 2 * mx, r.H + 2 * my);
+    }
+
+    private static Rect Inflate(Rect r, float by) => new(r.X - by, r.Y - by, r.W + 2 * by, r.H + 2 * by);
+
+    /// <summary>A canvas rectangle as the whole window pixels that cover it, and <paramref name="margin"/> more around.</summary>
+    private Rect ToWindowPixels(Rect r, float margin = 1)
+    {
+        float x0 = MathF.Floor(map.X + r.X * map.Scale) - margin, y0 = MathF.Floor(map.Y + r.Y * map.Scale) - margin;
+        float x1 = MathF.Ceiling(map.X + (r.X + r.W) * map.Scale) + margin, y1 = MathF.Ceiling(map.Y + (r.Y + r.H) * map.Scale) + margin;
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private static bool Touches(Rect a, Rect b) =>
+        a.W > 0 && a.H > 0 && a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
 
     private void DrawObject(SceneObject o)
     {
         if (!o.ActiveSelf) return;
+        // Nothing of this subtree lies where the picture is drawn again.
+        if (lastBounds.TryGetValue(o, out var area) && !Touches(area, drawing)) return;
         var rect = o.WorldRect;
         var img = o.Get<Image>();
         if (img != null) DrawImage(img, rect, TintOf(o));
@@ -108,13 +263,16 @@ internal sealed class Renderer : IDisposable
         if (children > 0)
         {
             bool clip = o.ClipChildren;
-            if (clip) PushClip(rect);
+            if (clip) PushClip(ToWindowPixels(rect, 0));
             for (int i = 0; i < children; i++) DrawObject(o.Children[i]);
             if (clip) PopClip();
         }
         // Buttons and list entries get the ring; a picture that is itself the target (the boss) only lightens.
         if (img?.Sprite?.Set is Pictures.Button or Pictures.Tier && TintOf(o) == ButtonTint.Hover) DrawHoverRing(rect);
     }
+
+    // How far outside its button the hover ring reaches: 2 apart and 3 wide, with a pixel to spare.
+    private const float HoverRingReach = 6f;
 
     /// <summary>A light ring around the button under the pointer, so hovering reads at a glance on every colour.</summary>
     private void DrawHoverRing(Rect r)
@@ -177,7 +335,8 @@ internal sealed class Renderer : IDisposable
             return;
         }
 
-        var t = pictures.Painted(sprite, info, r.W, r.H);
+        // Painted near the size it takes in the window, not on the canvas.
+        var t = pictures.Painted(sprite, info, r.W * map.Scale, r.H * map.Scale);
         switch (img.FillMethod)
         {
             case FillMethod.Horizontal:
@@ -255,7 +414,7 @@ internal sealed class Renderer : IDisposable
             Raylib.DrawTextureNPatch(tex, patch, new Rectangle(r.X, r.Y, w, r.H), Vector2.Zero, 0, Premultiply(new(0.95f, 0.7f, 0.29f, 1f)));
         }
         float knob = KnobSide(r.H);
-        var kt = pictures.Painted(Knob, ArtBook.Describe(Knob), knob, knob);
+        var kt = pictures.Painted(Knob, ArtBook.Describe(Knob), knob * map.Scale, knob * map.Scale);
         var c = s.Interactable ? Color.White : new Color(128, 128, 128, 255);
         Raylib.DrawTexturePro(kt, new Rectangle(0, 0, kt.Width, kt.Height),
             new Rectangle(r.X + r.W * t - knob / 2, r.CenterY - knob / 2, knob, knob), Vector2.Zero, 0, c);
@@ -275,18 +434,28 @@ internal sealed class Renderer : IDisposable
             _ => r.X + (r.W - m.X) / 2,
         };
         float y = r.Y + (r.H - m.Y) / 2;
-        var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        // Text starts on a whole window pixel, so it stays as sharp as the font allows.
+        var at = new Vector2(MathF.Round(map.X + x * map.Scale) - map.X, MathF.Round(map.Y + y * map.Scale) - map.Y) / map.Scale;
         var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * label.Color.A));
         float lift = MathF.Max(1f, size / 22f);
         font.Draw(text, at + new Vector2(lift, lift), size, shadow);
         font.Draw(text, at, size, ToColor(label.Color));
     }
 
-    private void DrawNotice(float frameTime)
+    private string NoticeText =>
+        platform.Language == Whetstone.Platform.LanguageCodes.Korean && NoticeKorean != null ? NoticeKorean! : Notice!;
+
+    /// <summary>The notice's box, centred at the top of the canvas.</summary>
+    private Rect NoticeBox()
     {
-        if (Notice == null || NoticeSeconds <= 0) return;
-        NoticeSeconds -= frameTime;
-        string text = platform.Language == Whetstone.Platform.LanguageCodes.Korean && NoticeKorean != null ? NoticeKorean : Notice;
+        var m = font.Measure(NoticeText, 30);
+        float w = MathF.Min(1800, m.X + 80), h = m.Y + 36;
+        return new Rect((Scene.CanvasWidth - w) / 2 - 4, 16, w + 8, h + 8);
+    }
+
+    private void DrawNotice()
+    {
+        string text = NoticeText;
         float a = Math.Clamp(NoticeSeconds, 0, 1);
         SetPremultiplied(false);
         float size = 30;
@@ -300,9 +469,10 @@ internal sealed class Renderer : IDisposable
         font.Draw(text, new Vector2(box.X + (w - m.X) / 2, box.Y + (h - m.Y) / 2), size, new Color((byte)255, (byte)236, (byte)200, (byte)(255 * a)));
     }
 
+    /// <summary>A clip in window pixels, inside the one in force.</summary>
     private void PushClip(Rect r)
     {
-        var clip = clips.Count > 0 ? clips.Peek().Intersect(r) : r;
+        var clip = clips.Peek().Intersect(r);
         clips.Push(clip);
         ApplyClip(clip);
     }
@@ -310,10 +480,8 @@ internal sealed class Renderer : IDisposable
     private void PopClip()
     {
         clips.Pop();
-        if (clips.Count > 0) ApplyClip(clips.Peek());
-        else Raylib.EndScissorMode();
+        ApplyClip(clips.Peek());
     }
-
     private static void ApplyClip(Rect r)
     {
         int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
@@ -338,5 +506,9 @@ internal sealed class Renderer : IDisposable
         return new((byte)(Math.Clamp(c.R, 0, 1) * a * 255), (byte)(Math.Clamp(c.G, 0, 1) * a * 255), (byte)(Math.Clamp(c.B, 0, 1) * a * 255), (byte)(a * 255));
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(Canvas);
+    public void Dispose()
+    {
+        if (hasLayer) Raylib.UnloadRenderTexture(layer);
+        hasLayer = false;
+    }
 }

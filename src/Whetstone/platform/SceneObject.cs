@@ -24,12 +24,7 @@ public sealed class SceneObject
     public Rect Rect
     {
         get => rect;
-        set
-        {
-            if (rect == value) return;
-            rect = value;
-            MarkChanged();
-        }
+        set => Set(ref rect, value);
     }
 
     /// <summary>Set when something the picture shows of this object or its subtree changed; the scene lists it.</summary>
@@ -52,12 +47,7 @@ public sealed class SceneObject
     public bool ClipChildren
     {
         get => clipChildren;
-        set
-        {
-            if (clipChildren == value) return;
-            clipChildren = value;
-            MarkChanged();
-        }
+        set => Set(ref clipChildren, value);
     }
 
     /// <summary>Shown and every parent shown.</summary>
@@ -73,10 +63,12 @@ public sealed class SceneObject
         }
     }
 
-    public void SetActive(bool shown)
+    public void SetActive(bool shown) => Set(ref active, shown);
+
+    private void Set<T>(ref T field, T value)
     {
-        if (active == shown) return;
-        active = shown;
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
         MarkChanged();
     }
 

@@ -65,7 +65,7 @@ public sealed class Button : Component
 }
 
 /// <summary>A slider with a value in [MinValue, MaxValue] and a change notification.</summary>
-public sealed class Slider : Component
+public sealed class Slider : Component, IMoving
 {
     private readonly List<Action<float>> changed = new();
     private float value;
@@ -79,6 +79,8 @@ public sealed class Slider : Component
 
     /// <summary>A pointer holds the knob: the window keeps drawing frames while it drags.</summary>
     public bool Held { get; set; }
+
+    public bool IsMoving => Held;
 
     public float Value
     {

@@ -6,7 +6,7 @@ namespace Whetstone;
 /// What a tap on the boss looks like: the boss flashes and a damage number rises from where it was hit
 /// and fades. Pure show: it reads the fight and never changes it.
 /// </summary>
-public sealed class BossHitEffects : Component
+public sealed class BossHitEffects : Component, IMoving
 {
     public const float NumberSeconds = 0.8f;
     public const float FlashSeconds = 0.15f;
@@ -36,7 +36,15 @@ public sealed class BossHitEffects : Component
     }
 
     /// <summary>Whether a number or the flash is still playing.</summary>
-    public bool Playing => flash > 0f || age.Any(a => a < NumberSeconds);
+    public bool IsMoving
+    {
+        get
+        {
+            if (flash > 0f) return true;
+            foreach (float a in age) if (a < NumberSeconds) return true;
+            return false;
+        }
+    }
 
     /// <summary>One tap that counted: its damage, shown where the pointer is when it is over the boss.</summary>
     public void Hit(int damage)

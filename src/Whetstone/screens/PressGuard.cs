@@ -7,7 +7,7 @@ namespace Whetstone;
 /// what was under it cannot press them unseen. The buttons are held back whenever the panel is hidden,
 /// so a panel shown in the middle of a press is already guarded.
 /// </summary>
-public sealed class PressGuard(float seconds, params Button[] buttons) : Component
+public sealed class PressGuard(float seconds, params Button[] buttons) : Component, IMoving
 {
     public const float DefaultSeconds = 0.5f;
 
@@ -16,6 +16,9 @@ public sealed class PressGuard(float seconds, params Button[] buttons) : Compone
     public float Seconds { get; } = seconds;
 
     public bool Open => Owner.IsShown && shownFor >= Seconds;
+
+    /// <summary>The panel is up and its buttons still held back: the time must keep running.</summary>
+    public bool IsMoving => Owner.IsShown && shownFor < Seconds;
 
     public override void FirstFrame() => Hold();
 

@@ -7,7 +7,7 @@ namespace Whetstone;
 /// The name of the material under the pointer, in the current language, once the pointer has rested on
 /// its picture for a moment. A press, or moving off the picture, takes it away.
 /// </summary>
-public sealed class Tooltip : Component
+public sealed class Tooltip : Component, IMoving
 {
     public const float DelaySeconds = 0.45f;
     public const float TextSize = 28f;
@@ -19,6 +19,9 @@ public sealed class Tooltip : Component
     private TextLabel? label;
 
     public static Tooltip? Of(Scene scene) => scene.FindFirst<Tooltip>();
+
+    /// <summary>The pointer rests on a picture and the name is still to come: frames must keep counting.</summary>
+    public bool IsMoving => over != null && rested < DelaySeconds;
 
     /// <summary>The material named now, or -1 when the tooltip is hidden.</summary>
     public int Showing => Owner.ActiveSelf && over != null ? over.Material : -1;

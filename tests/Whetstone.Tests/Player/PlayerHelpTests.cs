@@ -37,6 +37,19 @@ public class PlayerHelpTests
     }
 
     [Fact]
+    public void ARestingPointerKeepsFramesComingUntilTheNameShows()
+    {
+        var p = OnHoning();
+        p.Game.Frames(120);
+        Assert.False(p.Game.Engine.AnythingMoves);
+        p.Rest("honingUI/goldIcon", 2);
+        Assert.True(p.Game.Engine.AnythingMoves);
+        p.Rest("honingUI/goldIcon", Frames(Tooltip.DelaySeconds));
+        Assert.Equal(6, Tooltip.Of(p.Game.Scene)!.Showing);
+        Assert.False(p.Game.Engine.AnythingMoves);
+    }
+
+    [Fact]
     public void APanelInFrontCoversThePicturesBelowIt()
     {
         var p = OnHoning();
