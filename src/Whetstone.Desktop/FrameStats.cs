@@ -4,7 +4,8 @@ namespace Whetstone.Desktop;
 
 /// <summary>
 /// Timing figures of one run for --stats: start-up phases, then whole-process CPU, wall time and the
-/// main thread's own work per frame, counted from a warm-up frame on so that start-up stays out of them.
+/// main thread's own work per frame, counted from a warm-up frame (or the first wait for input, if that comes
+/// first) on, so that start-up stays out of them.
 /// </summary>
 internal sealed class FrameStats
 {
@@ -42,7 +43,19 @@ internal sealed class FrameStats
     /// <summary>The main thread hands the frame to the driver, or starts to wait.</summary>
     public void EndWork() => work.Stop();
 
-    public void Waited() => Waits++;
+    /// <summary>The loop starts to wait for input; a run that is still before its warm-up frame is warm from here.</summary>
+    public void Waited()
+    {
+        Waits++;
+        if (!Warm) WarmUp();
+    }
+
+    private void WarmUp()
+    {
+        cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
+        framesAtWarm = Math.Max(1, Frames);
+        wall.Start();
+    }
 
     /// <summary>One engine frame is over; <paramref name="presented"/> when it showed a new picture.</summary>
     public void FrameDone(bool presented)
@@ -50,21 +63,16 @@ internal sealed class FrameStats
         Frames++;
         if (presented) Presented++;
         if (Frames == 1) FirstFrameMs = DesktopApp.SinceStart();
-        if (Frames == WarmFrame)
-        {
-            cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
-            framesAtWarm = Frames;
-            wall.Start();
-        }
+        if (Frames == WarmFrame && !Warm) WarmUp();
     }
 
     public string Report(string extra)
     {
         long measured = Frames - framesAtWarm;
         var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm;
-        string steady = Warm && measured > 0
-            ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; " +
-              $"main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / measured:F2}; " +
+        string steady = Warm && (measured > 0 || Waits > 0)
+            ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / Math.Max(1, measured):F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / Math.Max(1, measured):F2}; " +
+              $"main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / Math.Max(1, measured):F2}; " +
               $"cpu-ms-per-second {cpu.TotalMilliseconds / Math.Max(1e-3, wall.Elapsed.TotalSeconds):F1}; "
             : "";
         return $"stats: first-frame-ms {FirstFrameMs:F0}; frames {Frames} presented {Presented} waits {Waits}; " + steady +

@@ -19,7 +19,6 @@ internal sealed class Renderer : IDisposable
 {
     private const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
     private static readonly Sprite Knob = new(ArtBook.SliderKnob, 0);
-    private static readonly Rect WholeCanvas = new(0, 0, Scene.CanvasWidth, Scene.CanvasHeight);
 
     private readonly Scene scene;
     private readonly WindowPlatform platform;
@@ -29,11 +28,11 @@ internal sealed class Renderer : IDisposable
     private readonly Stack<Rect> clips = new();
     private readonly List<SceneObject> changed = new();
     private readonly DirtyArea dirty = new();
-    // What each shown object and its subtree covered when last drawn, in canvas pixels, after clipping.
-    private readonly Dictionary<SceneObject, Rect> lastBounds = new();
+    private readonly SceneDamage damage;
     private bool premultiplied;
     private RenderTexture2D layer;
     private bool hasLayer;
+    private bool wholeNext;
     private CanvasMapping map;
     private Button? lastHover, lastPressed;
     private Rect? noticeBox;
@@ -47,6 +46,7 @@ internal sealed class Renderer : IDisposable
         this.font = font;
         this.pictures = pictures;
         this.input = input;
+        damage = new SceneDamage(scene);
     }
 
     /// <summary>A notice shown over everything for a while, e.g. that a damaged save was moved aside.</summary>
@@ -76,12 +76,17 @@ internal sealed class Renderer : IDisposable
         changed.Clear();
         scene.TakeChanges(changed);
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        // A minimised window has nothing to draw into; the layer waits as it is until the window comes back.
-        if (w <= 0 || h <= 0 || mapping.Width <= 0 || mapping.Height <= 0) return false;
+        // A minimised window has nothing to draw into; it is drawn whole when it comes back.
+        if (w <= 0 || h <= 0 || mapping.Width <= 0 || mapping.Height <= 0)
+        {
+            wholeNext = true;
+            return false;
+        }
 
         dirty.Clear();
-        if (!hasLayer || layer.Texture.Width != w || layer.Texture.Height != h || mapping != map)
+        if (wholeNext || !hasLayer || layer.Texture.Width != w || layer.Texture.Height != h || mapping != map)
         {
+            wholeNext = false;
             if (hasLayer) Raylib.UnloadRenderTexture(layer);
             layer = Raylib.LoadRenderTexture(w, h);
             hasLayer = true;
@@ -89,6 +94,8 @@ internal sealed class Renderer : IDisposable
             dirty.All();
         }
         else CollectChanges();
+        lastHover = input.Hover;
+        lastPressed = input.Pressed;
 
         if (Notice != null && (NoticeSeconds > 0 || noticeBox != null))
         {
@@ -122,37 +129,22 @@ internal sealed class Renderer : IDisposable
     /// <summary>The old and new places of everything the scene marked, and of buttons whose tint changed.</summary>
     private void CollectChanges()
     {
-        foreach (var o in changed)
-        {
-            if (lastBounds.TryGetValue(o, out var before)) dirty.Add(before);
-            if (o.IsDestroyed)
-            {
-                lastBounds.Remove(o);
-                continue;
-            }
-            var now = Record(o, ClipOf(o));
-            dirty.Add(now);
-            // Parents cover what their children cover, so a change to a parent later clears this too.
-            for (var p = o.Parent; p != null; p = p.Parent)
-                lastBounds[p] = lastBounds.TryGetValue(p, out var pb) ? DirtyArea.Union(pb, now) : now;
-        }
+        damage.Collect(changed, dirty);
         if (input.Hover != lastHover || input.Pressed != lastPressed)
         {
             foreach (var b in new[] { lastHover, lastPressed, input.Hover, input.Pressed })
             {
-                if (b != null && !b.IsDestroyed) dirty.Add(Inflate(b.Owner.VisibleRect, HoverRingReach));
+                if (b != null && !b.IsDestroyed) dirty.Add(SceneDamage.Inflate(b.Owner.VisibleRect, HoverRingReach));
             }
         }
     }
 
     private void Draw(float frameTime)
     {
-        lastHover = input.Hover;
-        lastPressed = input.Pressed;
         if (dirty.Everything)
         {
             Drawn++;
-            Record(scene.Root, WholeCanvas);
+            damage.RecordAll();
         }
         else DrawnInPart++;
 
@@ -184,57 +176,6 @@ internal sealed class Renderer : IDisposable
         if (Notice != null && NoticeSeconds > 0) NoticeSeconds -= frameTime;
     }
 
-    /// <summary>The clip every parent puts on an object, in canvas pixels.</summary>
-    private static Rect ClipOf(SceneObject o)
-    {
-        var clip = WholeCanvas;
-        for (var p = o.Parent; p != null; p = p.Parent)
-        {
-            if (p.ClipChildren) clip = clip.Intersect(p.WorldRect);
-        }
-        return clip;
-    }
-
-    /// <summary>Notes what <paramref name="o"/> and each object under it cover now; returns the subtree's area.</summary>
-    private Rect Record(SceneObject o, Rect clip)
-    {
-        if (!o.ActiveSelf || !o.IsShown)
-        {
-            lastBounds.Remove(o);
-            return default;
-        }
-        var world = o.WorldRect;
-        var area = OwnArea(o, world).Intersect(clip);
-        if (area.W <= 0 || area.H <= 0) area = default;
-        var inner = o.ClipChildren ? clip.Intersect(world) : clip;
-        foreach (var child in o.Children) area = DirtyArea.Union(area, Record(child, inner));
-        lastBounds[o] = area;
-        return area;
-    }
-
-    /// <summary>What drawing one object may touch: its rectangle, with room for text shadows and a slider's knob.</summary>
-    private static Rect OwnArea(SceneObject o, Rect r)
-    {
-        if (o.Get<Image>() == null && o.Get<Slider>() == null && o.Get<TextLabel>() == null) return default;
-        // A button may wear the hover ring around it.
-        float mx = o.Get<Button>() != null ? HoverRingReach : 2, my = mx;
-        if (o.Get<Slider>() != null)
-        {
-            float knob = KnobSide(r.H);
-            mx = MathF.Max(mx, knob / 2 + 2);
-            my = MathF.Max(my, (knob - r.H) / 2 + 2);
-        }
-        if (o.Get<TextLabel>() is { } label)
-        {
-            float lift = MathF.Max(1f, label.FontSize / 22f);
-            mx = MathF.Max(mx, lift + 2);
-            my = MathF.Max(my, MathF.Max(0, label.FontSize * 1.25f - r.H) / 2 + lift + 2);
-        }
-        return new Rect(r.X - mx, r.Y - my, r.W + 2 * mx, r.H + 2 * my);
-    }
-
-    private static Rect Inflate(Rect r, float by) => new(r.X - by, r.Y - by, r.W + 2 * by, r.H + 2 * by);
-
     /// <summary>A canvas rectangle as the whole window pixels that cover it, and <paramref name="margin"/> more around.</summary>
     private Rect ToWindowPixels(Rect r, float margin = 1)
     {
@@ -243,14 +184,12 @@ internal sealed class Renderer : IDisposable
         return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
-    private static bool Touches(Rect a, Rect b) =>
-        a.W > 0 && a.H > 0 && a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
 
     private void DrawObject(SceneObject o)
     {
         if (!o.ActiveSelf) return;
         // Nothing of this subtree lies where the picture is drawn again.
-        if (lastBounds.TryGetValue(o, out var area) && !Touches(area, drawing)) return;
+        if (damage.Misses(o, drawing)) return;
         var rect = o.WorldRect;
         var img = o.Get<Image>();
         if (img != null) DrawImage(img, rect, TintOf(o));
@@ -272,7 +211,7 @@ internal sealed class Renderer : IDisposable
     }
 
     // How far outside its button the hover ring reaches: 2 apart and 3 wide, with a pixel to spare.
-    private const float HoverRingReach = 6f;
+    internal const float HoverRingReach = 6f;
 
     /// <summary>A light ring around the button under the pointer, so hovering reads at a glance on every colour.</summary>
     private void DrawHoverRing(Rect r)
