@@ -54,7 +54,8 @@ wait 2
 screenshot $OUT/fight-$lang.png
 SCRIPT
   xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$WORK/bin/Whetstone.Desktop.dll" \
-    --memory-save --lang "$lang" --seed 1 --size "$SIZE" --script "$WORK/$lang.txt" 2>/dev/null
+    --memory-save --lang "$lang" --seed 1 --size "$SIZE" --script "$WORK/$lang.txt" 2>/dev/null \
+    || [ $? = 3 ] # the refused presses are meant: they show why
 
   # The test advertisement: a complete stone is specially reset once the service has loaded an ad.
   cat > "$WORK/ad-$lang.txt" <<SCRIPT

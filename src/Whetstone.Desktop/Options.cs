@@ -41,7 +41,7 @@ public static class OptionsParser
 
           --save PATH            use the save at PATH (default: the per-user data folder)
           --lang en|ko           device language; used while the save holds no language yet
-          --size WxH             window size in pixels (default 1280x720)
+          --size WxH             window size in pixels for this run (default: as it was left, else 1280x720)
           --fullscreen           start in full screen (F11 toggles)
           --seed N               seed the random source, for repeatable runs
           --frames N             quit after N frames
