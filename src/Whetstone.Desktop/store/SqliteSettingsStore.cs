@@ -86,6 +86,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
+    public SaveValueKind? KindOf(string key) => entries.TryGetValue(key, out var e) ? e.Kind : null;
+
     public void SetInt(string key, int value) => Write(key, new Entry(SaveValueKind.Int, value));
 
     public void SetFloat(string key, float value) => Write(key, new Entry(SaveValueKind.Float, BitConverter.SingleToInt32Bits(value)));

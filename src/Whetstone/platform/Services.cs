@@ -9,6 +9,9 @@ public interface ISettingsStore
     int GetInt(string key, int defaultValue);
     float GetFloat(string key, float defaultValue);
     bool HasKey(string key);
+
+    /// <summary>How the value under this key is stored, or null when there is none.</summary>
+    SaveValueKind? KindOf(string key);
     void SetInt(string key, int value);
     void SetFloat(string key, float value);
 

@@ -24,6 +24,8 @@ public class TamperedStoreTests
     [InlineData("abilityStoneFirstAbility0102", 43, "abilityStoneFirstAbility", new[] { 1, 2 }, Drawn, Drawn)]
     [InlineData("abilityStoneSecondAbility2107", -3, "abilityStoneSecondAbility", new[] { 21, 7 }, Drawn, Drawn)]
     [InlineData("abilityStoneThirdAbility0000", 4, "abilityStoneThirdAbility", new[] { 0, 0 }, Drawn, Drawn)]
+    // Saved as a float where an int belongs: drawn and written like a missing one, so it stays put next launch.
+    [InlineData("abilityStoneFirstAbility0305", 7f, "abilityStoneFirstAbility", new[] { 3, 5 }, Drawn, Drawn)]
     [InlineData("abilityStoneSuccessRate0203", 50, "abilityStoneSuccessRate", new[] { 2, 3 }, 75, 50)]
     [InlineData("abilityStoneSuccessRate0203", 85, "abilityStoneSuccessRate", new[] { 2, 3 }, 75, 85)]
     [InlineData("currentBossIndex04", 33, "currentBossIndex", new[] { 4 }, 0, 33)]

@@ -49,6 +49,10 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
+    public SaveValueKind? KindOf(string key) => entries.TryGetValue(key, out var v)
+        ? v switch { int => SaveValueKind.Int, float => SaveValueKind.Float, _ => null }
+        : null;
+
     public void SetInt(string key, int value) => Record(key, value);
 
     public void SetFloat(string key, float value) => Record(key, value);
