@@ -11,7 +11,8 @@ namespace Whetstone.Desktop;
 /// <summary>Start-up of the desktop game: the command line, the save, then the window.</summary>
 public static class DesktopApp
 {
-    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
+    /// <summary>Exit codes, as --help lists them.</summary>
+    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2, ExitScriptMissed = 3;
 
     public static int Run(string[] args)
     {
@@ -57,7 +58,15 @@ public static class DesktopApp
             }
         }
 
-        if (options.ExportPath != null || options.ImportPath != null) return Transfer(options);
+        if (options.ExportPath != null || options.ImportPath != null || options.ListBackups || options.RestoreBackup != null)
+            return SaveCommands.Run(options);
+
+        // Without a display the window library would crash; say so before anything is opened.
+        if (DisplayCheck.Missing() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Whetstone: {noDisplay}");
+            return ExitFailed;
+        }
 
         GameWindow window;
         try
@@ -84,10 +93,6 @@ public static class DesktopApp
         }
     }
 
-    /// <summary>The damaged-save notice for a player who reads Korean.</summary>
-    internal static string DamagedNoticeKorean(string keptAs) =>
-        $"저장 파일을 읽을 수 없어 새 게임을 시작했습니다. 이전 파일은 {keptAs} 이름으로 보관했습니다.";
-
     /// <summary>The save as opened: a store to play on, or the exit code of a save that cannot be used (already reported).</summary>
     internal sealed record OpenedSave(ISettingsStore? Store, SqliteSettingsStore? Disk, string? Notice, int ExitCode)
     {
@@ -107,60 +112,14 @@ public static class DesktopApp
             var disk = SqliteSettingsStore.Open(path);
             string? notice = disk.Notice;
             int first = disk.GetInt("currentClass", 0);
+            // The state this session starts from, kept before the first change; it runs while the window opens.
+            if (!disk.Created) SaveCommands.TryBackup(disk, "start");
             return new(disk, disk, notice, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
         }
-        catch (SaveInUseException e)
+        catch (SaveUnavailableException e)
         {
             Console.Error.WriteLine($"Whetstone: {e.Message}");
             return new(null, null, null, ExitFailed) { Error = e.Message };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            string message = $"cannot open the save {path}: {e.Message}";
-            Console.Error.WriteLine($"Whetstone: {message}");
-            return new(null, null, null, ExitFailed) { Error = message };
-        }
-    }
-
-    private static int Transfer(DesktopOptions options)
-    {
-        string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();
-        try
-        {
-            using var store = SqliteSettingsStore.Open(path);
-            if (options.ExportPath != null)
-            {
-                if (options.ExportPath == "-")
-                {
-                    SaveTransfer.Export(store, Console.Out);
-                    Console.Out.Flush();
-                }
-                else
-                {
-                    using var w = new StreamWriter(options.ExportPath);
-                    SaveTransfer.Export(store, w);
-                }
-                return ExitOk;
-            }
-            using var r = new StreamReader(options.ImportPath!);
-            var result = SaveTransfer.Import(store, r);
-            if (!result.Ok)
-            {
-                Console.Error.WriteLine($"Whetstone: the save was not changed: {result.Error}");
-                return ExitFailed;
-            }
-            Console.Error.WriteLine($"Whetstone: imported {result.Entries} entries into {path}");
-            return ExitOk;
-        }
-        catch (SaveInUseException e)
-        {
-            Console.Error.WriteLine($"Whetstone: {e.Message}");
-            return ExitFailed;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Whetstone: {e.Message}");
-            return ExitFailed;
         }
     }
 

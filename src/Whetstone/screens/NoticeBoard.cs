@@ -51,12 +51,20 @@ public sealed class NoticeBoard : Component
         if (SecondsLeft <= 0f) Clear();
     }
 
+    // A phrase given as a value speaks the current language too.
+    private static object[] Localised(object[] values, int language)
+    {
+        var result = new object[values.Length];
+        for (int i = 0; i < values.Length; i++) result[i] = values[i] is Phrase p ? p.In(language) : values[i];
+        return result;
+    }
+
     public override void Refresh()
     {
         if (phrase == null) return;
         label ??= Owner.GetChild(0).Require<TextLabel>();
         int language = GameManager.Instance?.language ?? LanguageCodes.English;
-        label.Text = phrase.In(language, args);
+        label.Text = args.Length == 0 ? phrase.In(language) : phrase.In(language, Localised(args, language));
         // The last second fades out.
         float a = Math.Clamp(SecondsLeft, 0f, 1f);
         label.Color = new Color(1f, 0.93f, 0.78f, a);

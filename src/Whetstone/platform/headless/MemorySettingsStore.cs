@@ -57,8 +57,16 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public void SetFloat(string key, float value) => Record(key, value);
 
+    /// <summary>While set, every commit that has writes fails as a full disk or a lost device would.</summary>
+    public SaveFault? FailCommitsWith { get; set; }
+
     public void Commit()
     {
+        if (FailCommitsWith is { } fault && before.Count > 0)
+        {
+            Rollback();
+            throw new SaveWriteException(fault, $"the commit failed ({fault})");
+        }
         commitMarks.Add(writes.Count);
         before.Clear();
     }
