@@ -23,7 +23,7 @@ internal static class SaveCommands
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
-            Console.Error.WriteLine($"Whetstone: the save '{path}' could not be used: {e.Message}. Nothing was changed.");
+            Console.Error.WriteLine($"Whetstone: the save '{path}' could not be used: {SavePaths.Clause(e.Message)}. Nothing was changed.");
             return DesktopApp.ExitFailed;
         }
     }
@@ -37,7 +37,7 @@ internal static class SaveCommands
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
-            Console.Error.WriteLine($"Whetstone: no backup of '{store.Path}' could be made in '{SavePaths.BackupFolderOf(store.Path)}': {e.Message}");
+            Console.Error.WriteLine($"Whetstone: no backup of '{store.Path}' could be made in '{SavePaths.BackupFolderOf(store.Path)}': {SavePaths.Clause(e.Message)}");
             return null;
         }
     }
@@ -58,15 +58,16 @@ internal static class SaveCommands
 
     private static int Import(string path, string source)
     {
-        using var store = SqliteSettingsStore.Open(path, SaveOpenPurpose.Import);
-        // Checked before the backup, so a bad file leaves no trace at all.
-        if (!File.Exists(source) && !Directory.Exists(source))
+        // Read and checked before the save is touched, so a bad file leaves no trace at all.
+        var contents = SaveTransfer.ReadImportFile(source);
+        if (contents.Entries == null)
         {
-            Console.Error.WriteLine($"Whetstone: the save was not changed: there is no file '{source}'");
+            Console.Error.WriteLine($"Whetstone: the save was not changed: {contents.Error}");
             return DesktopApp.ExitFailed;
         }
+        using var store = SqliteSettingsStore.Open(path, SaveOpenPurpose.Import);
         string? backup = store.Count > 0 ? SaveBackups.Make(store, "import") : null;
-        var result = SaveTransfer.ImportFile(store, source);
+        var result = SaveTransfer.Replace(store, contents.Entries);
         if (!result.Ok)
         {
             Console.Error.WriteLine($"Whetstone: the save was not changed: {result.Error}");

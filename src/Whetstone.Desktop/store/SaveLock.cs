@@ -35,7 +35,7 @@ internal sealed class SaveLock : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new SaveUnavailableException(
-                $"The folder of the save '{save}' cannot be written ({e.Message}). Make it writable, or pass --save with another path.", e);
+                $"The folder of the save '{save}' cannot be written ({SavePaths.Clause(e.Message)}). Make it writable, or pass --save with another path.", e);
         }
     }
 

@@ -23,7 +23,7 @@ public static partial class SavePaths
             throw new SaveUnavailableException($"The save path '{full}' is a folder, not a file. Pass --save with a file name, such as '{Path.Combine(full, "save.db")}'.");
 
         var info = new FileInfo(full);
-        if (info.LinkTarget != null && !info.Exists)
+        if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
             throw new SaveUnavailableException($"The save path '{full}' is a link to '{info.LinkTarget}', which does not exist. Put the file back, or pass --save with another path.");
 
         string? folder = Path.GetDirectoryName(full);
@@ -48,6 +48,9 @@ public static partial class SavePaths
         for (int n = 2; Exists(aside); n++) aside = save + "." + why + "-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         return aside;
     }
+
+    /// <summary>A system message as a clause inside a sentence of ours: no full stop of its own.</summary>
+    public static string Clause(string message) => message.TrimEnd().TrimEnd('.');
 
     public static string Stamp(DateTime when) => when.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
 

@@ -95,12 +95,15 @@ public static class SaveTransfer
             {
                 // Only a leftover: the target itself was never touched.
             }
-            throw new SaveUnavailableException($"The export could not be written to '{target}': {e.Message}", e);
+            throw new SaveUnavailableException($"The export could not be written to '{target}': {SavePaths.Clause(e.Message)}", e);
         }
     }
 
-    /// <summary>Reads a file for <see cref="Import(SqliteSettingsStore, TextReader)"/>; refuses one too big before reading it.</summary>
-    public static ImportResult ImportFile(SqliteSettingsStore store, string path)
+    /// <summary>The entries of an exported save, checked line by line, or why the file cannot be imported.</summary>
+    internal sealed record ImportFileContents(IReadOnlyList<KeyValuePair<string, SqliteSettingsStore.Entry>>? Entries, string? Error);
+
+    /// <summary>Reads and checks a file for import; refuses one too big before reading it. Writes nothing.</summary>
+    internal static ImportFileContents ReadImportFile(string path)
     {
         long size;
         try
@@ -110,19 +113,34 @@ public static class SaveTransfer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Refuse($"cannot read '{path}': {e.Message}");
+            return Refuse($"cannot read '{path}': {SavePaths.Clause(e.Message)}");
         }
         if (size > MaxImportBytes)
             return Refuse($"'{path}' is {size / (1024 * 1024)} MiB; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)");
         try
         {
             using var reader = new StreamReader(path);
-            return Import(store, reader);
+            return Parse(reader);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return Refuse($"cannot read '{path}': {e.Message}");
+            return Refuse($"cannot read '{path}': {SavePaths.Clause(e.Message)}");
         }
+    }
+
+    /// <summary>Replaces the whole save with checked entries in one transaction; on failure the save is as it was.</summary>
+    internal static ImportResult Replace(SqliteSettingsStore store, IReadOnlyList<KeyValuePair<string, SqliteSettingsStore.Entry>> entries)
+    {
+        try
+        {
+            store.ReplaceAll(entries);
+        }
+        catch (Whetstone.Platform.SaveWriteException e)
+        {
+            // Rolled back: the save is as it was before the import.
+            return new ImportResult(false, "the save could not be written: " + SavePaths.Clause(e.InnerException?.Message ?? e.Message), 0);
+        }
+        return new ImportResult(true, null, entries.Count);
     }
 
     /// <summary>
@@ -132,6 +150,12 @@ public static class SaveTransfer
     /// after a successful import, or its next writes would mix the two saves.
     /// </summary>
     public static ImportResult Import(SqliteSettingsStore store, TextReader input)
+    {
+        var contents = Parse(input);
+        return contents.Entries == null ? new ImportResult(false, contents.Error, 0) : Replace(store, contents.Entries);
+    }
+
+    private static ImportFileContents Parse(TextReader input)
     {
         var parsed = new List<KeyValuePair<string, SqliteSettingsStore.Entry>>();
         var firstLine = new Dictionary<string, int>(StringComparer.Ordinal);
@@ -151,17 +175,7 @@ public static class SaveTransfer
             parsed.Add(new(key, entry));
         }
         if (parsed.Count == 0) return Refuse("the file holds no saved values");
-
-        try
-        {
-            store.ReplaceAll(parsed);
-        }
-        catch (Whetstone.Platform.SaveWriteException e)
-        {
-            // Rolled back: the save is as it was before the import.
-            return Refuse("the save could not be written: " + e.InnerException?.Message);
-        }
-        return new ImportResult(true, null, parsed.Count);
+        return new ImportFileContents(parsed, null);
     }
 
     private enum LineRead { Line, TooLong, End }
@@ -184,7 +198,7 @@ public static class SaveTransfer
         return tooLong ? LineRead.TooLong : LineRead.Line;
     }
 
-    private static ImportResult Refuse(string error) => new(false, error, 0);
+    private static ImportFileContents Refuse(string error) => new(null, error);
 
     private static string? ParseLine(string line, out string key, out SqliteSettingsStore.Entry entry)
     {

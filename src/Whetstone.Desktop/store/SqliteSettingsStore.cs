@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 using SQLitePCL;
 using Whetstone.Platform;
 
@@ -44,6 +45,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private readonly Dictionary<string, Entry?> before = new(StringComparer.Ordinal);
     private readonly SaveLock saveLock;
     private SqliteConnection? connection;
+    // Our own read handle on the database file, for its fingerprint; never closed while SQLite holds the file.
+    private SafeFileHandle? fileHandle;
     private SqliteCommand? upsert;
     private SqliteParameter? keyParam, kindParam, valueParam;
     private SqliteTransaction? transaction;
@@ -101,7 +104,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveUnavailableException($"The folder '{folder}' for the save cannot be made ({e.Message}). Pass --save with another path.", e);
+            throw new SaveUnavailableException($"The folder '{folder}' for the save cannot be made ({SavePaths.Clause(e.Message)}). Pass --save with another path.", e);
         }
 
         var saveLock = SaveLock.Acquire(save);
@@ -120,7 +123,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             store.Dispose();
-            throw new SaveUnavailableException($"The save '{save}' cannot be opened: {e.Message}. Check that the file and its folder can be read and written.", e);
+            throw new SaveUnavailableException($"The save '{save}' cannot be opened: {SavePaths.Clause(e.Message)}. Check that the file and its folder can be read and written.", e);
         }
         catch
         {
@@ -166,7 +169,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         catch (SqliteException e)
         {
             Rollback();
-            throw new SaveWriteException(FaultOf(e), $"the save '{Path}' could not be written: {e.Message}", e);
+            throw new SaveWriteException(FaultOf(e), $"the save '{Path}' could not be written: {SavePaths.Clause(e.Message)}", e);
         }
         transaction.Dispose();
         transaction = null;
@@ -194,6 +197,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         upsert = null;
         connection?.Dispose();
         connection = null;
+        // Only once SQLite has let go: closing it earlier would drop SQLite's locks on the file.
+        fileHandle?.Dispose();
+        fileHandle = null;
         saveLock.Dispose();
     }
 
@@ -305,7 +311,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             // busy, pages in the log, pages folded back
             if (!r.Read() || r.GetInt32(0) != 0) return;
             r.Close();
-            saveLock.WriteFingerprint(WalLineage.Take(Path, pageSize));
+            fileHandle ??= File.OpenHandle(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            saveLock.WriteFingerprint(WalLineage.Take(fileHandle, pageSize));
         }
         catch (Exception e) when (e is SqliteException or IOException)
         {
@@ -409,11 +416,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private string? Inspect(bool readOnlyForTests)
     {
         SqliteConnection? db = null;
+        bool hadLog = File.Exists(Path + "-wal");
         try
         {
             db = OpenConnection(ConnectionString(Path, readOnlyForTests ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite));
             string check = IntegrityCheck(db);
-            if (check != "ok") return Close(db, "integrity check failed: " + check);
+            if (check != "ok") return Close(db, "integrity check failed: " + check, hadLog);
 
             var schema = new List<(string Type, string Name, string? Sql)>();
             using (var cmd = db.CreateCommand())
@@ -429,9 +437,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 Created = true;
                 return null;
             }
-            if (appId != ApplicationId) return Close(db, "not a Whetstone save");
+            if (appId != ApplicationId) return Close(db, "not a Whetstone save", hadLog);
             if (schema.Count != 1 || schema[0].Type != "table" || schema[0].Name != "entry" || schema[0].Sql != CreateTableSql)
-                return Close(db, "unexpected tables");
+                return Close(db, "unexpected tables", hadLog);
 
             UnreadableEntries = LoadEntries(db, entries);
             connection = db;
@@ -441,6 +449,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             entries.Clear();
             db?.Dispose();
+            ForgetEmptyLog(hadLog);
             return e.Message;
         }
         catch
@@ -450,10 +459,18 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    private static string Close(SqliteConnection db, string why)
+    private string Close(SqliteConnection db, string why, bool hadLog)
     {
         db.Dispose();
+        ForgetEmptyLog(hadLog);
         return why;
+    }
+
+    // Opening a file SQLite then found damaged may have left an empty log beside it; the file is left as it was found.
+    private void ForgetEmptyLog(bool hadLog)
+    {
+        var log = new FileInfo(Path + "-wal");
+        if (!hadLog && log.Exists && log.Length == 0) log.Delete();
     }
 
     /// <summary>
@@ -574,7 +591,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private static SaveUnavailableException Unavailable(string save, SqliteException e) => FaultOf(e) switch
     {
         SaveFault.DiskFull => new($"The save '{save}' cannot be opened: the disk is full. Free some space and start again.", e),
-        SaveFault.ReadOnly => new($"The save '{save}' cannot be written ({e.Message}). Make the file and its folder writable, or pass --save with another path.", e),
-        _ => new($"The save '{save}' cannot be opened: {e.Message}. Check the disk, or pass --save with another path.", e),
+        SaveFault.ReadOnly => new($"The save '{save}' cannot be written ({SavePaths.Clause(e.Message)}). Make the file and its folder writable, or pass --save with another path.", e),
+        _ => new($"The save '{save}' cannot be opened: {SavePaths.Clause(e.Message)}. Check the disk, or pass --save with another path.", e),
     };
 }

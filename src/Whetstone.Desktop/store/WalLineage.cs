@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Whetstone.Desktop.Store;
 
@@ -65,24 +66,30 @@ public static class WalLineage
         Unreadable,
     }
 
-    /// <summary>Fingerprints the database file at <paramref name="path"/>.</summary>
+    /// <summary>Fingerprints a database file that nothing holds open.</summary>
     public static Fingerprint Take(string path, int pageSize)
     {
-        using var f = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        return Take(f, pageSize);
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        return Take(handle, pageSize);
     }
 
-    private static Fingerprint Take(FileStream f, int pageSize)
+    /// <summary>
+    /// Fingerprints the database file behind a handle kept open beside SQLite's own. It must be a
+    /// handle that stays open: on POSIX systems, closing any descriptor of a file drops every lock
+    /// the process holds on it, SQLite's included.
+    /// </summary>
+    public static Fingerprint Take(SafeFileHandle handle, int pageSize)
     {
         var page = new byte[pageSize];
         var hash = new byte[32];
-        var pages = new List<ulong>((int)(f.Length / pageSize) + 1);
-        int n;
-        while ((n = f.ReadAtLeast(page, pageSize, throwOnEndOfStream: false)) > 0)
+        long length = RandomAccess.GetLength(handle);
+        var pages = new List<ulong>((int)(length / pageSize) + 1);
+        for (long at = 0; at < length; at += pageSize)
         {
+            int n = RandomAccess.Read(handle, page, at);
+            if (n <= 0) break;
             SHA256.HashData(page.AsSpan(0, n), hash);
             pages.Add(BinaryPrimitives.ReadUInt64LittleEndian(hash));
-            if (n < pageSize) break;
         }
         return new Fingerprint(pageSize, pages.ToArray());
     }
