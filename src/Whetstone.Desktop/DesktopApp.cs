@@ -103,7 +103,7 @@ public static class DesktopApp
         public string? Error { get; init; }
     }
 
-    private static OpenedSave OpenSave(DesktopOptions options)
+    internal static OpenedSave OpenSave(DesktopOptions options)
     {
         if (options.MemorySave) return new(new MemorySettingsStore(), null, null, ExitOk);
         string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();

@@ -203,6 +203,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         saveLock.Dispose();
     }
 
+    /// <summary>For tests: closes the save as a killed process would leave it, the log still beside it.</summary>
+    internal void CloseAsIfKilled()
+    {
+        if (connection != null) raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        Dispose();
+    }
+
     /// <summary>A copy of every entry, for export.</summary>
     internal IReadOnlyList<KeyValuePair<string, Entry>> Snapshot() => entries.ToList();
 
@@ -332,6 +339,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             _ => null,
         };
         if (damage == null) SetAsideStrangers(header);
+        // SQLite writes whole pages: a file that ends inside one was cut short, though what is left may
+        // still read as sound (a value missing its last byte is just another value). Only where no log
+        // is left to finish a checkpoint.
+        if (damage == null && header.Kind != SaveFileKind.Missing && header.PageSize > 0
+            && new FileInfo(Path).Length % header.PageSize != 0 && !File.Exists(Path + "-wal"))
+            damage = "the file was cut short (it ends inside a page)";
         if (damage == null && header.Kind != SaveFileKind.Missing) damage = Inspect(readOnlyForTests);
         if (damage != null)
         {
@@ -346,8 +359,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             connection = OpenConnection(ConnectionString(Path, SqliteOpenMode.ReadWriteCreate));
             Created = true;
         }
-        if (readOnlyForTests || raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
-            throw new SaveUnavailableException($"The save '{Path}' is read-only, so nothing could be saved. Make the file writable (or pass --save with another path) and start again.");
 
         // WAL with synchronous=NORMAL: a commit is one append to the log, atomic and safe when the
         // process dies; only a power cut can lose the last few commits, never tear one.
@@ -484,6 +495,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             db.Open();
+            // SQLite opens a file it may not write read-only without a word; playing on it would save nothing.
+            if (raw.sqlite3_db_readonly(db.Handle, "main") == 1)
+                throw new SaveUnavailableException($"The save '{Path}' is read-only, so nothing could be saved. Make the file writable (or pass --save with another path) and start again.");
             raw.sqlite3_db_config(db.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
             using var cmd = db.CreateCommand();
             cmd.CommandText = "PRAGMA locking_mode=EXCLUSIVE";

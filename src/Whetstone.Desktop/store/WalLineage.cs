@@ -10,8 +10,8 @@ namespace Whetstone.Desktop.Store;
 /// Tells whether a write-ahead log found beside a save belongs to it. SQLite cannot: it replays any
 /// log named after the database into it, so a save put back by hand beside the log of a later session
 /// would load as a silent mix of both. The game fingerprints the database file each time it starts a
-/// fresh log. A log belongs to the file when every page that differs from that fingerprint is a page
-/// the log holds (the file may have been checkpointed halfway when the game died).
+/// fresh log. A log belongs to the file when every page of the file is either as fingerprinted or a
+/// copy of that page as the log holds it (the game may have died while folding the log back in).
 /// </summary>
 public static class WalLineage
 {
@@ -108,18 +108,21 @@ public static class WalLineage
         if (walPageSize != kept.PageSize) return Verdict.Foreign;
 
         var now = Take(database, kept.PageSize);
-        int pages = Math.Max(now.Pages.Count, kept.Pages.Count);
-        for (int i = 0; i < pages; i++)
+        if (now.Pages.Count < kept.Pages.Count) return Verdict.Foreign;
+        for (int i = 0; i < now.Pages.Count; i++)
         {
-            bool same = i < now.Pages.Count && i < kept.Pages.Count && now.Pages[i] == kept.Pages[i];
-            // Page numbers start at 1.
-            if (!same && !logged.Contains(i + 1)) return Verdict.Foreign;
+            if (i < kept.Pages.Count && now.Pages[i] == kept.Pages[i]) continue;
+            // Page numbers start at 1; a page already folded back is one of the log's own copies.
+            if (!logged.TryGetValue(i + 1, out var copies) || !copies.Contains(now.Pages[i])) return Verdict.Foreign;
         }
         return Verdict.Belongs;
     }
 
-    /// <summary>The page numbers of the log's valid frames, or null when it is no log at all.</summary>
-    private static HashSet<int>? LoggedPages(string wal, out int pageSize)
+    /// <summary>
+    /// For each page the log holds in a committed frame, the hashes of its copies there; null when the
+    /// file is no log at all.
+    /// </summary>
+    private static Dictionary<int, HashSet<ulong>>? LoggedPages(string wal, out int pageSize)
     {
         pageSize = 0;
         using var f = new FileStream(wal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
@@ -131,8 +134,11 @@ public static class WalLineage
         if (pageSize < 512 || pageSize > 65536 || (pageSize & (pageSize - 1)) != 0) return null;
         uint salt1 = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(16)), salt2 = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(20));
 
-        var pages = new HashSet<int>();
+        var committed = new Dictionary<int, HashSet<ulong>>();
+        var pending = new List<(int Page, ulong Hash)>();
         var frame = new byte[24];
+        var page = new byte[pageSize];
+        var hash = new byte[32];
         long frameSize = 24L + pageSize;
         for (long at = 32; at + frameSize <= f.Length; at += frameSize)
         {
@@ -140,8 +146,20 @@ public static class WalLineage
             f.ReadExactly(frame);
             // Frames left over from an earlier round of the log carry older salts; SQLite ignores them.
             if (BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(8)) != salt1 || BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(12)) != salt2) break;
-            pages.Add((int)BinaryPrimitives.ReadUInt32BigEndian(frame));
+            f.ReadExactly(page);
+            SHA256.HashData(page, hash);
+            pending.Add(((int)BinaryPrimitives.ReadUInt32BigEndian(frame), BinaryPrimitives.ReadUInt64LittleEndian(hash)));
+            // A frame that records the database size ends a transaction: its frames count from here on.
+            if (BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0)
+            {
+                foreach (var (number, h) in pending)
+                {
+                    if (!committed.TryGetValue(number, out var copies)) committed[number] = copies = new HashSet<ulong>();
+                    copies.Add(h);
+                }
+                pending.Clear();
+            }
         }
-        return pages;
+        return committed;
     }
 }
