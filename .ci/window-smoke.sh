@@ -13,11 +13,12 @@ fail() { echo "window-smoke: FAIL: $*" >&2; exit 1; }
 dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
 game() { xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
 
-# A click that lands on nothing (hidden, covered or disabled button) is reported on stderr; that fails the run.
+# A click that lands on nothing (hidden, covered or disabled button) makes the game exit 3.
 run_script() {
-  local script="$1" log="$WORK/$(basename "$1").log"
-  game --script "$script" 2>"$log" || { cat "$log" >&2; fail "the game exited with an error on $(basename "$script")"; }
-  if grep -q "script line" "$log"; then cat "$log" >&2; fail "a scripted click did not press its button"; fi
+  local script="$1" log="$WORK/$(basename "$1").log" code=0
+  game --script "$script" 2>"$log" || code=$?
+  [ "$code" = 3 ] && { cat "$log" >&2; fail "a scripted click did not press its button"; }
+  [ "$code" = 0 ] || { cat "$log" >&2; fail "the game exited with $code on $(basename "$script")"; }
 }
 
 export_save() { dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --export-save - ; }
@@ -86,6 +87,19 @@ for pair in destructionStoneFragment:11 leapStone:4 fusionMaterial:2 shard:21 sh
   [ "$before" -gt 0 ] || [ "$cost" = 0 ] || fail "$key was not rewarded by the boss (it is $before)"
   [ $((before - after)) = "$cost" ] || fail "$key went from $before to $after; expected a charge of $cost"
 done
+
+# 3b. A click on a button that is not shown plays the rest of the script, then exits 3.
+printf 'click GearUpgrade\nwait 2\nkey back\n' > "$WORK/miss.txt"
+code=0; game --script "$WORK/miss.txt" 2>/dev/null || code=$?
+[ "$code" = 3 ] || fail "a click that pressed nothing exited $code, not 3"
+
+# 3c. The save's own commands: a backup was kept at each start, and it restores; the save before it stays.
+dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --list-backups | grep -q "start.db .* ok" || fail "no sound backup is listed"
+first="$(dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --list-backups | awk '/start.db/ { name = $1 } END { print name }')"
+dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --restore-backup "$first" 2>/dev/null || fail "restoring $first failed"
+[ "$(export_save | awk -F'\t' '$1 == "gearLevel0000" { print $3 }')" != 1 ] || fail "the restored save still holds the honed level"
+ls "$WORK" | grep -q "save.db.before-restore-" || fail "the save before the restore was not kept"
+[ ! -e "$SAVE-wal" ] || fail "a write-ahead log was left beside the save after a clean exit"
 
 # 4. The screenshots are real pictures.
 python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/honed.png "$WORK"/korean.png <<'PY'

@@ -79,7 +79,9 @@ internal sealed class GameWindow
             Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
             return DesktopApp.ExitFailed;
         }
+        var saveWait = Stopwatch.StartNew();
         var (store, disk, _, failed) = save.Result;
+        double saveWaitMs = saveWait.Elapsed.TotalMilliseconds;
         if (store == null)
         {
             FontSet.Discard(glyphs.Result);
@@ -207,7 +209,7 @@ internal sealed class GameWindow
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm;
             Console.Error.WriteLine($"stats: first-frame-ms {firstFrameMs:F0}; frames {frames}; " +
                 (measured > 0 ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / measured:F2}; " : "") +
-                $"window-opened-at-ms {windowAt:F0} window-ms {windowMs:F0} font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
+                $"window-opened-at-ms {windowAt:F0} window-ms {windowMs:F0} save-wait-ms {saveWaitMs:F0} font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
         }
 
         // GPU resources go before the window that owns their context.

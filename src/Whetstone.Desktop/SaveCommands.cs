@@ -28,12 +28,12 @@ internal static class SaveCommands
         }
     }
 
-    /// <summary>Keeps a backup of the open save; a backup that cannot be made is said, and play goes on.</summary>
-    public static string? TryBackup(SqliteSettingsStore store, string reason)
+    /// <summary>Starts the backup of a save just opened for play; one that cannot be made is said, and play goes on.</summary>
+    public static Task<string?>? TryBackupAtStart(SqliteSettingsStore store)
     {
         try
         {
-            return SaveBackups.Make(store, reason);
+            return SaveBackups.MakeAtStart(store);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {

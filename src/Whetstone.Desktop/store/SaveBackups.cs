@@ -15,17 +15,26 @@ public static class SaveBackups
     /// <summary>One backup on disk.</summary>
     public sealed record Backup(string Name, string Path, DateTime Taken, long Bytes);
 
+    /// <summary>
+    /// Starts the backup kept at each start, on a worker, as the save was when it opened: play does not
+    /// wait for it. The task ends with the backup's path, or null when none could be made (said on standard error).
+    /// </summary>
+    public static Task<string?> MakeAtStart(SqliteSettingsStore store)
+    {
+        var now = DateTime.Now;
+        string path = NewPath(store.Path, "start", now);
+        return store.CopyInBackground(path).ContinueWith(t =>
+        {
+            if (t.Result != null) TryPrune(store.Path, now);
+            return t.Result;
+        }, TaskScheduler.Default);
+    }
+
     /// <summary>Copies the open save into a new backup, then removes the backups no longer kept. Returns its path.</summary>
     public static string Make(SqliteSettingsStore store, string reason = "start")
     {
-        string folder = SavePaths.BackupFolderOf(store.Path);
-        Directory.CreateDirectory(folder);
-        string stem = Stem(store.Path);
         var now = DateTime.Now;
-        string name = $"{stem}-{SavePaths.Stamp(now)}-{reason}.db";
-        for (int n = 2; File.Exists(System.IO.Path.Combine(folder, name)); n++)
-            name = $"{stem}-{SavePaths.Stamp(now)}-{reason}-{n.ToString(CultureInfo.InvariantCulture)}.db";
-        string path = System.IO.Path.Combine(folder, name);
+        string path = NewPath(store.Path, reason, now);
         // Written under a temporary name: a copy killed halfway never passes for a backup.
         string partial = path + ".partial";
         try
@@ -40,6 +49,29 @@ public static class SaveBackups
         }
         Prune(store.Path, now);
         return path;
+    }
+
+    private static string NewPath(string save, string reason, DateTime now)
+    {
+        string folder = SavePaths.BackupFolderOf(save);
+        Directory.CreateDirectory(folder);
+        string stem = Stem(save);
+        string name = $"{stem}-{SavePaths.Stamp(now)}-{reason}.db";
+        for (int n = 2; File.Exists(System.IO.Path.Combine(folder, name)); n++)
+            name = $"{stem}-{SavePaths.Stamp(now)}-{reason}-{n.ToString(CultureInfo.InvariantCulture)}.db";
+        return System.IO.Path.Combine(folder, name);
+    }
+
+    private static void TryPrune(string save, DateTime now)
+    {
+        try
+        {
+            Prune(save, now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Old backups stay a while longer; nothing is lost.
+        }
     }
 
     /// <summary>The backups of the save at <paramref name="save"/>, newest first.</summary>

@@ -57,15 +57,21 @@ internal sealed class SaveLock : IDisposable
         }
     }
 
-    /// <summary>Keeps a fingerprint, durably: it must be on disk before the log it describes grows.</summary>
-    public void WriteFingerprint(WalLineage.Fingerprint? fingerprint)
+    /// <summary>
+    /// Keeps a fingerprint. It is in the file at once, which is all a killed process needs; it must also
+    /// be on the disk itself before the log it describes is, against a power cut (<paramref name="durable"/>,
+    /// or <see cref="MakeDurable"/> soon after: the log reaches the disk only at a checkpoint).
+    /// </summary>
+    public void WriteFingerprint(WalLineage.Fingerprint? fingerprint, bool durable = true)
     {
         var bytes = Encoding.ASCII.GetBytes(fingerprint?.ToString() ?? "");
         file.SetLength(0);
         file.Position = 0;
         file.Write(bytes);
-        file.Flush(flushToDisk: true);
+        file.Flush(flushToDisk: durable);
     }
+
+    public void MakeDurable() => file.Flush(flushToDisk: true);
 
     public void Dispose() => file.Dispose();
 }

@@ -47,6 +47,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private SqliteConnection? connection;
     // Our own read handle on the database file, for its fingerprint; never closed while SQLite holds the file.
     private SafeFileHandle? fileHandle;
+    // Held while the database file is folded into or copied from, so a backup never reads it mid-checkpoint.
+    private readonly object fileGate = new();
+    private Task? background;
     private SqliteCommand? upsert;
     private SqliteParameter? keyParam, kindParam, valueParam;
     private SqliteTransaction? transaction;
@@ -174,7 +177,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         transaction.Dispose();
         transaction = null;
         before.Clear();
-        if (++commitsSinceCheckpoint >= CommitsPerCheckpoint) Checkpoint();
+        if (++commitsSinceCheckpoint >= CommitsPerCheckpoint) Checkpoint(durable: true);
     }
 
     /// <summary>Abandons the writes since the last commit, in the file and in memory.</summary>
@@ -192,6 +195,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Closes the save; SQLite folds the log into the file and removes it. Writes that were never committed are rolled back.</summary>
     public void Dispose()
     {
+        WaitForBackground();
         Rollback();
         upsert?.Dispose();
         upsert = null;
@@ -237,6 +241,63 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
         foreach (var (key, entry) in replacement) Write(key, entry);
         Commit();
+    }
+
+    /// <summary>
+    /// Starts a copy of the save as it was opened into <paramref name="target"/>, on a worker, so play
+    /// need not wait for it. Right after opening, the database file holds every commit and only a
+    /// checkpoint changes it, so the copy is read straight from the file, under the gate checkpoints take.
+    /// The fingerprint written at opening is made durable on the way.
+    /// </summary>
+    internal Task<string?> CopyInBackground(string target)
+    {
+        var copy = Task.Run<string?>(() =>
+        {
+            string partial = target + ".partial";
+            try
+            {
+                lock (fileGate)
+                {
+                    saveLock.MakeDurable();
+                    using var output = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None);
+                    var buffer = new byte[64 * 1024];
+                    long length = RandomAccess.GetLength(fileHandle!);
+                    for (long at = 0; at < length;)
+                    {
+                        int n = RandomAccess.Read(fileHandle!, buffer, at);
+                        if (n <= 0) break;
+                        // A backup stands alone: marked as a rollback-journal database, with no log to look for.
+                        if (at == 0 && n > 19) buffer[18] = buffer[19] = 1;
+                        output.Write(buffer, 0, n);
+                        at += n;
+                    }
+                    output.Flush(flushToDisk: true);
+                }
+                File.Move(partial, target);
+                return target;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                try { File.Delete(partial); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+                Console.Error.WriteLine($"Whetstone: no backup of '{Path}' could be made at '{target}': {SavePaths.Clause(e.Message)}");
+                return null;
+            }
+        });
+        background = copy;
+        return copy;
+    }
+
+    private void WaitForBackground()
+    {
+        try
+        {
+            background?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Said where it happened; closing goes on.
+        }
+        background = null;
     }
 
     /// <summary>Copies the save, as it is committed now, into a new database file at <paramref name="target"/>.</summary>
@@ -307,9 +368,14 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// Folds the log into the database file and empties it, then fingerprints the file: the next log
     /// begins from exactly this file. A failure only leaves the log to grow until the next try.
     /// </summary>
-    private void Checkpoint()
+    private void Checkpoint(bool durable)
     {
         commitsSinceCheckpoint = 0;
+        lock (fileGate) Checkpointed(durable);
+    }
+
+    private void Checkpointed(bool durable)
+    {
         try
         {
             using var cmd = Db.CreateCommand();
@@ -318,8 +384,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             // busy, pages in the log, pages folded back
             if (!r.Read() || r.GetInt32(0) != 0) return;
             r.Close();
-            fileHandle ??= File.OpenHandle(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            saveLock.WriteFingerprint(WalLineage.Take(fileHandle, pageSize));
+            // Written before the next commit; made durable at once, or by the backup that follows opening.
+            saveLock.WriteFingerprint(WalLineage.Take(fileHandle!, pageSize), durable);
         }
         catch (Exception e) when (e is SqliteException or IOException)
         {
@@ -381,7 +447,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             cmd.CommandText = "PRAGMA page_size";
             pageSize = Convert.ToInt32(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
         }
-        Checkpoint();
+        fileHandle = File.OpenHandle(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        Checkpoint(durable: purpose != SaveOpenPurpose.Play);
 
         upsert = connection.CreateCommand();
         upsert.CommandText =
