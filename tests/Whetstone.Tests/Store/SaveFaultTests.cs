@@ -187,6 +187,28 @@ public sealed class SaveFaultTests : IDisposable
     }
 
     [Fact]
+    public void APathWithSpacesAndHangulWorksForEveryCommand()
+    {
+        string save = Path.Combine(temp.Folder, "my saves", "저장 파일.db");
+        string export = Path.Combine(temp.Folder, "my saves", "내보내기 1.txt");
+        using (var store = SqliteSettingsStore.Open(save))
+        {
+            store.SetInt("gold00", 77);
+            store.Commit();
+        }
+        Assert.Equal(0, Play(save).Code);
+        Assert.Equal(0, Run("--save", save, "--export-save", export).Code);
+        Assert.Equal("gold00\tint\t77\n", File.ReadAllText(export));
+        Assert.Equal(0, Run("--save", save, "--import-save", export).Code);
+        var backups = SaveBackups.List(save);
+        Assert.Equal(2, backups.Count); // the start, and the import
+        Assert.All(backups, b => Assert.StartsWith("저장 파일-", b.Name));
+        Assert.Equal(0, Run("--save", save, "--restore-backup", backups[^1].Name).Code);
+        using var reopened = SqliteSettingsStore.Open(save);
+        Assert.Equal(77, reopened.GetInt("gold00", 0));
+    }
+
+    [Fact]
     public void ACleanExitLeavesOnlyTheDatabaseAndItsLock()
     {
         using (var store = SqliteSettingsStore.Open(Save))
