@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using Whetstone.Desktop.Art;
 using Whetstone.Desktop.Store;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
@@ -36,6 +37,7 @@ public static class DesktopApp
             Console.WriteLine($"Whetstone {Version}");
             return ExitOk;
         }
+        if (options.IconPath != null) return AppIcon.Write(options.IconPath);
         if (options.Bare) return BareWindow.Run(options);
 
         List<ScriptStep>? script = null;
@@ -74,6 +76,7 @@ public static class DesktopApp
 
         // The save opens on a worker while the window opens; the game waits for it before reading anything.
         var save = Task.Run(() => OpenSave(options));
+        AppIcon.Prepaint();
         try
         {
             return window.Run(save);

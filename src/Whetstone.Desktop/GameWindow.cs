@@ -78,6 +78,7 @@ internal sealed class GameWindow
             Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
             return DesktopApp.ExitFailed;
         }
+        AppIcon.SetOnWindow();
         var (store, _, notice, failed) = save.Result;
         if (store == null)
         {

@@ -19,6 +19,7 @@ public sealed record DesktopOptions
     public string? ScriptPath { get; init; }
     public string? ExportPath { get; init; }
     public string? ImportPath { get; init; }
+    public string? IconPath { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 
@@ -45,6 +46,7 @@ public static class OptionsParser
           --script PATH          play the input script at PATH, then quit
           --export-save PATH|-   write the save as text to PATH (- for standard output) and exit
           --import-save PATH     replace the save with the text at PATH and exit
+          --write-icon PATH      write the game's icon to PATH as a 256x256 PNG and exit
           --version              print the version and exit
           --help                 print this help and exit
 
@@ -88,6 +90,7 @@ public static class OptionsParser
                     o = o with { ExportPath = NonEmpty(a, args[++i]) };
                     break;
                 case "--import-save": o = o with { ImportPath = NonEmpty(a, Value()) }; break;
+                case "--write-icon": o = o with { IconPath = NonEmpty(a, Value()) }; break;
                 case "--memory-save": o = o with { MemorySave = true }; break;
                 case "--stats": o = o with { Stats = true }; break;
                 case "--bare": o = o with { Bare = true }; break;
