@@ -10,8 +10,16 @@ SAVE="$WORK/save.db"
 BIN="$WORK/bin"
 fail() { echo "window-smoke: FAIL: $*" >&2; exit 1; }
 
-dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
-game() { xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
+# WHETSTONE_EXE plays a published executable instead of a fresh JIT build. Either is started from the work folder.
+if [ -n "${WHETSTONE_EXE:-}" ]; then
+  [ -x "$WHETSTONE_EXE" ] || fail "$WHETSTONE_EXE is not an executable"
+  WHETSTONE=("$WHETSTONE_EXE")
+else
+  dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
+  WHETSTONE=(dotnet "$BIN/Whetstone.Desktop.dll")
+fi
+cd "$WORK"
+game() { xvfb-run -a -s "-screen 0 1920x1080x24" "${WHETSTONE[@]}" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
 
 # A click that lands on nothing (hidden, covered or disabled button) is reported on stderr; that fails the run.
 run_script() {
@@ -20,7 +28,7 @@ run_script() {
   if grep -q "script line" "$log"; then cat "$log" >&2; fail "a scripted click did not press its button"; fi
 }
 
-export_save() { dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --export-save - ; }
+export_save() { "${WHETSTONE[@]}" --save "$SAVE" --export-save - ; }
 
 # Reads one value out of an export: key TAB type TAB value.
 value() { awk -F'\t' -v k="$2" '$1 == k { print $3; found = 1 } END { if (!found) print "missing" }' "$1"; }
