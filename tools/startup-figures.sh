@@ -1,10 +1,13 @@
 #!/usr/bin/env bash
-# Start-up figures of a published build beside the bare window built the same way: time from process start
-# to the first presented frame, and peak resident memory over the first 30 frames. Runs alternate between
+# Start-up figures of a published build beside the bare window built the same way: time from launch to the
+# first presented frame (the launch time is handed to the process, so both are timed to the microsecond),
+# and peak resident memory over the first 30 frames. Runs alternate between
 # the two, so a busy machine slows both alike; prints each run and the medians.
 # Usage: tools/startup-figures.sh [RUNS] [PUBLISH_DIR]   (default 9 runs, the linux-x64 publish folder)
 # Needs: Xvfb (or a DISPLAY), /usr/bin/time, python3.
 set -euo pipefail
+# bash writes EPOCHREALTIME with the locale's decimal mark; the game reads a point.
+export LC_ALL=C
 
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 RUNS="${1:-9}"
@@ -27,7 +30,7 @@ cd "$WORK"
 
 one() { # name, args...: prints "name first-frame-ms peak-rss-kib"
   local name="$1"; shift
-  /usr/bin/time -f "rss %M" -o "$WORK/time" "$EXE" --stats --frames 30 "$@" 2>"$WORK/err" >/dev/null
+  WHETSTONE_LAUNCHED_AT="$EPOCHREALTIME" /usr/bin/time -f "rss %M" -o "$WORK/time" "$EXE" --stats --frames 30 "$@" 2>"$WORK/err" >/dev/null
   local first; first="$(grep -Eo 'first-frame-ms [0-9]+' "$WORK/err" | awk '{print $2}')"
   echo "$name $first $(awk '/^rss/ {print $2}' "$WORK/time")"
 }

@@ -172,7 +172,7 @@ public static class DesktopApp
         ?? typeof(DesktopApp).Assembly.GetName().Version?.ToString() ?? "0";
 
     /// <summary>Milliseconds since the process started.</summary>
-    internal static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    internal static double SinceStart() => StartClock.Elapsed();
 
     /// <summary>Peak resident memory in MiB, from the kernel when it tells.</summary>
     internal static double PeakRssMiB()
