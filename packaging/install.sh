@@ -42,6 +42,7 @@ uninstall() {
 
 install_game() {
   [ -x "$here/whetstone" ] || die "run install.sh from the unpacked release folder (no whetstone executable beside it)"
+  [ "$here" != "$lib" ] || die "this is the installed copy; run install.sh from the unpacked release folder, or use --uninstall"
   if [ -f "$manifest" ]; then
     say "removing the earlier install first"
     uninstall
