@@ -4,6 +4,8 @@ using Whetstone.Desktop.Art;
 
 namespace Whetstone.Tests.Desktop;
 
+// Reads what the game writes to standard error, so it runs apart from the tests that replace it.
+[Collection("standard error")]
 public class AppIconTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "whetstone-icon-tests", Guid.NewGuid().ToString("N"));
