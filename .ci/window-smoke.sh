@@ -10,8 +10,16 @@ SAVE="$WORK/save.db"
 BIN="$WORK/bin"
 fail() { echo "window-smoke: FAIL: $*" >&2; exit 1; }
 
-dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
-game() { xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
+# WHETSTONE_EXE plays a published executable instead of a fresh JIT build. Either is started from the work folder.
+if [ -n "${WHETSTONE_EXE:-}" ]; then
+  [ -x "$WHETSTONE_EXE" ] || fail "$WHETSTONE_EXE is not an executable"
+  WHETSTONE=("$WHETSTONE_EXE")
+else
+  dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
+  WHETSTONE=(dotnet "$BIN/Whetstone.Desktop.dll")
+fi
+cd "$WORK"
+game() { xvfb-run -a -s "-screen 0 1920x1080x24" "${WHETSTONE[@]}" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
 
 # A click that lands on nothing (hidden, covered or disabled button) makes the game exit 3.
 run_script() {
@@ -21,7 +29,7 @@ run_script() {
   [ "$code" = 0 ] || { cat "$log" >&2; fail "the game exited with $code on $(basename "$script")"; }
 }
 
-export_save() { dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --export-save - ; }
+export_save() { "${WHETSTONE[@]}" --save "$SAVE" --export-save - ; }
 
 # Reads one value out of an export: key TAB type TAB value.
 value() { awk -F'\t' -v k="$2" '$1 == k { print $3; found = 1 } END { if (!found) print "missing" }' "$1"; }
@@ -94,9 +102,9 @@ code=0; game --script "$WORK/miss.txt" 2>/dev/null || code=$?
 [ "$code" = 3 ] || fail "a click that pressed nothing exited $code, not 3"
 
 # 3c. The save's own commands: a backup was kept at each start, and it restores; the save before it stays.
-dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --list-backups | grep -q "start.db .* ok" || fail "no sound backup is listed"
-first="$(dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --list-backups | awk '/start.db/ { name = $1 } END { print name }')"
-dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --restore-backup "$first" 2>/dev/null || fail "restoring $first failed"
+"${WHETSTONE[@]}" --save "$SAVE" --list-backups | grep -q "start.db .* ok" || fail "no sound backup is listed"
+first="$("${WHETSTONE[@]}" --save "$SAVE" --list-backups | awk '/start.db/ { name = $1 } END { print name }')"
+"${WHETSTONE[@]}" --save "$SAVE" --restore-backup "$first" 2>/dev/null || fail "restoring $first failed"
 [ "$(export_save | awk -F'\t' '$1 == "gearLevel0000" { print $3 }')" != 1 ] || fail "the restored save still holds the honed level"
 ls "$WORK" | grep -q "save.db.before-restore-" || fail "the save before the restore was not kept"
 [ ! -e "$SAVE-wal" ] || fail "a write-ahead log was left beside the save after a clean exit"

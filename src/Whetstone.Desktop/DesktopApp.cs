@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using Whetstone.Desktop.Art;
 using Whetstone.Desktop.Store;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
@@ -37,6 +38,7 @@ public static class DesktopApp
             Console.WriteLine($"Whetstone {Version}");
             return ExitOk;
         }
+        if (options.IconPath != null) return AppIcon.Write(options.IconPath);
         if (options.Bare) return BareWindow.Run(options);
 
         List<ScriptStep>? script = null;
@@ -83,6 +85,7 @@ public static class DesktopApp
 
         // The save opens on a worker while the window opens; the game waits for it before reading anything.
         var save = Task.Run(() => OpenSave(options));
+        AppIcon.Prepaint();
         try
         {
             return window.Run(save);
@@ -128,7 +131,7 @@ public static class DesktopApp
         ?? typeof(DesktopApp).Assembly.GetName().Version?.ToString() ?? "0";
 
     /// <summary>Milliseconds since the process started.</summary>
-    internal static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    internal static double SinceStart() => StartClock.Elapsed();
 
     /// <summary>Peak resident memory in MiB, from the kernel when it tells.</summary>
     internal static double PeakRssMiB()

@@ -79,6 +79,7 @@ internal sealed class GameWindow
             Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
             return DesktopApp.ExitFailed;
         }
+        AppIcon.SetOnWindow();
         var saveWait = Stopwatch.StartNew();
         var (store, disk, _, failed) = save.Result;
         double saveWaitMs = saveWait.Elapsed.TotalMilliseconds;

@@ -21,6 +21,7 @@ public sealed record DesktopOptions
     public string? ImportPath { get; init; }
     public bool ListBackups { get; init; }
     public string? RestoreBackup { get; init; }
+    public string? IconPath { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 
@@ -49,6 +50,7 @@ public static class OptionsParser
           --import-save PATH     replace the save with the text at PATH and exit (a backup is made first)
           --list-backups         list the save's backups and exit
           --restore-backup NAME  put the backup NAME in place of the save and exit (the save is kept aside)
+          --write-icon PATH      write the game's icon to PATH as a 256x256 PNG and exit
           --version              print the version and exit
           --help                 print this help and exit
 
@@ -97,6 +99,7 @@ public static class OptionsParser
                 case "--import-save": o = o with { ImportPath = NonEmpty(a, Value()) }; break;
                 case "--list-backups": o = o with { ListBackups = true }; break;
                 case "--restore-backup": o = o with { RestoreBackup = NonEmpty(a, Value()) }; break;
+                case "--write-icon": o = o with { IconPath = NonEmpty(a, Value()) }; break;
                 case "--memory-save": o = o with { MemorySave = true }; break;
                 case "--stats": o = o with { Stats = true }; break;
                 case "--bare": o = o with { Bare = true }; break;

@@ -45,6 +45,7 @@ public class CommandLineTests
     [InlineData("--save")]
     [InlineData("--save", "--fullscreen")]
     [InlineData("--export-save")]
+    [InlineData("--write-icon")]
     [InlineData("--bogus")]
     [InlineData("stray")]
     [InlineData("--export-save", "a.txt", "--import-save", "b.txt")]
@@ -60,7 +61,7 @@ public class CommandLineTests
     [Fact]
     public void HelpListsEveryOption()
     {
-        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--screenshot", "--script", "--export-save", "--import-save", "--list-backups", "--restore-backup", "--version" })
+        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--screenshot", "--script", "--export-save", "--import-save", "--list-backups", "--restore-backup", "--write-icon", "--version" })
             Assert.Contains(option, OptionsParser.Help);
         Assert.Contains("Exit codes: 0", OptionsParser.Help);
     }
