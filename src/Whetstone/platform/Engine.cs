@@ -176,6 +176,12 @@ public sealed class Engine
 
     private void RunOperation(Action op)
     {
+        if (RunAndCommit(op) is { } failure) Undo(failure);
+    }
+
+    /// <summary>Runs one operation and commits it; returns why the commit failed, if it did.</summary>
+    private SaveWriteException? RunAndCommit(Action op)
+    {
         busy = true;
         try
         {
@@ -192,41 +198,29 @@ public sealed class Engine
         try
         {
             Store.Commit();
+            return null;
         }
         catch (SaveWriteException e)
         {
-            Undo(e);
+            return e;
         }
     }
 
     /// <summary>
     /// The store has forgotten the operation's writes; the game forgets them too, so memory never runs
-    /// ahead of the disk. The game may write while it recovers (a value drawn anew): that gets one try.
+    /// ahead of the disk. The game may write while it recovers (a value drawn anew): that gets one try,
+    /// and if it fails too, the notice already says so and the next operation tries again.
     /// </summary>
     private void Undo(SaveWriteException failure)
     {
         SaveFailures++;
-        busy = true;
-        try
-        {
-            foreach (var c in Scene.ComponentsInOrder())
-                if (c is ISaveFailureListener listener && IsLive(c)) listener.SaveFailed(failure.Fault);
-        }
-        catch
-        {
-            busy = false;
-            Store.Rollback();
-            throw;
-        }
-        busy = false;
-        try
-        {
-            Store.Commit();
-        }
-        catch (SaveWriteException)
-        {
-            // Still failing: the notice already says so, and the next operation tries again.
-        }
+        RunAndCommit(() => NotifySaveFailed(failure.Fault));
         SaveFailed?.Invoke(failure);
+    }
+
+    private void NotifySaveFailed(SaveFault fault)
+    {
+        foreach (var c in Scene.ComponentsInOrder())
+            if (c is ISaveFailureListener listener && IsLive(c)) listener.SaveFailed(fault);
     }
 }
