@@ -106,7 +106,7 @@ public static class DesktopApp
         {
             var disk = SqliteSettingsStore.Open(path);
             string? notice = disk.Notice;
-            int first = disk.GetInt("currentClass", 0);
+            int first = disk.GetInt(nameof(GameManager.currentClass), 0);
             return new(disk, disk, notice, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
         }
         catch (SaveInUseException e)

@@ -113,7 +113,7 @@ public sealed partial class GameManager
 
         // The shilling is spent whatever the outcome, so it is saved before the roll.
         shilling[c] -= cost;
-        SaveInt(SaveKeys.Of("shilling", c), shilling[c]);
+        SaveInt(SaveKeys.Of(nameof(shilling), c), shilling[c]);
 
         int slot = 0;
         while (abilityStoneFacet[c, s, row, slot] != 0) slot++;
@@ -134,8 +134,8 @@ public sealed partial class GameManager
         }
         abilityStoneSuccessRate[c, s] = rate;
 
-        SaveInt(SaveKeys.Of("abilityStoneSuccessRate", c, s), rate);
-        SaveInt(SaveKeys.Of("abilityStoneFacet", c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), rate);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
         UpdateAbilityStoneUI();
     }
 
@@ -149,19 +149,19 @@ public sealed partial class GameManager
             for (int slot = 0; slot < FACET_SLOTS; slot++)
             {
                 abilityStoneFacet[c, s, row, slot] = 0;
-                SaveInt(SaveKeys.Of("abilityStoneFacet", c, s, row, slot), 0);
+                SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), 0);
             }
 
         abilityStoneSuccessRate[c, s] = 75;
-        SaveInt(SaveKeys.Of("abilityStoneSuccessRate", c, s), 75);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
 
         var random = Engine.Random;
         abilityStoneFirstAbility[c, s] = random.Range(0, abilityImprovementNameStringKeys.Length);
-        SaveInt(SaveKeys.Of("abilityStoneFirstAbility", c, s), abilityStoneFirstAbility[c, s]);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneFirstAbility), c, s), abilityStoneFirstAbility[c, s]);
         abilityStoneSecondAbility[c, s] = random.Range(0, abilityImprovementNameStringKeys.Length);
-        SaveInt(SaveKeys.Of("abilityStoneSecondAbility", c, s), abilityStoneSecondAbility[c, s]);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSecondAbility), c, s), abilityStoneSecondAbility[c, s]);
         abilityStoneThirdAbility[c, s] = random.Range(0, reducedAbilityNameStringKeys.Length);
-        SaveInt(SaveKeys.Of("abilityStoneThirdAbility", c, s), abilityStoneThirdAbility[c, s]);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneThirdAbility), c, s), abilityStoneThirdAbility[c, s]);
 
         UpdateAbilityStoneUI();
     }
@@ -184,11 +184,11 @@ public sealed partial class GameManager
             abilityStoneFacet[c, s, 1, slot] = slot < s1 ? 1 : 0;
             abilityStoneFacet[c, s, REDUCTION_ROW, slot] = slot < f2 ? 2 : 0;
             for (int row = 0; row < ABILITY_ROWS; row++)
-                SaveInt(SaveKeys.Of("abilityStoneFacet", c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
+                SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
         }
 
         abilityStoneSuccessRate[c, s] = 75;
-        SaveInt(SaveKeys.Of("abilityStoneSuccessRate", c, s), 75);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
 
         UpdateAbilityStoneUI();
     }

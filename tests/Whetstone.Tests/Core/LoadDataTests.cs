@@ -5,9 +5,6 @@ namespace Whetstone.Tests.Core;
 
 public class LoadDataTests
 {
-    private static readonly string[] Materials =
-        { "gold", "shilling", "destructionStoneFragment", "guardianStoneFragment", "leapStone", "fusionMaterial", "shard" };
-
     private static readonly string[] AbilityFields =
         { "abilityStoneFirstAbility", "abilityStoneSecondAbility", "abilityStoneThirdAbility" };
 
@@ -15,8 +12,8 @@ public class LoadDataTests
     private static List<string> ExpectedReadOrder()
     {
         var keys = new List<string> { "bgmVolume", "sfxVolume", "currentClass" };
-        foreach (var m in Materials)
-            for (int c = 0; c < 22; c++) keys.Add($"{m}{c:D2}");
+        foreach (var m in Materials.LoadOrder)
+            for (int c = 0; c < 22; c++) keys.Add($"{m.Field}{c:D2}");
         foreach (var f in new[] { "gearLevel", "gearUpgrade" })
             for (int c = 0; c < 22; c++)
                 for (int g = 0; g < 48; g++) keys.Add($"{f}{c:D2}{g:D2}");

@@ -8,9 +8,6 @@ internal static class GearKit
 {
     public const int Plenty = 999_999_999;
 
-    public static readonly string[] Materials =
-        { "destructionStoneFragment", "guardianStoneFragment", "leapStone", "fusionMaterial", "shard", "shilling", "gold" };
-
     /// <summary>A started game on the honing screen of the subclass the seed chose.</summary>
     public static HeadlessGame OnHoningScreen(Action<MemorySettingsStore>? seed = null, IAdService? ads = null,
         TestRandom? random = null, int language = LanguageCodes.English)
@@ -27,7 +24,7 @@ internal static class GearKit
 
     public static void AllMaterials(this MemorySettingsStore store, int c, int amount)
     {
-        foreach (var m in Materials) store.Seed(SaveKeys.Of(m, c), amount);
+        foreach (var m in Materials.All) store.Seed(m.Key(c), amount);
     }
 
     public static void Piece(this MemorySettingsStore store, int c, int g, int level, bool upgraded)

@@ -183,7 +183,7 @@ public class HoningTests
             case "shilling": gm.shilling[0] = 0; break;
             case "gold": gm.gold[0] = 0; break;
         }
-        var balances = GearKit.Materials.Select(m => (int[])typeof(GameManager).GetField(m)!.GetValue(gm)!).Select(a => a[0]).ToArray();
+        var balances = Materials.All.Select(m => m.Balance(gm)[0]).ToArray();
         game.Store.ClearLog();
         int draws = game.Random.IntDraws.Count;
 
@@ -192,7 +192,7 @@ public class HoningTests
         Assert.Single(ads.Shows);
         Assert.Empty(game.Store.WrittenKeys());
         Assert.Equal(draws, game.Random.IntDraws.Count);
-        Assert.Equal(balances, GearKit.Materials.Select(m => ((int[])typeof(GameManager).GetField(m)!.GetValue(gm)!)[0]));
+        Assert.Equal(balances, Materials.All.Select(m => m.Balance(gm)[0]));
         Assert.True(gm.specialMaterialCheck);
         Assert.True(game.Object("gearHoningPanelObject").IsShown);
         Assert.False(game.Object("gearHoningAnimationObject").IsShown);
