@@ -48,6 +48,7 @@ public sealed partial class GameManager
             bossTimerBarImage.FillAmount = 0f;
             bossFailPanelObject.Show();
             bossStatus = 2;
+            RecordBossLoss();
             return;
         }
         bossTimerBarImage.FillAmount = 1f - bossTimer / limit;
@@ -129,6 +130,7 @@ public sealed partial class GameManager
 
         int c = currentClass;
         foreach (var m in Materials.All) Pay(m, c, rewards[m.Index]);
+        RecordBossWin(c, b);
 
         // The labels show what was drawn, not the new balances.
         foreach (var m in Materials.All) m.RewardLabel(this).Text = rewards[m.Index].ToString();

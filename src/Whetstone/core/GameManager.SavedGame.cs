@@ -57,6 +57,10 @@ public sealed partial class GameManager
         // Any language other than the two the game speaks reads as English; the stored value stays.
         language = store.GetInt(nameof(language), Engine.Platform.DeviceLanguage);
         if (language != LanguageCodes.English && language != LanguageCodes.Korean) language = LanguageCodes.English;
+
+        // Beside the saved game and read after it: the records and the odds target.
+        LoadRecords(store);
+        LoadOddsTarget(store);
     }
 
     private static float LoadVolume(ISettingsStore store, string key, float defaultValue)

@@ -27,7 +27,7 @@ public delegate ref TextLabel LabelField(GameManager gm);
 public sealed class MaterialInfo
 {
     internal MaterialInfo(Material material, string field, int honingBase, CountsField balance, CountsField reward,
-        LabelField rewardLabel)
+        LabelField rewardLabel, string spentField, CountsField spent)
     {
         Material = material;
         Field = field;
@@ -35,6 +35,8 @@ public sealed class MaterialInfo
         Balance = balance;
         Reward = reward;
         RewardLabel = rewardLabel;
+        SpentField = spentField;
+        Spent = spent;
     }
 
     public Material Material { get; }
@@ -66,6 +68,11 @@ public sealed class MaterialInfo
     /// <summary>The label of the victory panel that shows what was drawn.</summary>
     public LabelField RewardLabel { get; }
 
+    /// <summary>The record of how much each subclass has spent, and the stem of its keys ("recordSpentGold" + "07").</summary>
+    public string SpentField { get; }
+
+    public CountsField Spent { get; }
+
     /// <summary>The save key of one subclass's balance.</summary>
     public string Key(int subClass) => SaveKeys.Of(Field, subClass);
 
@@ -85,20 +92,27 @@ public static class Materials
     [
         new(Material.DestructionStoneFragment, nameof(GameManager.destructionStoneFragment), 11,
             gm => ref gm.destructionStoneFragment, gm => ref gm.bossResultDestructionStoneFragment,
-            gm => ref gm.bossResultDestructionStoneFragmentText),
+            gm => ref gm.bossResultDestructionStoneFragmentText,
+            nameof(GameManager.recordSpentDestructionStoneFragment), gm => ref gm.recordSpentDestructionStoneFragment),
         new(Material.GuardianStoneFragment, nameof(GameManager.guardianStoneFragment), 23,
             gm => ref gm.guardianStoneFragment, gm => ref gm.bossResultGuardianStoneFragment,
-            gm => ref gm.bossResultGuardianStoneFragmentText),
+            gm => ref gm.bossResultGuardianStoneFragmentText,
+            nameof(GameManager.recordSpentGuardianStoneFragment), gm => ref gm.recordSpentGuardianStoneFragment),
         new(Material.LeapStone, nameof(GameManager.leapStone), 4,
-            gm => ref gm.leapStone, gm => ref gm.bossResultLeapStone, gm => ref gm.bossResultLeapStoneText),
+            gm => ref gm.leapStone, gm => ref gm.bossResultLeapStone, gm => ref gm.bossResultLeapStoneText,
+            nameof(GameManager.recordSpentLeapStone), gm => ref gm.recordSpentLeapStone),
         new(Material.FusionMaterial, nameof(GameManager.fusionMaterial), 2,
-            gm => ref gm.fusionMaterial, gm => ref gm.bossResultFusionMaterial, gm => ref gm.bossResultFusionMaterialText),
+            gm => ref gm.fusionMaterial, gm => ref gm.bossResultFusionMaterial, gm => ref gm.bossResultFusionMaterialText,
+            nameof(GameManager.recordSpentFusionMaterial), gm => ref gm.recordSpentFusionMaterial),
         new(Material.Shard, nameof(GameManager.shard), 5,
-            gm => ref gm.shard, gm => ref gm.bossResultShard, gm => ref gm.bossResultShardText),
+            gm => ref gm.shard, gm => ref gm.bossResultShard, gm => ref gm.bossResultShardText,
+            nameof(GameManager.recordSpentShard), gm => ref gm.recordSpentShard),
         new(Material.Shilling, nameof(GameManager.shilling), 7,
-            gm => ref gm.shilling, gm => ref gm.bossResultShilling, gm => ref gm.bossResultShillingText),
+            gm => ref gm.shilling, gm => ref gm.bossResultShilling, gm => ref gm.bossResultShillingText,
+            nameof(GameManager.recordSpentShilling), gm => ref gm.recordSpentShilling),
         new(Material.Gold, nameof(GameManager.gold), 10,
-            gm => ref gm.gold, gm => ref gm.bossResultGold, gm => ref gm.bossResultGoldText),
+            gm => ref gm.gold, gm => ref gm.bossResultGold, gm => ref gm.bossResultGoldText,
+            nameof(GameManager.recordSpentGold), gm => ref gm.recordSpentGold),
     ];
 
     /// <summary>The order the saved balances are read in at start-up.</summary>

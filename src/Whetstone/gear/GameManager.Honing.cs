@@ -51,6 +51,8 @@ public sealed partial class GameManager
 
         // Each material is charged and saved before the next, and all of them before the roll.
         foreach (var m in Materials.HonedWith(g)) Charge(m, price[m.Material]);
+        int level = gearLevel[c, g];
+        bool special = specialMaterialCheck;
 
         int roll = Engine.Random.Range(0, 100);
         if (roll < GetHoningSuccessRate())
@@ -71,6 +73,7 @@ public sealed partial class GameManager
         {
             gearHoningSuccess = false;
         }
+        RecordHoning(c, g, level, special, gearHoningSuccess);
 
         specialMaterialCheck = false;
         gearHoningPanelObject.Hide();

@@ -16,17 +16,21 @@ public sealed partial class GameManager
     public int GetGearHoningShardCost() => HoningCost(Material.Shard);
     public int GetGearHoningShillingCost() => HoningCost(Material.Shilling);
     public int GetGearHoningGoldCost() => HoningCost(Material.Gold);
-    public int GetGearUpgradeShardCost() => GearCost(UPGRADE_SHARD_COST_ROW, UPGRADE_SHARD_BASE);
+    public int GetGearUpgradeShardCost() => currentGearIndex == -1 ? 0
+        : UpgradeShardCostAt(currentClass, currentGearIndex, gearLevel[currentClass, currentGearIndex]);
     public int GetGearUpgradeShillingCost() => UPGRADE_SHILLING_PER_SHARD * GetGearUpgradeShardCost();
 
-    private int HoningCost(Material m) => GearCost(Materials.Of(m).CostRow, Materials.Of(m).HoningBase);
+    // Each cost is base x (multipliers of every tier below the piece's) x (level + 1); 0 with nothing selected.
+    private int HoningCost(Material m) => currentGearIndex == -1 ? 0
+        : HoningCostAt(Materials.Of(m), currentClass, currentGearIndex, gearLevel[currentClass, currentGearIndex]);
 
-    /// <summary>base x (multipliers of every tier below the piece's) x (level + 1); 0 with nothing selected.</summary>
-    private int GearCost(int row, int basePrice)
-    {
-        if (currentGearIndex == -1) return 0;
-        return basePrice * TierProduct(currentClass, row, currentGearIndex % 8) * (gearLevel[currentClass, currentGearIndex] + 1);
-    }
+    /// <summary>What one honing of a piece at a level costs in one material.</summary>
+    internal int HoningCostAt(MaterialInfo m, int subClass, int gear, int level) =>
+        m.HoningBase * TierProduct(subClass, m.CostRow, gear % 8) * (level + 1);
+
+    /// <summary>What upgrading a piece at a level costs in shards; shilling is four times that.</summary>
+    internal int UpgradeShardCostAt(int subClass, int gear, int level) =>
+        UPGRADE_SHARD_BASE * TierProduct(subClass, UPGRADE_SHARD_COST_ROW, gear % 8) * (level + 1);
 
     /// <summary>The product of the first <paramref name="tier"/> multipliers of a cost row; 1 for tier 0.</summary>
     internal int TierProduct(int subClass, int row, int tier)
@@ -41,9 +45,11 @@ public sealed partial class GameManager
     {
         if (specialMaterialCheck) return 100;
         if (currentGearIndex == -1) return 0;
-        int level = gearLevel[currentClass, currentGearIndex];
-        return level <= 19 ? 100 - 5 * level : 25 - level;
+        return RateAtLevel(gearLevel[currentClass, currentGearIndex]);
     }
+
+    /// <summary>The rate table: 100 % at level 0, 5 points less a level down to 5 % at 19 and 20, then 1 point less a level.</summary>
+    public static int RateAtLevel(int level) => level <= 19 ? 100 - 5 * level : 25 - level;
 
     private static bool UsesDestructionFragments(int gear) => Materials.FragmentOf(gear) == Material.DestructionStoneFragment;
 

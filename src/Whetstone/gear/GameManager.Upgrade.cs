@@ -59,6 +59,7 @@ public sealed partial class GameManager
         SaveInt(SaveKeys.Of(nameof(shard), c), shard[c]);
         SaveInt(SaveKeys.Of(nameof(shilling), c), shilling[c]);
         SaveInt(SaveKeys.Of(nameof(gearUpgrade), c, g), gearUpgrade[c, g]);
+        RecordUpgrade(c, cost, UPGRADE_SHILLING_PER_SHARD * cost);
 
         gearUpgradeImageObjects[g].Show();
         gearUpgradeSFX.Play();

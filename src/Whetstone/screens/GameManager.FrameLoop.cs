@@ -100,6 +100,7 @@ public sealed partial class GameManager
                 damage = GetRaidItemLevel();
                 UpdateBossUI();
                 bossStatus = 0;
+                fightClass = currentClass;
                 break;
             case BOSS_TO_HONING:
                 UpdateGearUI();

@@ -120,7 +120,8 @@ public sealed partial class GameManager
 
         int r = Engine.Random.Range(0, 100);
         int rate = abilityStoneSuccessRate[c, s];
-        if (r < rate)
+        bool success = r < rate;
+        if (success)
         {
             engravingSuccessSFX.Play();
             abilityStoneFacet[c, s, row, slot] = 1;
@@ -136,6 +137,7 @@ public sealed partial class GameManager
 
         SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), rate);
         SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
+        RecordFacet(c, success, cost);
         UpdateAbilityStoneUI();
     }
 
@@ -162,6 +164,7 @@ public sealed partial class GameManager
         SaveInt(SaveKeys.Of(nameof(abilityStoneSecondAbility), c, s), abilityStoneSecondAbility[c, s]);
         abilityStoneThirdAbility[c, s] = random.Range(0, reducedAbilityNameStringKeys.Length);
         SaveInt(SaveKeys.Of(nameof(abilityStoneThirdAbility), c, s), abilityStoneThirdAbility[c, s]);
+        RecordStoneReset(c);
 
         UpdateAbilityStoneUI();
     }
@@ -189,6 +192,7 @@ public sealed partial class GameManager
 
         abilityStoneSuccessRate[c, s] = 75;
         SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
+        RecordStoneReset(c);
 
         UpdateAbilityStoneUI();
     }

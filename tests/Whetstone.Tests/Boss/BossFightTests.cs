@@ -47,8 +47,8 @@ public class BossFightTests
         Assert.Equal("0", game.Label("bossHpText").Text);
         Assert.Equal("x0", game.Label("bossHpMultiplierText").Text);
         Assert.Equal(0f, gm.bossHpBarImages[0].FillAmount);
-        Assert.Equal(RewardKeys, game.Store.WrittenKeys());
-        Assert.Equal(new object[] { 150, 250, 100, 50, 200, 1000, 100 }, game.Store.Writes.Select(w => w.Value));
+        Assert.Equal(RewardKeys, game.Store.OwnWrites());
+        Assert.Equal(new object[] { 150, 250, 100, 50, 200, 1000, 100 }, game.Store.OwnWriteValues());
         Assert.Equal(new[] { "150", "250", "100", "50", "200", "1000", "100" }, RewardLabels.Select(l => game.Label(l).Text));
         Assert.Equal(Enumerable.Repeat((1f, 2f), 7), game.Random.FloatDraws);
     }
@@ -232,7 +232,7 @@ public class BossFightTests
         Assert.Equal(5 + 501_790_656, gm.shard[0]);
         Assert.Equal("813342784", game.Label("bossResultShillingText").Text);
         Assert.Equal(GameManager.MAX_ITEM_COUNT, game.Store.Entries["shilling00"]);
-        Assert.Equal(RewardKeys, game.Store.WrittenKeys());
+        Assert.Equal(RewardKeys, game.Store.OwnWrites());
     }
 
     [Fact]
@@ -256,7 +256,7 @@ public class BossFightTests
         // A failed fight ignores taps.
         Assert.True(game.Press("BossAttack"));
         Assert.Equal(250, gm.bossHp);
-        Assert.Empty(game.Store.Writes);
+        Assert.Empty(game.Store.OwnWrites());
     }
 
     [Fact]
@@ -286,7 +286,7 @@ public class BossFightTests
         Assert.Equal(2, gm.bossStatus);
         Assert.True(gm.honingUI.IsShown);
         Assert.False(gm.bossUI.IsShown);
-        Assert.Empty(game.Store.Writes);
+        Assert.Empty(game.Store.OwnWrites());
 
         // Entering again starts a new fight.
         game.Go("HoningToBoss");

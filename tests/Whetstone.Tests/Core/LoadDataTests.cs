@@ -53,14 +53,18 @@ public class LoadDataTests
         var game = new HeadlessGame();
         var expected = ExpectedReadOrder();
         Assert.Equal(8276, expected.Count);
-        Assert.Equal(expected, game.Store.Reads);
+        Assert.Equal(expected, game.Store.Reads.Take(8276));
+        // Beside the saved game and after it: the records, then the odds target.
+        var own = SaveCatalog.RecordEntries.Concat(SaveCatalog.SettingEntries).Select(e => e.Key);
+        Assert.Equal(own, game.Store.Reads.Skip(8276));
+        int reads = game.Store.Reads.Count;
 
         // Nothing is read after start-up, whatever the player does.
         game.Go("SubClsssToHoning");
         game.Go("HoningToBoss");
         game.Go("BossToHoning");
         game.Go("HoningToSubClsss");
-        Assert.Equal(8276, game.Store.Reads.Count);
+        Assert.Equal(reads, game.Store.Reads.Count);
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public class HoningTests
 
         string gearKey = SaveKeys.Of("", 0, g);
         var charged = new[] { fragmentKey, "leapStone00", "fusionMaterial00", "shard00", "shilling00", "gold00" };
-        Assert.Equal(charged.Append("gearLevel" + gearKey).Append("gearUpgrade" + gearKey), game.Store.WrittenKeys());
+        Assert.Equal(charged.Append("gearLevel" + gearKey).Append("gearUpgrade" + gearKey), game.Store.OwnWrites());
         for (int i = 0; i < charged.Length; i++) Assert.Equal(GearKit.Plenty - costs[i], game.Store.Entries[charged[i]]);
         Assert.Equal(11, game.Store.Entries["gearLevel" + gearKey]);
         Assert.Equal(0, game.Store.Entries["gearUpgrade" + gearKey]);
@@ -104,7 +104,7 @@ public class HoningTests
         game.Store.ClearLog();
         game.Press("GearHoning");
 
-        Assert.Equal(ChargedGuardian, game.Store.WrittenKeys());
+        Assert.Equal(ChargedGuardian, game.Store.OwnWrites());
         Assert.False(gm.gearHoningSuccess);
         Assert.Equal(10, gm.gearLevel[0, 12]);
         Assert.Equal(1, gm.gearUpgrade[0, 12]);
@@ -125,10 +125,10 @@ public class HoningTests
         game.Press("GearHoning");
         if (!succeeds)
         {
-            Assert.Equal(ChargedGuardian, game.Store.WrittenKeys());
+            Assert.Equal(ChargedGuardian, game.Store.OwnWrites());
             return;
         }
-        Assert.Equal(ChargedGuardian.Append("gearLevel0020").Append("gearUpgrade0020"), game.Store.WrittenKeys());
+        Assert.Equal(ChargedGuardian.Append("gearLevel0020").Append("gearUpgrade0020"), game.Store.OwnWrites());
         Assert.Equal(25, game.Store.Entries["gearLevel0020"]);
         Assert.Equal(1, game.Store.Entries["gearUpgrade0020"]);
         Assert.Equal("+25", game.Text("gearObjects/20/level"));

@@ -18,7 +18,7 @@ public class UpgradeTests
         int upgradeSounds = game.Game.gearUpgradeSFX.PlayCount;
         Assert.True(game.Press("GearUpgrade"));
 
-        Assert.Equal(new[] { "shard00", "shilling00", "gearUpgrade0000" }, game.Store.WrittenKeys());
+        Assert.Equal(new[] { "shard00", "shilling00", "gearUpgrade0000" }, game.Store.OwnWrites());
         Assert.Equal(0, game.Store.Entries["shard00"]);
         Assert.Equal(0, game.Store.Entries["shilling00"]);
         Assert.Equal(1, game.Store.Entries["gearUpgrade0000"]);

@@ -24,8 +24,8 @@ public class FacetTests
             Assert.Equal(balance, gm.shilling[0]);
             Assert.Equal(expectedRates[i], gm.abilityStoneSuccessRate[0, 3]);
             Assert.Equal(expectedSlots[i], gm.abilityStoneFacet[0, 3, 0, i]);
-            Assert.Equal(new[] { "shilling00", "abilityStoneSuccessRate0003", FacetKey(3, 0, i) }, game.Store.WrittenKeys());
-            Assert.Equal(new object[] { balance, expectedRates[i], expectedSlots[i] }, game.Store.Writes.Select(w => w.Value));
+            Assert.Equal(new[] { "shilling00", "abilityStoneSuccessRate0003", FacetKey(3, 0, i) }, game.Store.OwnWrites());
+            Assert.Equal(new object[] { balance, expectedRates[i], expectedSlots[i] }, game.Store.OwnWriteValues());
         }
 
         Assert.Equal(new[] { (0, 100), (0, 100), (0, 100), (0, 100) }, game.Random.IntDraws);

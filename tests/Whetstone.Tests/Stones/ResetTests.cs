@@ -78,8 +78,8 @@ public class ResetTests
         for (int row = 0; row < 3; row++)
             for (int slot = 0; slot < 10; slot++) expected.Add(FacetKey(6, row, slot));
         expected.AddRange(["abilityStoneSuccessRate0006", "abilityStoneFirstAbility0006", "abilityStoneSecondAbility0006", "abilityStoneThirdAbility0006"]);
-        Assert.Equal(expected, game.Store.WrittenKeys());
-        Assert.Equal(Enumerable.Repeat<object>(0, 30).Concat(new object[] { 75, 17, 17, 3 }), game.Store.Writes.Select(w => w.Value));
+        Assert.Equal(expected, game.Store.OwnWrites());
+        Assert.Equal(Enumerable.Repeat<object>(0, 30).Concat(new object[] { 75, 17, 17, 3 }), game.Store.OwnWriteValues());
         Assert.Equal(new[] { (0, 43), (0, 43), (0, 4) }, game.Random.IntDraws);
 
         Assert.Equal(75, gm.abilityStoneSuccessRate[0, 6]);
@@ -133,7 +133,7 @@ public class ResetTests
         for (int slot = 0; slot < 10; slot++)
             for (int row = 0; row < 3; row++) expected.Add(FacetKey(4, row, slot));
         expected.Add("abilityStoneSuccessRate0004");
-        Assert.Equal(expected, store.WrittenKeys());
+        Assert.Equal(expected, store.OwnWrites());
         Assert.Equal(75, store.Entries["abilityStoneSuccessRate0004"]);
         Assert.Equal(2, store.Entries[FacetKey(4, 2, 6)]);
         Assert.Equal(0, store.Entries[FacetKey(4, 2, 7)]);
