@@ -28,7 +28,7 @@ public sealed class HoningOdds
     /// <summary>How much of the distribution may be left unsummed: well below anything the panel shows.</summary>
     public const double Tolerance = 1e-10;
 
-    // Far beyond where the tail of the slowest level (1 %) falls below the tolerance; a guard, never reached.
+    // Far beyond where the tail bound of the slowest level (1 %) falls below the tolerance; a guard, never reached.
     private const long MaxExcess = 4_000_000;
 
     private readonly double[] expectedCost = new double[Materials.Count];
@@ -112,40 +112,87 @@ public sealed class HoningOdds
 
     /// <summary>
     /// P(sum of weight[i] x F[i] &lt;= budget), each F[i] the failures before the first success at chance[i].
-    /// The distribution of the partial sums obeys g_i[x] = p_i g_(i-1)[x] + (1 - p_i) g_i[x - w_i], so it is
-    /// built one x at a time, keeping the last w_i values of each level, and stops once the budget is reached
-    /// or all but <see cref="Tolerance"/> of the distribution lies below x.
+    /// Past the point where a Chernoff bound puts the rest of the distribution under <see cref="Tolerance"/>,
+    /// that bound answers. Below it, the distribution itself is built level by level in one array: adding a
+    /// level of weight w and chance p turns the distribution f into g[x] = p f[x] + (1 - p) g[x - w], which
+    /// a single pass upward computes in place.
     /// </summary>
     internal static double ChanceOfExcessAtMost(int[] weights, double[] chances, long budget)
     {
         if (budget < 0) return 0;
-        var rings = new List<(double P, double Q, double[] Ring)>();
-        for (int i = 0; i < weights.Length; i++)
-            if (chances[i] < 1) rings.Add((chances[i], 1 - chances[i], new double[weights[i]]));
-        if (rings.Count == 0) return 1;
-
-        var positions = new int[rings.Count];
-        double sum = 0, carry = 0;
-        long last = Math.Min(budget, MaxExcess);
-        for (long x = 0; x <= last; x++)
-        {
-            double v = x == 0 ? 1 : 0;
-            for (int i = 0; i < rings.Count; i++)
-            {
-                var (p, q, ring) = rings[i];
-                int at = positions[i];
-                // ring[at] still holds this level's value at x - w (zero before the first w values).
-                v = p * v + q * ring[at];
-                ring[at] = v;
-                positions[i] = at + 1 == ring.Length ? 0 : at + 1;
-            }
-            // Compensated sum: a hundred thousand small terms must still add up to 1.
-            double y = v - carry;
-            double t = sum + y;
-            carry = t - sum - y;
-            sum = t;
-            if (sum >= 1 - Tolerance) break;
-        }
-        return Math.Min(1, sum);
+        var (w, p) = Uncertain(weights, chances);
+        if (w.Length == 0) return 1;
+        double tail = TailBound(w, p, budget);
+        if (tail <= Tolerance) return 1 - tail;
+        return Summed(w, p, (int)Math.Min(budget, MaxExcess));
     }
+
+    /// <summary>P(sum &lt;= last), from the distribution itself; the levels given are the uncertain ones.</summary>
+    internal static double Summed(int[] w, double[] p, int last)
+    {
+        var pool = System.Buffers.ArrayPool<double>.Shared;
+        var a = pool.Rent(last + 1);
+        try
+        {
+            Array.Clear(a, 0, last + 1);
+            a[0] = 1;
+            for (int i = 0; i < w.Length; i++)
+            {
+                double pi = p[i], qi = 1 - p[i];
+                int wi = w[i];
+                int x = 0;
+                for (; x <= last && x < wi; x++) a[x] *= pi;
+                for (; x <= last; x++) a[x] = pi * a[x] + qi * a[x - wi];
+            }
+            // Compensated sum: a hundred thousand small terms must still add up to within the tolerance.
+            double sum = 0, carry = 0;
+            for (int x = 0; x <= last; x++)
+            {
+                double y = a[x] - carry;
+                double t = sum + y;
+                carry = t - sum - y;
+                sum = t;
+            }
+            return Math.Min(1, sum);
+        }
+        finally
+        {
+            pool.Return(a);
+        }
+    }
+
+    // Levels that always succeed add nothing to the distribution.
+    private static (int[] Weights, double[] Chances) Uncertain(int[] weights, double[] chances)
+    {
+        var w = new List<int>();
+        var p = new List<double>();
+        for (int i = 0; i < weights.Length; i++)
+        {
+            if (chances[i] >= 1) continue;
+            w.Add(weights[i]);
+            p.Add(chances[i]);
+        }
+        return (w.ToArray(), p.ToArray());
+    }
+
+    /// <summary>
+    /// An upper bound on P(sum &gt; budget): for any t below the smallest -ln(1 - p)/w, the moment generating
+    /// function gives P(sum &gt;= x) &lt;= exp(sum of ln(p / (1 - (1 - p) e^(t w))) - t x). A few t are tried.
+    /// </summary>
+    internal static double TailBound(int[] w, double[] p, long budget)
+    {
+        double limit = double.MaxValue;
+        for (int i = 0; i < w.Length; i++) limit = Math.Min(limit, -Math.Log(1 - p[i]) / w[i]);
+        double best = 1;
+        foreach (double share in ChernoffShares)
+        {
+            double t = share * limit, log = 0;
+            for (int i = 0; i < w.Length; i++) log += Math.Log(p[i] / (1 - (1 - p[i]) * Math.Exp(t * w[i])));
+            // The sum is whole: "more than the budget" is "at least the budget + 1".
+            best = Math.Min(best, Math.Exp(log - t * (budget + 1)));
+        }
+        return best;
+    }
+
+    private static readonly double[] ChernoffShares = [0.5, 0.7, 0.8, 0.9, 0.95];
 }
