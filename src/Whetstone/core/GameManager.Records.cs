@@ -39,6 +39,9 @@ public sealed partial class GameManager
     /// <summary>Per boss, over the whole roster: seconds of the fastest win, 0 while never won.</summary>
     public float[] recordBossFastestWin = null!;
 
+    /// <summary>Counts every record written since start-up, so a view can tell that the records changed.</summary>
+    public int RecordChanges { get; private set; }
+
     // The subclass whose fight is running: a fight may run out on the hidden boss screen after the
     // player has stepped to another subclass, and the loss belongs to the one that fought.
     private int fightClass = -1;
@@ -109,12 +112,14 @@ public sealed partial class GameManager
     {
         counts[c] = (int)Math.Min(int.MaxValue, counts[c] + by);
         SaveInt(SaveKeys.Of(field, c), counts[c]);
+        RecordChanges++;
     }
 
     private void TallyAt(string field, int[,] counts, int c, int level)
     {
         counts[c, level] = (int)Math.Min(int.MaxValue, counts[c, level] + 1L);
         SaveInt(SaveKeys.Of(field, c, level), counts[c, level]);
+        RecordChanges++;
     }
 
     private void TallySpent(MaterialInfo m, int c, int amount) => Tally(m.SpentField, m.Spent(this), c, amount);
@@ -161,6 +166,7 @@ public sealed partial class GameManager
         if (best > 0f && best <= seconds) return;
         recordBossFastestWin[b] = seconds;
         Store.SetFloat(SaveKeys.Of(nameof(recordBossFastestWin), b), seconds);
+        RecordChanges++;
     }
 
     private void RecordBossLoss()
