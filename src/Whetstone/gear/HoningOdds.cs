@@ -103,7 +103,8 @@ public sealed class HoningOdds
         return odds;
     }
 
-    private long UpgradeSpend(Material m) => m switch
+    /// <summary>What the upgrades on the road take of a material: shards and shilling, nothing else.</summary>
+    public long UpgradeSpend(Material m) => m switch
     {
         Material.Shard => UpgradeShards,
         Material.Shilling => UpgradeShillings,

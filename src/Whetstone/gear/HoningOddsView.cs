@@ -105,7 +105,7 @@ public sealed class HoningOddsView : Component
         {
             long least = odds.SpecialCost(m.Material);
             FillRow(rows[i++], m, OddsFormat.Amount(odds.ExpectedCost(m.Material)), OddsFormat.Amount(least), road.Held[m.Index],
-                least + UpgradeSpend(odds, m.Material));
+                least + odds.UpgradeSpend(m.Material));
         }
         var shard = Materials.Of(Material.Shard);
         var shilling = Materials.Of(Material.Shilling);
@@ -121,13 +121,6 @@ public sealed class HoningOddsView : Component
         basis.Text = Phrases.OddsBasis.In(lang);
         basisUpgrade.Text = Phrases.OddsBasisUpgrade.In(lang);
     }
-
-    private static long UpgradeSpend(HoningOdds odds, Material m) => m switch
-    {
-        Material.Shard => odds.UpgradeShards,
-        Material.Shilling => odds.UpgradeShillings,
-        _ => 0,
-    };
 
     // A balance below even the certain road's cost is shown red: that material cannot reach the target.
     private static void FillRow(OddsRow row, MaterialInfo m, string expected, string special, long held, long least)

@@ -12,14 +12,7 @@ public sealed class RecordsOnDiskTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    private static (Engine Engine, GameManager Game) Start(SqliteSettingsStore store)
-    {
-        var scene = SceneBuilder.Build(out var gm);
-        var engine = new Engine(scene, store, new SeededRandom(5), new HeadlessPlatform(), new RecordingAdService());
-        engine.Start();
-        engine.Frame(HeadlessGame.DefaultFrameTime);
-        return (engine, gm);
-    }
+    private static (Engine Engine, GameManager Game) Start(SqliteSettingsStore store) => SqliteGame.Start(store, seed: 5);
 
     private static string Export(SqliteSettingsStore store)
     {
