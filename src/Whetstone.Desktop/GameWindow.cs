@@ -6,6 +6,7 @@ using Whetstone.Desktop.Input;
 using Whetstone.Desktop.Render;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
+using Whetstone.Text;
 
 namespace Whetstone.Desktop;
 
@@ -78,7 +79,10 @@ internal sealed class GameWindow
             Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
             return DesktopApp.ExitFailed;
         }
-        var (store, _, notice, failed) = save.Result;
+        AppIcon.SetOnWindow();
+        var saveWait = Stopwatch.StartNew();
+        var (store, disk, _, failed) = save.Result;
+        double saveWaitMs = saveWait.Elapsed.TotalMilliseconds;
         if (store == null)
         {
             FontSet.Discard(glyphs.Result);
@@ -94,9 +98,11 @@ internal sealed class GameWindow
 
         var phase = Stopwatch.StartNew();
         var raster = glyphs.Result;
-        string? noticeKorean = save.Result.Disk?.DamagedCopyPath is { } aside
-            ? DesktopApp.DamagedNoticeKorean(Path.GetFileName(aside)) : null;
-        string[] notices = new[] { notice, noticeKorean }.OfType<string>().ToArray();
+        // What happened to the save on the way in, told once on screen in the player's language.
+        var (noticePhrase, noticeFile) = disk?.DamagedCopyPath is { } aside ? (Phrases.SaveMovedAside, Path.GetFileName(aside))
+            : disk?.SetAsideLogPath is { } log ? (Phrases.SaveLogSetAside, Path.GetFileName(log))
+            : ((Phrase?)null, "");
+        string[] notices = noticePhrase == null ? [] : [noticePhrase.Korean.Replace("{0}", noticeFile), noticePhrase.English.Replace("{0}", noticeFile)];
         if (raster != null && notices.Any(n => !raster.Covers(n)))
         {
             // A rare notice with letters beyond the table (a file name): glyphs again, with it.
@@ -117,18 +123,16 @@ internal sealed class GameWindow
         var scrollView = scene.TryFind("gearScrollView");
         var input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
         var renderer = new Renderer(scene, gm, font, pictures, input);
-        if (notice != null)
-        {
-            renderer.Notice = notice;
-            renderer.NoticeKorean = noticeKorean;
-            renderer.NoticeSeconds = 6f;
-        }
+        engine.SaveFailed += e => Console.Error.WriteLine(
+            $"Whetstone: could not save: {e.Message}. The last action was undone; the game goes on and saves again at the next action.");
 
         phase.Restart();
         engine.Start();
+        if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         double startMs = phase.Elapsed.TotalMilliseconds;
         long frames = 0;
         int exitCode = DesktopApp.ExitOk;
+        int missedClicks = 0;
         var cpuAtWarm = TimeSpan.Zero;
         long warmFrame = 60;
         var wall = new Stopwatch();
@@ -149,7 +153,7 @@ internal sealed class GameWindow
                 var step = script.BeginFrame();
                 back = step.Back;
                 dt = ScriptFrameTime;
-                if (step.Click != null) ScriptClick(step, input, map);
+                if (step.Click != null && !ScriptClick(step, input, map)) missedClicks++;
                 else input.Handle(new PointerFrame(-1, -1, false, false, false, 0), map);
             }
             else
@@ -206,7 +210,7 @@ internal sealed class GameWindow
             var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm;
             Console.Error.WriteLine($"stats: first-frame-ms {firstFrameMs:F0}; frames {frames}; " +
                 (measured > 0 ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / measured:F2}; " : "") +
-                $"window-opened-at-ms {windowAt:F0} window-ms {windowMs:F0} font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
+                $"window-opened-at-ms {windowAt:F0} window-ms {windowMs:F0} save-wait-ms {saveWaitMs:F0} font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
         }
 
         // GPU resources go before the window that owns their context.
@@ -216,11 +220,17 @@ internal sealed class GameWindow
         if (device != null) device.Dispose();
         else Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
+        // A scripted check whose clicks went nowhere must not pass: the rest was played, then it fails.
+        if (missedClicks > 0 && exitCode == DesktopApp.ExitOk)
+        {
+            Console.Error.WriteLine($"Whetstone: {missedClicks} scripted click{(missedClicks == 1 ? "" : "s")} pressed nothing (exit code {DesktopApp.ExitScriptMissed})");
+            exitCode = DesktopApp.ExitScriptMissed;
+        }
         return exitCode;
     }
 
     /// <summary>Presses and releases the left button over the centre of the named object, as a player would.</summary>
-    private void ScriptClick(ScriptInput step, InputRouter input, CanvasMapping map)
+    private bool ScriptClick(ScriptInput step, InputRouter input, CanvasMapping map)
     {
         var target = scene.Find(step.Click!);
         var r = target.VisibleRect;
@@ -231,7 +241,9 @@ internal sealed class GameWindow
         {
             string what = pressed == null ? "nothing was pressed" : $"'{pressed.Owner.Name}' was pressed instead";
             Console.Error.WriteLine($"Whetstone: script line {step.Line}: click {step.Click}: {what}");
+            return false;
         }
+        return true;
     }
 
     private static unsafe bool Screenshot(string path)

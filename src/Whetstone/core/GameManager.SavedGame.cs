@@ -87,7 +87,8 @@ public sealed partial class GameManager
     }
 
     // An ability that was never saved is drawn and written at once, so a stone keeps its
-    // abilities from one launch to the next; a value outside the list is treated the same way.
+    // abilities from one launch to the next; a value outside the list, or one saved as a float,
+    // is treated the same way.
     private int[,] LoadAbilities(ISettingsStore store, string field, int count)
     {
         var grid = new int[NUM_CLASS, NUM_ABILITY_STONE];
@@ -99,7 +100,7 @@ public sealed partial class GameManager
                 int drawn = random.Range(0, count);
                 int v = store.GetInt(key, drawn);
                 // A value other than the drawn one was found; only an exact match needs asking about.
-                bool missing = v == drawn && !store.HasKey(key);
+                bool missing = v == drawn && store.KindOf(key) != SaveValueKind.Int;
                 if (v < 0 || v >= count)
                 {
                     v = drawn;

@@ -28,14 +28,18 @@ public static partial class SaveCatalog
     private static void AppendOwnKeys(List<SaveEntryInfo> list)
     {
         int first = list.Count;
-        foreach (var key in GameManager.RecordCounterKeys()) list.Add(new SaveEntryInfo(key, SaveValueKind.Int, 0, int.MaxValue));
-        // A win is never slower than its boss's limit; 0 means never won.
+        // A count below 0 reads as 0.
+        foreach (var key in GameManager.RecordCounterKeys())
+            list.Add(new SaveEntryInfo(key, SaveValueKind.Int, 0, int.MaxValue, reading: OutOfRangeReading.Clamp));
+        // A win is never slower than its boss's limit; 0 means never won, and a NaN reads as 0.
         var limits = new GameManager().bossTime;
         for (int b = 0; b < GameManager.NUM_BOSS; b++)
-            list.Add(new SaveEntryInfo(SaveKeys.Of(nameof(GameManager.recordBossFastestWin), b), SaveValueKind.Float, 0, (int)MathF.Ceiling(limits[b])));
+            list.Add(new SaveEntryInfo(SaveKeys.Of(nameof(GameManager.recordBossFastestWin), b), SaveValueKind.Float, 0,
+                (int)MathF.Ceiling(limits[b]), reading: OutOfRangeReading.Clamp));
         if (list.Count - first != RecordCount)
             throw new InvalidOperationException($"the save catalogue lists {list.Count - first} records, not {RecordCount}");
 
-        list.Add(new SaveEntryInfo(nameof(GameManager.oddsTarget), SaveValueKind.Int, 1, 25));
+        // A target outside 1..25 reads as the next level, the default.
+        list.Add(new SaveEntryInfo(nameof(GameManager.oddsTarget), SaveValueKind.Int, 1, 25, defaultBits: 1));
     }
 }

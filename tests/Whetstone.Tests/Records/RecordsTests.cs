@@ -201,5 +201,11 @@ public class RecordsTests
         };
         Assert.Equal(inMemory, actual);
         Assert.Equal(stored, game.Store.Entries[key]);
+
+        // The catalogue reads the stray value as the game does, so an export writes what the game uses.
+        var (kind, bits) = stored is int si ? (SaveValueKind.Int, si) : (SaveValueKind.Float, BitConverter.SingleToInt32Bits((float)stored));
+        Assert.True(SaveCatalog.TryGet(key, out var info));
+        Assert.True(info.TryReadAsGame(kind, bits, out int asGame));
+        Assert.Equal(inMemory, kind == SaveValueKind.Int ? (object)asGame : BitConverter.Int32BitsToSingle(asGame));
     }
 }
