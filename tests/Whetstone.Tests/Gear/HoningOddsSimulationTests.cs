@@ -15,8 +15,8 @@ public class HoningOddsSimulationTests
 
     private static (HeadlessGame Game, HoningOdds Odds) Road(int gear, int from, int target, int[] held, int seed)
     {
-        var game = GearKit.OnHoningScreen(s => { s.Piece(0, gear, from, upgraded: true); s.Seed("oddsTarget", target); },
-            random: new TestRandom(seed));
+        var game = TestGame.Save(s => { s.Piece(0, gear, from, upgraded: true); s.Seed("oddsTarget", target); })
+            .Random(new TestRandom(seed)).OnHoningScreen();
         game.Select(gear);
         game.Store.RecordReads = false;
         SetBalances(game.Game, held);
@@ -77,7 +77,7 @@ public class HoningOddsSimulationTests
     {
         // Tier 0 from +5 to +12 with gold for about the expected road: gold runs out for some players, not others.
         const int gear = 0, from = 5, target = 12, players = 10_000;
-        var held = Held(GearKit.Plenty, (Material.Gold, 1_150));
+        var held = Held(TestGame.Plenty, (Material.Gold, 1_150));
         var (game, odds) = Road(gear, from, target, held, seed: 12);
         Assert.InRange(odds.ChanceEnough, 0.2, 0.8);
 
@@ -92,7 +92,7 @@ public class HoningOddsSimulationTests
     {
         // Tier 1, guardian fragments, from +17 to +21: rates 15, 10, 5 and 5 %, three upgrades on the way.
         const int gear = 9, from = 17, target = 21, players = 1_500;
-        var held = Held(GearKit.Plenty);
+        var held = Held(TestGame.Plenty);
         var (game, odds) = Road(gear, from, target, held, seed: 34);
         Assert.True(odds.ChanceEnough > 0.999);
 

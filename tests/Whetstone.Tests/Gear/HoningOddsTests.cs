@@ -7,12 +7,12 @@ public class HoningOddsTests
     /// <summary>The honing panel open on a piece of subclass 0, one frame later: the odds are on screen.</summary>
     private static HeadlessGame PanelOn(int g, int level, Action<MemorySettingsStore> balances, int target = 1)
     {
-        var game = GearKit.OnHoningScreen(s =>
+        var game = TestGame.Save(s =>
         {
             balances(s);
             s.Piece(0, g, level, upgraded: true);
             s.Seed("oddsTarget", target);
-        });
+        }).OnHoningScreen();
         game.Select(g);
         Assert.True(game.Press("OnClickGearHoningButton"));
         game.Frame();
@@ -22,13 +22,13 @@ public class HoningOddsTests
     private static HoningOdds OddsOf(HeadlessGame game) =>
         game.Object("gearHoningOddsObject").Require<HoningOddsView>().Odds ?? throw new InvalidOperationException("no odds shown");
 
-    private static Action<MemorySettingsStore> Plenty => s => s.AllMaterials(0, GearKit.Plenty);
+    private static Action<MemorySettingsStore> Plenty => s => s.AllMaterials(0, TestGame.Plenty);
 
     [Fact]
     public void ALevel24PieceTakesAHundredAttemptsOnAverage()
     {
         // Tier 0: a unit of each material is its base; at level 24 an attempt costs 25 units and succeeds 1 time in 100.
-        var game = PanelOn(0, 24, s => { s.AllMaterials(0, GearKit.Plenty); s.Seed("destructionStoneFragment00", 27_500); });
+        var game = PanelOn(0, 24, s => { s.AllMaterials(0, TestGame.Plenty); s.Seed("destructionStoneFragment00", 27_500); });
         var odds = OddsOf(game);
         Assert.Equal((24, 25, 1), (odds.From, odds.Target, odds.RateNow));
         Assert.Equal(100.0, odds.AttemptsToNext, 9);
@@ -55,7 +55,7 @@ public class HoningOddsTests
     public void FromZeroToFiveTheUpgradesComeOnTopOfTheAttempts()
     {
         // Gold for 17 units: the 15 of five sure successes, and 2 to spare for one failure at level 1.
-        var game = PanelOn(0, 0, s => { s.AllMaterials(0, GearKit.Plenty); s.Seed("gold00", 179); }, target: 5);
+        var game = PanelOn(0, 0, s => { s.AllMaterials(0, TestGame.Plenty); s.Seed("gold00", 179); }, target: 5);
         var odds = OddsOf(game);
         double attempts = 1 + 1 / 0.95 + 1 / 0.90 + 1 / 0.85 + 1 / 0.80;
         double units = 1 + 2 / 0.95 + 3 / 0.90 + 4 / 0.85 + 5 / 0.80;
@@ -85,7 +85,7 @@ public class HoningOddsTests
     [MemberData(nameof(OneAttempt))]
     public void ExactlyTheMaterialsForOneAttempt(int level, int target, double chance)
     {
-        var game = GearKit.OnHoningScreen(s => { s.Piece(0, 12, level, upgraded: true); s.Seed("oddsTarget", target); });
+        var game = TestGame.Save(s => { s.Piece(0, 12, level, upgraded: true); s.Seed("oddsTarget", target); }).OnHoningScreen();
         game.Select(12);
         var gm = game.Game;
         foreach (var m in Materials.All) m.Balance(gm)[0] = 0;
@@ -119,8 +119,8 @@ public class HoningOddsTests
     [Fact]
     public void SpecialMaterialNeedsOneAdALevelAndTheKoreanPanelSaysSo()
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, 100); s.Piece(0, 0, 3, upgraded: true); s.Seed("oddsTarget", 6); },
-            language: Whetstone.Platform.LanguageCodes.Korean);
+        var game = TestGame.Save(s => { s.AllMaterials(0, 100); s.Piece(0, 0, 3, upgraded: true); s.Seed("oddsTarget", 6); })
+            .Language(Whetstone.Platform.LanguageCodes.Korean).OnHoningScreen();
         game.Select(0);
         game.Press("OnClickGearHoningButton");
         game.Frame();
@@ -135,7 +135,7 @@ public class HoningOddsTests
     public void ATopLevelPieceShowsNoOdds()
     {
         // The cost panel never opens the honing panel for such a piece; opened anyway, it shows no numbers.
-        var game = GearKit.OnHoningScreen(s => { Plenty(s); s.Piece(0, 5, 25, upgraded: true); });
+        var game = TestGame.Save(s => { Plenty(s); s.Piece(0, 5, 25, upgraded: true); }).OnHoningScreen();
         game.Select(5);
         game.Game.OnClickGearHoningButton();
         game.Frame();

@@ -10,7 +10,8 @@ public class HoningTests
 
     private static HeadlessGame ReadyToHone(int g, int level, IAdService? ads = null, int c = 0)
     {
-        var game = GearKit.OnHoningScreen(s => { s.SubClass(c); s.AllMaterials(c, GearKit.Plenty); s.Piece(c, g, level, upgraded: true); }, ads);
+        var game = TestGame.Save(s => { s.SubClass(c); s.AllMaterials(c, TestGame.Plenty); s.Piece(c, g, level, upgraded: true); })
+            .Ads(ads).OnHoningScreen();
         game.Select(g);
         Assert.True(game.Press("OnClickGearHoningButton"), "honing button refused");
         Assert.True(game.Object("gearHoningPanelObject").IsShown);
@@ -47,7 +48,7 @@ public class HoningTests
     [Fact]
     public void FullLevelPieceCannotBeHoned()
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, GearKit.Plenty); s.Piece(0, 5, 25, upgraded: true); });
+        var game = TestGame.Save(s => { s.AllMaterials(0, TestGame.Plenty); s.Piece(0, 5, 25, upgraded: true); }).OnHoningScreen();
         game.Select(5);
         Assert.Equal(0, game.Game.GetHoningSuccessRate());
         Assert.False(game.Press("OnClickGearHoningButton"));
@@ -80,7 +81,7 @@ public class HoningTests
         string gearKey = SaveKeys.Of("", 0, g);
         var charged = new[] { fragmentKey, "leapStone00", "fusionMaterial00", "shard00", "shilling00", "gold00" };
         Assert.Equal(charged.Append("gearLevel" + gearKey).Append("gearUpgrade" + gearKey), game.Store.OwnWrites());
-        for (int i = 0; i < charged.Length; i++) Assert.Equal(GearKit.Plenty - costs[i], game.Store.Entries[charged[i]]);
+        for (int i = 0; i < charged.Length; i++) Assert.Equal(TestGame.Plenty - costs[i], game.Store.Entries[charged[i]]);
         Assert.Equal(11, game.Store.Entries["gearLevel" + gearKey]);
         Assert.Equal(0, game.Store.Entries["gearUpgrade" + gearKey]);
         Assert.Equal((0, 100), game.Random.IntDraws[^1]);

@@ -1,6 +1,5 @@
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
-using Whetstone.Tests.Gear;
 
 namespace Whetstone.Tests.Records;
 

@@ -1,7 +1,4 @@
 using Whetstone.Platform.Headless;
-using Whetstone.Tests.Boss;
-using Whetstone.Tests.Gear;
-using Whetstone.Tests.Stones;
 
 namespace Whetstone.Tests.Records;
 
@@ -17,7 +14,7 @@ public class RecordsTests
     /// <summary>Gear 12 of subclass 0 at level 10 (rate 50 %), upgraded, in an open honing panel.</summary>
     private static HeadlessGame HoningPanel(int level = 10)
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, 50_000_000); s.Piece(0, 12, level, upgraded: true); });
+        var game = TestGame.Save(s => { s.AllMaterials(0, 50_000_000); s.Piece(0, 12, level, upgraded: true); }).OnHoningScreen();
         game.Select(12);
         Assert.True(game.Press("OnClickGearHoningButton"));
         game.Store.ClearLog();
@@ -85,7 +82,7 @@ public class RecordsTests
     [Fact]
     public void AnUpgradeRecordsItselfAndItsShardsAndShilling()
     {
-        var game = GearKit.OnHoningScreen(s => s.AllMaterials(0, 1000));
+        var game = TestGame.Save(s => s.AllMaterials(0, 1000)).OnHoningScreen();
         game.Select(0);
         game.Press("OnClickGearUpgradeButton");
         game.Store.ClearLog();
@@ -100,7 +97,7 @@ public class RecordsTests
     [InlineData(99, new[] { "recordFacetAttempts00", "recordSpentShilling00" })]
     public void AFacetRecordsTheAttemptItsSuccessAndItsShilling(int draw, string[] records)
     {
-        var game = StoneGame.Open(stone: 1);
+        var game = TestGame.Save().StoneSelected(1);
         game.Random.QueueInt(draw);
         Assert.True(game.Press("Facet0"));
         Assert.Equal(records, game.Store.RecordWrites().Select(w => w.Key));
@@ -112,10 +109,10 @@ public class RecordsTests
     [InlineData("AbilityStoneSpecialReset")]
     public void BothResetsCountAsStoneResets(string button)
     {
-        var game = StoneGame.Open(stone: 0, seed: s =>
+        var game = TestGame.Save(s =>
         {
-            for (int row = 0; row < 3; row++) StoneGame.SeedRow(s, 0, row, 1, 2, 1, 2, 1, 2, 1, 2, 1, 2);
-        });
+            for (int row = 0; row < 3; row++) s.StoneRow(0, row, 1, 2, 1, 2, 1, 2, 1, 2, 1, 2);
+        }).StoneSelected(0);
         Assert.True(game.Press(button));
         Assert.Equal(new (string, object)[] { ("recordStoneResets00", 1) }, game.Store.RecordWrites());
         Assert.NotEmpty(game.Store.OwnWrites());
@@ -126,7 +123,15 @@ public class RecordsTests
     {
         static HeadlessGame WinAfter(MemorySettingsStore? store, int frames)
         {
-            var game = BossGame.InFight(s => { if (store != null) foreach (var (k, v) in store.Entries) { if (v is int i) s.Seed(k, i); else s.Seed(k, (float)v); } });
+            var game = TestGame.Save(s =>
+            {
+                if (store == null) return;
+                foreach (var (k, v) in store.Entries)
+                {
+                    if (v is int i) s.Seed(k, i);
+                    else s.Seed(k, (float)v);
+                }
+            }).InFight();
             game.Frames(frames);
             for (int tap = 0; tap < 12; tap++) game.Press("BossAttack");
             Assert.Equal(1, game.Game.bossStatus);
@@ -151,7 +156,7 @@ public class RecordsTests
     [Fact]
     public void ALossBelongsToTheSubclassThatFought()
     {
-        var game = BossGame.InFight();
+        var game = TestGame.Save().InFight();
         game.Go("BossToHoning");
         game.Go("HoningToSubClsss");
         game.Press("NextSubClass");
@@ -167,7 +172,7 @@ public class RecordsTests
     [Fact]
     public void ACountNeverWrapsPastTheLargestInt()
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, 1000); s.Seed("recordSpentShilling00", int.MaxValue - 10); });
+        var game = TestGame.Save(s => { s.AllMaterials(0, 1000); s.Seed("recordSpentShilling00", int.MaxValue - 10); }).OnHoningScreen();
         game.Select(0);
         game.Press("OnClickGearUpgradeButton");
         game.Press("GearUpgrade");
