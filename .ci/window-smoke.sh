@@ -54,7 +54,7 @@ value() { awk -F'\t' -v k="$2" '$1 == k { print $3; found = 1 } END { if (!found
 run_script "$WORK/fight.txt"
 export_save > "$WORK/after-fight.tsv" || fail "export after the fight failed"
 
-# 2. Upgrade and hone gear 0, reveal the result, switch the language.
+# 2. Upgrade and hone gear 0 with the odds panel open, reveal the result, open the records, switch the language.
 cat > "$WORK/hone.txt" <<SCRIPT
 click SubClsssToHoning
 wait 20
@@ -66,6 +66,7 @@ click GearUpgrade
 wait 5
 click OnClickGearHoningButton
 wait 2
+screenshot $WORK/odds.png
 click GearHoning
 wait 5
 click GearHoningProc
@@ -75,6 +76,11 @@ click gearHoningCloseButtonObject
 wait 2
 click HoningToSubClsss
 wait 20
+click OpenRecords
+wait 3
+screenshot $WORK/records.png
+click CloseRecords
+wait 2
 click ChangeLanguage
 wait 3
 screenshot $WORK/korean.png
@@ -109,8 +115,20 @@ first="$("${WHETSTONE[@]}" --save "$SAVE" --list-backups | awk '/start.db/ { nam
 ls "$WORK" | grep -q "save.db.before-restore-" || fail "the save before the restore was not kept"
 [ ! -e "$SAVE-wal" ] || fail "a write-ahead log was left beside the save after a clean exit"
 
+# 3d. The records of that session, and a save that survives export, import and export unchanged.
+for pair in recordHoningAttempts00:1 recordHoningSuccesses00:1 recordUpgrades00:1 recordBossWins00:1 recordSpentGold00:10 \
+            recordHoningAttemptsAt0000:1 recordSpentShilling00:71; do
+  key="${pair%%:*}"; want="${pair##*:}"
+  [ "$(value "$WORK/after-hone.tsv" "$key")" = "$want" ] || fail "$key is $(value "$WORK/after-hone.tsv" "$key"), not $want"
+done
+[ "$(value "$WORK/after-hone.tsv" recordBossFastestWin00)" != missing ] || fail "the fastest win of boss 0 was not recorded"
+COPY="$WORK/copy.db"
+"${WHETSTONE[@]}" --save "$COPY" --import-save "$WORK/after-hone.tsv" 2>"$WORK/import.log" || { cat "$WORK/import.log" >&2; fail "the export did not import"; }
+"${WHETSTONE[@]}" --save "$COPY" --export-save - > "$WORK/round-trip.tsv" || fail "export of the imported save failed"
+cmp -s "$WORK/after-hone.tsv" "$WORK/round-trip.tsv" || { diff "$WORK/after-hone.tsv" "$WORK/round-trip.tsv" | head >&2; fail "export, import, export changed the save"; }
+
 # 4. The screenshots are real pictures.
-python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/honed.png "$WORK"/korean.png <<'PY'
+python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/odds.png "$WORK"/honed.png "$WORK"/records.png "$WORK"/korean.png <<'PY'
 import struct, sys, zlib
 
 def pixels(path):

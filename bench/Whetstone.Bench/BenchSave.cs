@@ -18,7 +18,7 @@ internal sealed class BenchSave : IDisposable
             else store.SetInt(e.Key, e.Key == "language" ? LanguageCodes.Korean : e.Max);
         }
         store.Commit();
-        if (store.Count != SaveCatalog.Count) throw new InvalidOperationException("the bench save is incomplete");
+        if (store.Count != SaveCatalog.Entries.Count) throw new InvalidOperationException("the bench save is incomplete");
     }
 
     public string Folder { get; }

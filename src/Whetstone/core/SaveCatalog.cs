@@ -109,7 +109,7 @@ public sealed class SaveEntryInfo
 /// Every key the game saves, with its type and valid range: what an imported save is checked against.
 /// Listed in the order the game loads them.
 /// </summary>
-public static class SaveCatalog
+public static partial class SaveCatalog
 {
     public const int Count = 8276;
 
@@ -179,10 +179,12 @@ public static class SaveCatalog
 
         // Any language number is kept as stored; the game shows English for all but the two it speaks.
         Int("language", int.MinValue, int.MaxValue);
+        int savedGame = list.Count;
+        AppendOwnKeys(list);
 
         var byKey = new Dictionary<string, SaveEntryInfo>(list.Count, StringComparer.Ordinal);
         foreach (var e in list) byKey.Add(e.Key, e);
-        if (list.Count != Count) throw new InvalidOperationException($"the save catalogue lists {list.Count} keys, not {Count}");
+        if (savedGame != Count) throw new InvalidOperationException($"the save catalogue lists {savedGame} keys, not {Count}");
         return new Catalog(list, byKey);
     }
 }

@@ -132,6 +132,11 @@ public sealed class SaveTransferTests : IDisposable
         { "gold00\tlong\t5\n", "line 1: type must be int or float, not \"long\"" },
         { "gold00\tint\t5\ngold01\tint\t5\ngold00\tint\t6\n", "line 3: gold00 appears twice (first on line 1)" },
         { "", "the file holds no saved values" },
+        { "recordHoningAttempts00\tint\t-1\n", "line 1: recordHoningAttempts00 must be 0..2147483647, not -1" },
+        { "recordHoningAttemptsAt0025\tint\t1\n", "line 1: unknown key \"recordHoningAttemptsAt0025\"" },
+        { "recordBossFastestWin00\tint\t3\n", "line 1: recordBossFastestWin00 is a float, not an int" },
+        { "recordBossFastestWin22\tfloat\t6\n", "line 1: recordBossFastestWin22 must be 0..5, not 6" },
+        { "oddsTarget\tint\t0\n", "line 1: oddsTarget must be 1..25, not 0" },
     };
 
     [Theory]
