@@ -10,17 +10,26 @@ SAVE="$WORK/save.db"
 BIN="$WORK/bin"
 fail() { echo "window-smoke: FAIL: $*" >&2; exit 1; }
 
-dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
-game() { xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
+# WHETSTONE_EXE plays a published executable instead of a fresh JIT build. Either is started from the work folder.
+if [ -n "${WHETSTONE_EXE:-}" ]; then
+  [ -x "$WHETSTONE_EXE" ] || fail "$WHETSTONE_EXE is not an executable"
+  WHETSTONE=("$WHETSTONE_EXE")
+else
+  dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
+  WHETSTONE=(dotnet "$BIN/Whetstone.Desktop.dll")
+fi
+cd "$WORK"
+game() { xvfb-run -a -s "-screen 0 1920x1080x24" "${WHETSTONE[@]}" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
 
-# A click that lands on nothing (hidden, covered or disabled button) is reported on stderr; that fails the run.
+# A click that lands on nothing (hidden, covered or disabled button) makes the game exit 3.
 run_script() {
-  local script="$1" log="$WORK/$(basename "$1").log"
-  game --script "$script" 2>"$log" || { cat "$log" >&2; fail "the game exited with an error on $(basename "$script")"; }
-  if grep -q "script line" "$log"; then cat "$log" >&2; fail "a scripted click did not press its button"; fi
+  local script="$1" log="$WORK/$(basename "$1").log" code=0
+  game --script "$script" 2>"$log" || code=$?
+  [ "$code" = 3 ] && { cat "$log" >&2; fail "a scripted click did not press its button"; }
+  [ "$code" = 0 ] || { cat "$log" >&2; fail "the game exited with $code on $(basename "$script")"; }
 }
 
-export_save() { dotnet "$BIN/Whetstone.Desktop.dll" --save "$SAVE" --export-save - ; }
+export_save() { "${WHETSTONE[@]}" --save "$SAVE" --export-save - ; }
 
 # Reads one value out of an export: key TAB type TAB value.
 value() { awk -F'\t' -v k="$2" '$1 == k { print $3; found = 1 } END { if (!found) print "missing" }' "$1"; }
@@ -46,7 +55,7 @@ value() { awk -F'\t' -v k="$2" '$1 == k { print $3; found = 1 } END { if (!found
 run_script "$WORK/fight.txt"
 export_save > "$WORK/after-fight.tsv" || fail "export after the fight failed"
 
-# 2. Upgrade and hone gear 0, reveal the result, switch the language.
+# 2. Upgrade and hone gear 0 with the odds panel open, reveal the result, open the records, switch the language.
 cat > "$WORK/hone.txt" <<SCRIPT
 click SubClsssToHoning
 wait 20
@@ -58,6 +67,7 @@ click GearUpgrade
 wait 5
 click OnClickGearHoningButton
 wait 2
+screenshot $WORK/odds.png
 click GearHoning
 wait 5
 click GearHoningProc
@@ -67,6 +77,11 @@ click gearHoningCloseButtonObject
 wait 2
 click HoningToSubClsss
 wait 20
+click OpenRecords
+wait 3
+screenshot $WORK/records.png
+click CloseRecords
+wait 2
 click ChangeLanguage
 wait 3
 screenshot $WORK/korean.png
@@ -88,8 +103,33 @@ for pair in destructionStoneFragment:11 leapStone:4 fusionMaterial:2 shard:21 sh
   [ $((before - after)) = "$cost" ] || fail "$key went from $before to $after; expected a charge of $cost"
 done
 
+# 3b. A click on a button that is not shown plays the rest of the script, then exits 3.
+printf 'click GearUpgrade\nwait 2\nkey back\n' > "$WORK/miss.txt"
+code=0; game --script "$WORK/miss.txt" 2>/dev/null || code=$?
+[ "$code" = 3 ] || fail "a click that pressed nothing exited $code, not 3"
+
+# 3c. The save's own commands: a backup was kept at each start, and it restores; the save before it stays.
+"${WHETSTONE[@]}" --save "$SAVE" --list-backups | grep -q "start.db .* ok" || fail "no sound backup is listed"
+first="$("${WHETSTONE[@]}" --save "$SAVE" --list-backups | awk '/start.db/ { name = $1 } END { print name }')"
+"${WHETSTONE[@]}" --save "$SAVE" --restore-backup "$first" 2>/dev/null || fail "restoring $first failed"
+[ "$(export_save | awk -F'\t' '$1 == "gearLevel0000" { print $3 }')" != 1 ] || fail "the restored save still holds the honed level"
+ls "$WORK" | grep -q "save.db.before-restore-" || fail "the save before the restore was not kept"
+[ ! -e "$SAVE-wal" ] || fail "a write-ahead log was left beside the save after a clean exit"
+
+# 3d. The records of that session, and a save that survives export, import and export unchanged.
+for pair in recordHoningAttempts00:1 recordHoningSuccesses00:1 recordUpgrades00:1 recordBossWins00:1 recordSpentGold00:10 \
+            recordHoningAttemptsAt0000:1 recordSpentShilling00:71; do
+  key="${pair%%:*}"; want="${pair##*:}"
+  [ "$(value "$WORK/after-hone.tsv" "$key")" = "$want" ] || fail "$key is $(value "$WORK/after-hone.tsv" "$key"), not $want"
+done
+[ "$(value "$WORK/after-hone.tsv" recordBossFastestWin00)" != missing ] || fail "the fastest win of boss 0 was not recorded"
+COPY="$WORK/copy.db"
+"${WHETSTONE[@]}" --save "$COPY" --import-save "$WORK/after-hone.tsv" 2>"$WORK/import.log" || { cat "$WORK/import.log" >&2; fail "the export did not import"; }
+"${WHETSTONE[@]}" --save "$COPY" --export-save - > "$WORK/round-trip.tsv" || fail "export of the imported save failed"
+cmp -s "$WORK/after-hone.tsv" "$WORK/round-trip.tsv" || { diff "$WORK/after-hone.tsv" "$WORK/round-trip.tsv" | head >&2; fail "export, import, export changed the save"; }
+
 # 4. The screenshots are real pictures.
-python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/honed.png "$WORK"/korean.png <<'PY'
+python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/odds.png "$WORK"/honed.png "$WORK"/records.png "$WORK"/korean.png <<'PY'
 import struct, sys, zlib
 
 def pixels(path):

@@ -18,7 +18,7 @@ internal sealed class BenchSave : IDisposable
             else store.SetInt(e.Key, e.Key == "language" ? LanguageCodes.Korean : e.Max);
         }
         store.Commit();
-        if (store.Count != SaveCatalog.Count) throw new InvalidOperationException("the bench save is incomplete");
+        if (store.Count != SaveCatalog.Entries.Count) throw new InvalidOperationException("the bench save is incomplete");
     }
 
     public string Folder { get; }
@@ -38,6 +38,7 @@ internal sealed class SwappableStore : ISettingsStore
     public int GetInt(string key, int defaultValue) => Inner.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue) => Inner.GetFloat(key, defaultValue);
     public bool HasKey(string key) => Inner.HasKey(key);
+    public SaveValueKind? KindOf(string key) => Inner.KindOf(key);
     public void SetInt(string key, int value) => Inner.SetInt(key, value);
     public void SetFloat(string key, float value) => Inner.SetFloat(key, value);
     public void Commit() => Inner.Commit();

@@ -119,3 +119,43 @@ public class IdleFrameBenchmarks
     [Benchmark]
     public void EngineFrame() => engine.Frame(HeadlessGame.DefaultFrameTime);
 }
+
+/// <summary>What opening a full save for play costs beyond reading it: the full check, and the backup kept at each start.</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class SaveSafetyBenchmarks
+{
+    private BenchSave save = null!;
+    private SqliteSettingsStore store = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        save = new BenchSave();
+        store = SqliteSettingsStore.Open(save.SavePath);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        store.Dispose();
+        save.Dispose();
+    }
+
+    [Benchmark(Baseline = true)]
+    public object? QuickCheck() => Pragma("quick_check");
+
+    [Benchmark]
+    public object? IntegrityCheck() => Pragma("integrity_check");
+
+    /// <summary>One backup of the full save, with the pruning that follows it.</summary>
+    [Benchmark]
+    public string Backup() => SaveBackups.Make(store);
+
+    private object? Pragma(string name)
+    {
+        using var cmd = store.Connection.CreateCommand();
+        cmd.CommandText = "PRAGMA " + name;
+        return cmd.ExecuteScalar();
+    }
+}

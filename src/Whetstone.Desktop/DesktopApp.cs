@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Reflection;
+using Whetstone.Desktop.Art;
 using Whetstone.Desktop.Store;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
@@ -11,7 +12,8 @@ namespace Whetstone.Desktop;
 /// <summary>Start-up of the desktop game: the command line, the save, then the window.</summary>
 public static class DesktopApp
 {
-    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
+    /// <summary>Exit codes, as --help lists them.</summary>
+    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2, ExitScriptMissed = 3;
 
     public static int Run(string[] args)
     {
@@ -36,6 +38,7 @@ public static class DesktopApp
             Console.WriteLine($"Whetstone {Version}");
             return ExitOk;
         }
+        if (options.IconPath != null) return AppIcon.Write(options.IconPath);
         if (options.Bare) return BareWindow.Run(options);
 
         List<ScriptStep>? script = null;
@@ -57,7 +60,15 @@ public static class DesktopApp
             }
         }
 
-        if (options.ExportPath != null || options.ImportPath != null) return Transfer(options);
+        if (options.ExportPath != null || options.ImportPath != null || options.ListBackups || options.RestoreBackup != null)
+            return SaveCommands.Run(options);
+
+        // Without a display the window library would crash; say so before anything is opened.
+        if (DisplayCheck.Missing() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Whetstone: {noDisplay}");
+            return ExitFailed;
+        }
 
         GameWindow window;
         try
@@ -74,6 +85,7 @@ public static class DesktopApp
 
         // The save opens on a worker while the window opens; the game waits for it before reading anything.
         var save = Task.Run(() => OpenSave(options));
+        AppIcon.Prepaint();
         try
         {
             return window.Run(save);
@@ -83,10 +95,6 @@ public static class DesktopApp
             save.Result.Disk?.Dispose();
         }
     }
-
-    /// <summary>The damaged-save notice for a player who reads Korean.</summary>
-    internal static string DamagedNoticeKorean(string keptAs) =>
-        $"저장 파일을 읽을 수 없어 새 게임을 시작했습니다. 이전 파일은 {keptAs} 이름으로 보관했습니다.";
 
     /// <summary>The save as opened: a store to play on, or the exit code of a save that cannot be used (already reported).</summary>
     internal sealed record OpenedSave(ISettingsStore? Store, SqliteSettingsStore? Disk, string? Notice, int ExitCode)
@@ -98,7 +106,7 @@ public static class DesktopApp
         public string? Error { get; init; }
     }
 
-    private static OpenedSave OpenSave(DesktopOptions options)
+    internal static OpenedSave OpenSave(DesktopOptions options)
     {
         if (options.MemorySave) return new(new MemorySettingsStore(), null, null, ExitOk);
         string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();
@@ -106,61 +114,15 @@ public static class DesktopApp
         {
             var disk = SqliteSettingsStore.Open(path);
             string? notice = disk.Notice;
-            int first = disk.GetInt("currentClass", 0);
+            int first = disk.GetInt(nameof(GameManager.currentClass), 0);
+            // The state this session starts from, kept on a worker while the game plays on.
+            if (!disk.Created) SaveCommands.TryBackupAtStart(disk);
             return new(disk, disk, notice, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
         }
-        catch (SaveInUseException e)
+        catch (SaveUnavailableException e)
         {
             Console.Error.WriteLine($"Whetstone: {e.Message}");
             return new(null, null, null, ExitFailed) { Error = e.Message };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            string message = $"cannot open the save {path}: {e.Message}";
-            Console.Error.WriteLine($"Whetstone: {message}");
-            return new(null, null, null, ExitFailed) { Error = message };
-        }
-    }
-
-    private static int Transfer(DesktopOptions options)
-    {
-        string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();
-        try
-        {
-            using var store = SqliteSettingsStore.Open(path);
-            if (options.ExportPath != null)
-            {
-                if (options.ExportPath == "-")
-                {
-                    SaveTransfer.Export(store, Console.Out);
-                    Console.Out.Flush();
-                }
-                else
-                {
-                    using var w = new StreamWriter(options.ExportPath);
-                    SaveTransfer.Export(store, w);
-                }
-                return ExitOk;
-            }
-            using var r = new StreamReader(options.ImportPath!);
-            var result = SaveTransfer.Import(store, r);
-            if (!result.Ok)
-            {
-                Console.Error.WriteLine($"Whetstone: the save was not changed: {result.Error}");
-                return ExitFailed;
-            }
-            Console.Error.WriteLine($"Whetstone: imported {result.Entries} entries into {path}");
-            return ExitOk;
-        }
-        catch (SaveInUseException e)
-        {
-            Console.Error.WriteLine($"Whetstone: {e.Message}");
-            return ExitFailed;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Whetstone: {e.Message}");
-            return ExitFailed;
         }
     }
 
@@ -169,7 +131,7 @@ public static class DesktopApp
         ?? typeof(DesktopApp).Assembly.GetName().Version?.ToString() ?? "0";
 
     /// <summary>Milliseconds since the process started.</summary>
-    internal static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+    internal static double SinceStart() => StartClock.Elapsed();
 
     /// <summary>Peak resident memory in MiB, from the kernel when it tells.</summary>
     internal static double PeakRssMiB() => RssMiB("VmHWM:");

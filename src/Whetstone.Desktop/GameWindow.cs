@@ -7,6 +7,7 @@ using Whetstone.Desktop.Render;
 using Whetstone.Desktop.Window;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
+using Whetstone.Text;
 
 namespace Whetstone.Desktop;
 
@@ -71,6 +72,7 @@ internal sealed class GameWindow
 
     private readonly FrameStats stats = new();
     private int exitCode = DesktopApp.ExitOk;
+    private int missedClicks;
     private WindowPlatform platform = null!;
     private Engine engine = null!;
     private InputRouter input = null!;
@@ -129,7 +131,10 @@ internal sealed class GameWindow
             failedWith = DesktopApp.ExitFailed;
             return false;
         }
-        var (store, _, notice, failed) = save.Result;
+        AppIcon.SetOnWindow();
+        var saveWait = Stopwatch.StartNew();
+        var (store, disk, _, failed) = save.Result;
+        stats.SaveWaitMs = saveWait.Elapsed.TotalMilliseconds;
         if (store == null)
         {
             FontSet.Discard(glyphs.Result);
@@ -146,9 +151,11 @@ internal sealed class GameWindow
 
         phase.Restart();
         var raster = glyphs.Result;
-        string? noticeKorean = save.Result.Disk?.DamagedCopyPath is { } aside
-            ? DesktopApp.DamagedNoticeKorean(Path.GetFileName(aside)) : null;
-        string[] notices = new[] { notice, noticeKorean }.OfType<string>().ToArray();
+        // What happened to the save on the way in, told once on screen in the player's language.
+        var (noticePhrase, noticeFile) = disk?.DamagedCopyPath is { } aside ? (Phrases.SaveMovedAside, Path.GetFileName(aside))
+            : disk?.SetAsideLogPath is { } log ? (Phrases.SaveLogSetAside, Path.GetFileName(log))
+            : ((Phrase?)null, "");
+        string[] notices = noticePhrase == null ? [] : [noticePhrase.Korean.Replace("{0}", noticeFile), noticePhrase.English.Replace("{0}", noticeFile)];
         if (raster != null && notices.Any(n => !raster.Covers(n)))
         {
             // A rare notice with letters beyond the table (a file name): glyphs again, with it.
@@ -170,15 +177,12 @@ internal sealed class GameWindow
         input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
         windowInput = new WindowInput();
         renderer = new Renderer(scene, platform, font, pictures, input);
-        if (notice != null)
-        {
-            renderer.Notice = notice;
-            renderer.NoticeKorean = noticeKorean;
-            renderer.NoticeSeconds = 6f;
-        }
+        engine.SaveFailed += e => Console.Error.WriteLine(
+            $"Whetstone: could not save: {e.Message}. The last action was undone; the game goes on and saves again at the next action.");
 
         phase.Restart();
         engine.Start();
+        if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         stats.GameStartMs = phase.Elapsed.TotalMilliseconds;
         return true;
     }
@@ -204,7 +208,10 @@ internal sealed class GameWindow
             back = step.Back;
             if (step.Key is { } key) back |= input.Key(key);
             if (step.Hover != null) scriptPointer = CentreOf(step.Hover, map);
-            if (step.Click != null) ScriptClick(step, input, map);
+            if (step.Click != null)
+            {
+                if (!ScriptClick(step, input, map)) missedClicks++;
+            }
             else input.Handle(new PointerFrame(scriptPointer.X, scriptPointer.Y, false, false, false, 0), map);
         }
         else
@@ -316,6 +323,12 @@ internal sealed class GameWindow
         if (device != null) device.Dispose();
         else Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
+        // A scripted check whose clicks went nowhere must not pass: the rest was played, then it fails.
+        if (missedClicks > 0 && exitCode == DesktopApp.ExitOk)
+        {
+            Console.Error.WriteLine($"Whetstone: {missedClicks} scripted click{(missedClicks == 1 ? "" : "s")} pressed nothing (exit code {DesktopApp.ExitScriptMissed})");
+            exitCode = DesktopApp.ExitScriptMissed;
+        }
     }
 
     // Where a script's pointer rests between clicks: nowhere until a hover line moves it.
@@ -327,8 +340,8 @@ internal sealed class GameWindow
         return map.ToWindow(r.CenterX, r.CenterY);
     }
 
-    /// <summary>Presses and releases the left button over the centre of the named object, as a player would.</summary>
-    private void ScriptClick(ScriptInput step, InputRouter input, CanvasMapping map)
+    /// <summary>Presses and releases the left button over the centre of the named object, as a player would; false when it pressed nothing.</summary>
+    private bool ScriptClick(ScriptInput step, InputRouter input, CanvasMapping map)
     {
         scriptPointer = (-1, -1);
         var target = scene.Find(step.Click!);
@@ -340,7 +353,9 @@ internal sealed class GameWindow
         {
             string what = pressed == null ? "nothing was pressed" : $"'{pressed.Owner.Name}' was pressed instead";
             Console.Error.WriteLine($"Whetstone: script line {step.Line}: click {step.Click}: {what}");
+            return false;
         }
+        return true;
     }
 
     private static unsafe bool Screenshot(string path)

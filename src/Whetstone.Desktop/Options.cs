@@ -23,6 +23,9 @@ public sealed record DesktopOptions
     public string? ScriptPath { get; init; }
     public string? ExportPath { get; init; }
     public string? ImportPath { get; init; }
+    public bool ListBackups { get; init; }
+    public string? RestoreBackup { get; init; }
+    public string? IconPath { get; init; }
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 
@@ -49,7 +52,10 @@ public static class OptionsParser
           --screenshot PATH      write a PNG of the last frame to PATH
           --script PATH          play the input script at PATH, then quit
           --export-save PATH|-   write the save as text to PATH (- for standard output) and exit
-          --import-save PATH     replace the save with the text at PATH and exit
+          --import-save PATH     replace the save with the text at PATH and exit (a backup is made first)
+          --list-backups         list the save's backups and exit
+          --restore-backup NAME  put the backup NAME in place of the save and exit (the save is kept aside)
+          --write-icon PATH      write the game's icon to PATH as a 256x256 PNG and exit
           --version              print the version and exit
           --help                 print this help and exit
 
@@ -61,6 +67,9 @@ public static class OptionsParser
         Script lines also take: key escape|enter|space|left|right|f1 | hover NAME
 
         Script lines: click NAME | wait N | key back | screenshot PATH | # comment
+
+        Exit codes: 0 done; 1 the save could not be used (the message says why; nothing was lost);
+        2 bad command line or script; 3 a scripted click pressed nothing.
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -101,6 +110,9 @@ public static class OptionsParser
                     o = o with { ExportPath = NonEmpty(a, args[++i]) };
                     break;
                 case "--import-save": o = o with { ImportPath = NonEmpty(a, Value()) }; break;
+                case "--list-backups": o = o with { ListBackups = true }; break;
+                case "--restore-backup": o = o with { RestoreBackup = NonEmpty(a, Value()) }; break;
+                case "--write-icon": o = o with { IconPath = NonEmpty(a, Value()) }; break;
                 case "--memory-save": o = o with { MemorySave = true }; break;
                 case "--stats": o = o with { Stats = true }; break;
                 case "--bare": o = o with { Bare = true }; break;
@@ -108,10 +120,11 @@ public static class OptionsParser
                     throw new OptionsException(a.StartsWith('-') ? $"unknown option {a}" : $"unexpected argument '{a}'");
             }
         }
-        if (o.ExportPath != null && o.ImportPath != null)
-            throw new OptionsException("--export-save and --import-save cannot be used together");
-        if (o.MemorySave && (o.ExportPath != null || o.ImportPath != null))
-            throw new OptionsException("--export-save and --import-save need a save on disk");
+        int saveCommands = (o.ExportPath != null ? 1 : 0) + (o.ImportPath != null ? 1 : 0) + (o.ListBackups ? 1 : 0) + (o.RestoreBackup != null ? 1 : 0);
+        if (saveCommands > 1)
+            throw new OptionsException("--export-save, --import-save, --list-backups and --restore-backup cannot be used together");
+        if (o.MemorySave && saveCommands > 0)
+            throw new OptionsException("--export-save, --import-save, --list-backups and --restore-backup need a save on disk");
         return o;
     }
 

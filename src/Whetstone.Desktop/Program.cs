@@ -2,5 +2,9 @@ namespace Whetstone.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => DesktopApp.Run(args);
+    public static int Main(string[] args)
+    {
+        WindowsConsole.AttachToParent();
+        return DesktopApp.Run(args);
+    }
 }

@@ -10,6 +10,9 @@ namespace Whetstone.SoakChild;
 /// button whose handler writes the same sequence number to the 8 keys gold00..gold07. After each
 /// press (one committed operation) it prints the number.
 /// hold PATH: opens the save, prints "open" and keeps it open until standard input closes.
+/// import PATH A B: imports the exported saves A and B in turn, printing a number after each.
+/// restore PATH A B: restores the backups A and B in turn, printing a number after each.
+/// backup PATH: keeps making backups of the save, printing a number after each.
 /// </summary>
 public static class Program
 {
@@ -19,8 +22,38 @@ public static class Program
     {
         if (args.Length >= 2 && args[0] == "hold") return Hold(args[1]);
         if (args.Length >= 3 && args[0] == "soak" && int.TryParse(args[2], out int seed)) return Soak(args[1], seed);
-        Console.Error.WriteLine("usage: Whetstone.SoakChild soak PATH SEED | hold PATH");
+        if (args.Length >= 4 && args[0] == "import") return Repeat(i => Import(args[1], args[2 + i % 2]));
+        if (args.Length >= 4 && args[0] == "restore") return Repeat(i => SaveRestore.Restore(args[1], args[2 + i % 2]));
+        if (args.Length >= 2 && args[0] == "backup")
+        {
+            using var store = SqliteSettingsStore.Open(args[1]);
+            return Repeat(_ => SaveBackups.Make(store));
+        }
+        Console.Error.WriteLine("usage: Whetstone.SoakChild soak PATH SEED | hold PATH | import PATH A B | restore PATH A B | backup PATH");
         return 2;
+    }
+
+    private static void Import(string path, string file)
+    {
+        using var store = SqliteSettingsStore.Open(path, SaveOpenPurpose.Import);
+        SaveBackups.Make(store, "import");
+        using var reader = new StreamReader(file);
+        var result = SaveTransfer.Import(store, reader);
+        if (!result.Ok) throw new InvalidOperationException(result.Error);
+    }
+
+    /// <summary>Does one thing after another until killed, saying "ready" first and a number after each.</summary>
+    private static int Repeat(Action<int> step)
+    {
+        var output = Console.Out;
+        output.WriteLine("ready");
+        output.Flush();
+        for (int i = 0; ; i++)
+        {
+            step(i);
+            output.WriteLine(i);
+            output.Flush();
+        }
     }
 
     private static int Hold(string path)

@@ -52,16 +52,6 @@ public class StringTableTests
         Assert.Equal(145, Enum.GetNames<Key>().Distinct().Count());
     }
 
-    [Fact]
-    public void KeyMapsPointAtTheirRows()
-    {
-        var gm = new HeadlessGame().Game;
-        Assert.Equal(Enumerable.Range(0, 22), gm.subClassStringKeys.Select(k => (int)k));
-        Assert.Equal(Enumerable.Range(51, 43), gm.abilityImprovementNameStringKeys.Select(k => (int)k));
-        Assert.Equal(Enumerable.Range(94, 4), gm.reducedAbilityNameStringKeys.Select(k => (int)k));
-        Assert.Equal(Enumerable.Range(104, 33), gm.bossNameStringKeys.Select(k => (int)k));
-    }
-
     public static TheoryData<Key, string, string> FixedTexts => new()
     {
         { Key.Level, "단계", "Level" },

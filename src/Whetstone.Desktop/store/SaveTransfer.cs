@@ -1,37 +1,146 @@
 using System.Globalization;
+using System.Text;
 
 namespace Whetstone.Desktop.Store;
 
 /// <summary>The outcome of an import: either every line was written, or nothing was and Error says why.</summary>
 public sealed record ImportResult(bool Ok, string? Error, int Entries);
 
+/// <summary>What an export wrote, and what it left out because the game does not read it.</summary>
+public sealed record ExportResult(int Written, int LeftOut, int Adjusted)
+{
+    /// <summary>One line for standard error when the export is not simply the file as stored, else null.</summary>
+    public string? Summary()
+    {
+        if (LeftOut == 0 && Adjusted == 0) return null;
+        var parts = new List<string>();
+        if (LeftOut > 0) parts.Add($"left out {LeftOut} {Entries(LeftOut)} the game does not read (unknown keys, values of the wrong type, or abilities it draws anew)");
+        if (Adjusted > 0) parts.Add($"wrote {Adjusted} out-of-range {(Adjusted == 1 ? "value" : "values")} as the game reads {(Adjusted == 1 ? "it" : "them")}");
+        return $"exported {Written} {Entries(Written)}; " + string.Join("; ", parts) + ".";
+    }
+
+    private static string Entries(int n) => n == 1 ? "entry" : "entries";
+}
+
 /// <summary>
 /// Save export and import as text: one `key TAB int|float TAB value` line per entry, sorted by key.
-/// An import replaces the whole save, so exporting and importing again gives back the same save.
+/// The export holds what the game reads from the save, so importing any export gives back the same game.
 /// </summary>
 public static class SaveTransfer
 {
-    public static void Export(SqliteSettingsStore store, TextWriter output)
+    /// <summary>Largest file an import reads; a real save is well under 1 MiB.</summary>
+    public const long MaxImportBytes = 16L * 1024 * 1024;
+
+    /// <summary>Longest line an import reads; a real line is under 50 characters.</summary>
+    public const int MaxLineLength = 1024;
+
+    public static ExportResult Export(SqliteSettingsStore store, TextWriter output)
     {
         var all = store.Snapshot().OrderBy(e => e.Key, StringComparer.Ordinal);
+        int written = 0, leftOut = store.UnreadableEntries, adjusted = 0;
         foreach (var (key, entry) in all)
         {
+            if (!SaveCatalog.TryGet(key, out var info) || !info.TryReadAsGame(entry.Kind, entry.Bits, out int bits))
+            {
+                leftOut++;
+                continue;
+            }
+            if (bits != entry.Bits) adjusted++;
+            written++;
             output.Write(key);
             output.Write('\t');
-            if (entry.Kind == SaveValueKind.Int)
+            if (info.Kind == SaveValueKind.Int)
             {
                 output.Write("int\t");
-                output.Write(entry.Bits.ToString(CultureInfo.InvariantCulture));
+                output.Write(bits.ToString(CultureInfo.InvariantCulture));
             }
             else
             {
                 output.Write("float\t");
                 // "R" gives the shortest text that reads back to the very same float.
-                output.Write(BitConverter.Int32BitsToSingle(entry.Bits).ToString("R", CultureInfo.InvariantCulture));
+                output.Write(BitConverter.Int32BitsToSingle(bits).ToString("R", CultureInfo.InvariantCulture));
             }
             output.Write('\n');
         }
         output.Flush();
+        return new ExportResult(written, leftOut, adjusted);
+    }
+
+    /// <summary>
+    /// Exports into a file: written beside it under a temporary name and moved into place whole, so a
+    /// failure leaves no half file. A target that is the save or one of its own files is refused.
+    /// </summary>
+    public static ExportResult ExportToFile(SqliteSettingsStore store, string target)
+    {
+        string full = SavePaths.Canonical(target);
+        string save = store.Path;
+        if (full == save || SavePaths.Companions.Any(c => full == save + c) || full == SavePaths.LockOf(save))
+            throw new SaveUnavailableException($"'{target}' is the save itself or one of its files; export to another file.");
+        string partial = full + ".partial";
+        try
+        {
+            ExportResult result;
+            using (var w = new StreamWriter(partial, append: false, new UTF8Encoding(false)))
+                result = Export(store, w);
+            File.Move(partial, full, overwrite: true);
+            return result;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(partial);
+            }
+            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
+            {
+                // Only a leftover: the target itself was never touched.
+            }
+            throw new SaveUnavailableException($"The export could not be written to '{target}': {SavePaths.Clause(e.Message)}", e);
+        }
+    }
+
+    /// <summary>The entries of an exported save, checked line by line, or why the file cannot be imported.</summary>
+    internal sealed record ImportFileContents(IReadOnlyList<KeyValuePair<string, SqliteSettingsStore.Entry>>? Entries, string? Error);
+
+    /// <summary>Reads and checks a file for import; refuses one too big before reading it. Writes nothing.</summary>
+    internal static ImportFileContents ReadImportFile(string path)
+    {
+        long size;
+        try
+        {
+            if (Directory.Exists(path)) return Refuse($"'{path}' is a folder, not an exported save");
+            size = new FileInfo(path).Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"cannot read '{path}': {SavePaths.Clause(e.Message)}");
+        }
+        if (size > MaxImportBytes)
+            return Refuse($"'{path}' is {size / (1024 * 1024)} MiB; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)");
+        try
+        {
+            using var reader = new StreamReader(path);
+            return Parse(reader);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Refuse($"cannot read '{path}': {SavePaths.Clause(e.Message)}");
+        }
+    }
+
+    /// <summary>Replaces the whole save with checked entries in one transaction; on failure the save is as it was.</summary>
+    internal static ImportResult Replace(SqliteSettingsStore store, IReadOnlyList<KeyValuePair<string, SqliteSettingsStore.Entry>> entries)
+    {
+        try
+        {
+            store.ReplaceAll(entries);
+        }
+        catch (Whetstone.Platform.SaveWriteException e)
+        {
+            // Rolled back: the save is as it was before the import.
+            return new ImportResult(false, "the save could not be written: " + SavePaths.Clause(e.InnerException?.Message ?? e.Message), 0);
+        }
+        return new ImportResult(true, null, entries.Count);
     }
 
     /// <summary>
@@ -42,13 +151,23 @@ public static class SaveTransfer
     /// </summary>
     public static ImportResult Import(SqliteSettingsStore store, TextReader input)
     {
+        var contents = Parse(input);
+        return contents.Entries == null ? new ImportResult(false, contents.Error, 0) : Replace(store, contents.Entries);
+    }
+
+    private static ImportFileContents Parse(TextReader input)
+    {
         var parsed = new List<KeyValuePair<string, SqliteSettingsStore.Entry>>();
         var firstLine = new Dictionary<string, int>(StringComparer.Ordinal);
         int lineNumber = 0;
-        for (string? line = input.ReadLine(); line != null; line = input.ReadLine())
+        var buffer = new StringBuilder();
+        while (true)
         {
+            var read = ReadLine(input, buffer);
+            if (read == LineRead.End) break;
             lineNumber++;
-            string? error = ParseLine(line, out var key, out var entry);
+            if (read == LineRead.TooLong) return Refuse($"line {lineNumber}: longer than {MaxLineLength} characters; this is not an exported save");
+            string? error = ParseLine(buffer.ToString(), out var key, out var entry);
             if (error == null && firstLine.TryGetValue(key, out int first))
                 error = $"{key} appears twice (first on line {first})";
             if (error != null) return Refuse($"line {lineNumber}: {error}");
@@ -56,20 +175,30 @@ public static class SaveTransfer
             parsed.Add(new(key, entry));
         }
         if (parsed.Count == 0) return Refuse("the file holds no saved values");
-
-        try
-        {
-            store.ReplaceAll(parsed);
-        }
-        catch (Microsoft.Data.Sqlite.SqliteException e)
-        {
-            // Rolled back: the save is as it was before the import.
-            return Refuse("the save could not be written: " + e.Message);
-        }
-        return new ImportResult(true, null, parsed.Count);
+        return new ImportFileContents(parsed, null);
     }
 
-    private static ImportResult Refuse(string error) => new(false, error, 0);
+    private enum LineRead { Line, TooLong, End }
+
+    // One line into the buffer, at most MaxLineLength characters of it: a file of one endless line
+    // costs no more memory than a short one.
+    private static LineRead ReadLine(TextReader input, StringBuilder line)
+    {
+        line.Clear();
+        bool any = false, tooLong = false;
+        int c;
+        while ((c = input.Read()) >= 0)
+        {
+            any = true;
+            if (c == '\n') break;
+            if (line.Length < MaxLineLength) line.Append((char)c);
+            else tooLong = true;
+        }
+        if (!any) return LineRead.End;
+        return tooLong ? LineRead.TooLong : LineRead.Line;
+    }
+
+    private static ImportFileContents Refuse(string error) => new(null, error);
 
     private static string? ParseLine(string line, out string key, out SqliteSettingsStore.Entry entry)
     {

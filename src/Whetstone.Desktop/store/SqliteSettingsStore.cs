@@ -1,17 +1,25 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
+using SQLitePCL;
 using Whetstone.Platform;
 
 namespace Whetstone.Desktop.Store;
 
-/// <summary>A save that another running copy of the game holds open.</summary>
-public sealed class SaveInUseException(string message) : Exception(message);
+/// <summary>What a save is opened for: play or import may start a new save; an export only reads one that exists.</summary>
+public enum SaveOpenPurpose
+{
+    Play,
+    Import,
+    Export,
+}
 
 /// <summary>
-/// The settings store on disk: one SQLite database file in WAL mode.
+/// The settings store on disk: one SQLite database file in WAL mode, held exclusively while open.
 /// Every entry is read into memory when the save opens, so reads never touch the disk. Writes go
 /// straight into an open transaction, and <see cref="Commit"/> lands all of one operation's writes
-/// at once: a crash leaves each operation wholly saved or wholly absent, never half of it.
+/// at once: a crash leaves each operation wholly saved or wholly absent, never half of it. A commit
+/// that fails (a full disk, a file made read-only, a lost device) forgets the operation in memory too.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
@@ -27,21 +35,35 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         "value INTEGER NOT NULL CHECK (value BETWEEN -2147483648 AND 2147483647)" +
         ") STRICT, WITHOUT ROWID";
 
+    // The log is folded back into the file this often; the game does it itself, so it knows when a log begins.
+    private const int CommitsPerCheckpoint = 1000;
+
     internal readonly record struct Entry(SaveValueKind Kind, int Bits);
 
     private readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
-    private readonly FileStream lockFile;
+    // What each key held before the first write of the open operation (null: it was missing).
+    private readonly Dictionary<string, Entry?> before = new(StringComparer.Ordinal);
+    private readonly SaveLock saveLock;
     private SqliteConnection? connection;
+    // Our own read handle on the database file, for its fingerprint; never closed while SQLite holds the file.
+    private SafeFileHandle? fileHandle;
+    // Held while the database file is folded into or copied from, so a backup never reads it mid-checkpoint.
+    private readonly object fileGate = new();
+    private Task? background;
     private SqliteCommand? upsert;
     private SqliteParameter? keyParam, kindParam, valueParam;
     private SqliteTransaction? transaction;
+    private SqliteException? failedWrite;
+    private int commitsSinceCheckpoint;
+    private int pageSize = 4096;
 
-    private SqliteSettingsStore(string path, FileStream lockFile)
+    private SqliteSettingsStore(string path, SaveLock saveLock)
     {
         Path = path;
-        this.lockFile = lockFile;
+        this.saveLock = saveLock;
     }
 
+    /// <summary>The save's canonical path: links and ".." resolved.</summary>
     public string Path { get; }
 
     /// <summary>Set when the save had to be moved aside as damaged; shown to the player once.</summary>
@@ -50,22 +72,61 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Where a damaged save was moved to, or null.</summary>
     public string? DamagedCopyPath { get; private set; }
 
+    /// <summary>Where a write-ahead log that did not belong to the save was kept, or null.</summary>
+    public string? SetAsideLogPath { get; private set; }
+
+    /// <summary>True when the file did not exist (or held nothing) and a new save was started.</summary>
+    public bool Created { get; private set; }
+
+    /// <summary>Entries the file holds that the game cannot read (no value or no kind); they stay in the file.</summary>
+    public int UnreadableEntries { get; private set; }
+
     /// <summary>Number of entries in the save.</summary>
     public int Count => entries.Count;
 
-    /// <summary>Opens (or creates) the save at <paramref name="path"/>. Throws <see cref="SaveInUseException"/> if another copy holds it.</summary>
-    public static SqliteSettingsStore Open(string path)
-    {
-        path = System.IO.Path.GetFullPath(path);
-        var folder = System.IO.Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+    /// <summary>For tests: the database as a connection, to make it full or read-only.</summary>
+    internal SqliteConnection Connection => Db;
 
-        var lockFile = AcquireLock(path);
-        var store = new SqliteSettingsStore(path, lockFile);
+    /// <summary>
+    /// Opens (or creates) the save at <paramref name="path"/>. Throws <see cref="SaveInUseException"/>
+    /// if another copy holds it, and <see cref="SaveUnavailableException"/> with a message for the player
+    /// when it cannot be used; nothing is lost either way.
+    /// </summary>
+    public static SqliteSettingsStore Open(string path, SaveOpenPurpose purpose = SaveOpenPurpose.Play) =>
+        Open(path, purpose, readOnlyForTests: false);
+
+    internal static SqliteSettingsStore Open(string path, SaveOpenPurpose purpose, bool readOnlyForTests)
+    {
+        string save = SavePaths.Canonical(path);
+        if (purpose == SaveOpenPurpose.Export && SaveHeader.Read(save).Kind == SaveFileKind.Missing && !File.Exists(save + ".restoring"))
+            throw new SaveUnavailableException($"There is no save at '{save}' yet: nothing to export.");
+        string? folder = System.IO.Path.GetDirectoryName(save);
         try
         {
-            store.OpenDatabase();
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnavailableException($"The folder '{folder}' for the save cannot be made ({SavePaths.Clause(e.Message)}). Pass --save with another path.", e);
+        }
+
+        var saveLock = SaveLock.Acquire(save);
+        var store = new SqliteSettingsStore(save, saveLock);
+        try
+        {
+            SaveRestore.FinishInterrupted(save);
+            store.OpenDatabase(purpose, readOnlyForTests);
             return store;
+        }
+        catch (SqliteException e)
+        {
+            store.Dispose();
+            throw Unavailable(save, e);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            store.Dispose();
+            throw new SaveUnavailableException($"The save '{save}' cannot be opened: {SavePaths.Clause(e.Message)}. Check that the file and its folder can be read and written.", e);
         }
         catch
         {
@@ -86,45 +147,71 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
+    public SaveValueKind? KindOf(string key) => entries.TryGetValue(key, out var e) ? e.Kind : null;
+
     public void SetInt(string key, int value) => Write(key, new Entry(SaveValueKind.Int, value));
 
     public void SetFloat(string key, float value) => Write(key, new Entry(SaveValueKind.Float, BitConverter.SingleToInt32Bits(value)));
 
-    /// <summary>Makes every write since the last commit durable, as one transaction. Costs nothing when there were none.</summary>
+    /// <summary>
+    /// Makes every write since the last commit durable, as one transaction. Costs nothing when there were
+    /// none. When the file will not take them, they are forgotten in memory too and <see cref="SaveWriteException"/> says why.
+    /// </summary>
     public void Commit()
     {
-        if (transaction == null) return;
+        if (transaction == null && failedWrite == null)
+        {
+            before.Clear();
+            return;
+        }
         try
         {
-            transaction.Commit();
+            if (failedWrite != null) throw failedWrite;
+            transaction!.Commit();
         }
-        catch
+        catch (SqliteException e)
         {
-            // The writes are gone from the file; make memory agree with it again before reporting.
             Rollback();
-            throw;
+            throw new SaveWriteException(FaultOf(e), $"the save '{Path}' could not be written: {SavePaths.Clause(e.Message)}", e);
         }
         transaction.Dispose();
         transaction = null;
+        before.Clear();
+        if (++commitsSinceCheckpoint >= CommitsPerCheckpoint) Checkpoint(durable: true);
     }
 
     /// <summary>Abandons the writes since the last commit, in the file and in memory.</summary>
     public void Rollback()
     {
-        if (transaction == null) return;
         AbandonTransaction();
-        ReloadEntries();
+        foreach (var (key, old) in before)
+        {
+            if (old is { } e) entries[key] = e;
+            else entries.Remove(key);
+        }
+        before.Clear();
     }
 
-    /// <summary>Closes the save. Writes that were never committed are rolled back.</summary>
+    /// <summary>Closes the save; SQLite folds the log into the file and removes it. Writes that were never committed are rolled back.</summary>
     public void Dispose()
     {
-        AbandonTransaction();
+        WaitForBackground();
+        Rollback();
         upsert?.Dispose();
         upsert = null;
         connection?.Dispose();
         connection = null;
-        lockFile.Dispose();
+        // Only once SQLite has let go: closing it earlier would drop SQLite's locks on the file.
+        fileHandle?.Dispose();
+        fileHandle = null;
+        saveLock.Dispose();
+    }
+
+    /// <summary>For tests: closes the save as a killed process would leave it, the log still beside it.</summary>
+    internal void CloseAsIfKilled()
+    {
+        if (connection != null) raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        Dispose();
     }
 
     /// <summary>A copy of every entry, for export.</summary>
@@ -133,24 +220,96 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Replaces the whole save with <paramref name="replacement"/> in one committed transaction.</summary>
     internal void ReplaceAll(IReadOnlyList<KeyValuePair<string, Entry>> replacement)
     {
-        EnsureTransaction();
         try
         {
+            EnsureTransaction();
             using (var wipe = Db.CreateCommand())
             {
                 wipe.Transaction = transaction;
                 wipe.CommandText = "DELETE FROM entry";
                 wipe.ExecuteNonQuery();
             }
-            entries.Clear();
-            foreach (var (key, entry) in replacement) Write(key, entry);
         }
-        catch
+        catch (SqliteException e)
         {
-            Rollback();
-            throw;
+            failedWrite ??= e;
         }
+        foreach (var key in entries.Keys.ToArray())
+        {
+            Remember(key);
+            entries.Remove(key);
+        }
+        foreach (var (key, entry) in replacement) Write(key, entry);
         Commit();
+    }
+
+    /// <summary>
+    /// Starts a copy of the save as it was opened into <paramref name="target"/>, on a worker, so play
+    /// need not wait for it. Right after opening, the database file holds every commit and only a
+    /// checkpoint changes it, so the copy is read straight from the file, under the gate checkpoints take.
+    /// The fingerprint written at opening is made durable on the way.
+    /// </summary>
+    internal Task<string?> CopyInBackground(string target)
+    {
+        var copy = Task.Run<string?>(() =>
+        {
+            string partial = target + ".partial";
+            try
+            {
+                lock (fileGate)
+                {
+                    saveLock.MakeDurable();
+                    using var output = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None);
+                    var buffer = new byte[64 * 1024];
+                    long length = RandomAccess.GetLength(fileHandle!);
+                    for (long at = 0; at < length;)
+                    {
+                        int n = RandomAccess.Read(fileHandle!, buffer, at);
+                        if (n <= 0) break;
+                        // A backup stands alone: marked as a rollback-journal database, with no log to look for.
+                        if (at == 0 && n > 19) buffer[18] = buffer[19] = 1;
+                        output.Write(buffer, 0, n);
+                        at += n;
+                    }
+                    output.Flush(flushToDisk: true);
+                }
+                File.Move(partial, target);
+                return target;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                try { File.Delete(partial); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+                Console.Error.WriteLine($"Whetstone: no backup of '{Path}' could be made at '{target}': {SavePaths.Clause(e.Message)}");
+                return null;
+            }
+        });
+        background = copy;
+        return copy;
+    }
+
+    private void WaitForBackground()
+    {
+        try
+        {
+            background?.Wait();
+        }
+        catch (AggregateException)
+        {
+            // Said where it happened; closing goes on.
+        }
+        background = null;
+    }
+
+    /// <summary>Copies the save, as it is committed now, into a new database file at <paramref name="target"/>.</summary>
+    internal void BackupTo(string target)
+    {
+        using var destination = new SqliteConnection(ConnectionString(target, SqliteOpenMode.ReadWriteCreate));
+        destination.Open();
+        Db.BackupDatabase(destination);
+        // A backup stands alone: no log beside it to lose or to mix up.
+        using var cmd = destination.CreateCommand();
+        cmd.CommandText = "PRAGMA journal_mode=DELETE";
+        cmd.ExecuteNonQuery();
     }
 
     private SqliteConnection Db => connection ?? throw new ObjectDisposedException(nameof(SqliteSettingsStore));
@@ -158,13 +317,27 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private void Write(string key, Entry entry)
     {
         ArgumentNullException.ThrowIfNull(key);
-        EnsureTransaction();
-        keyParam!.Value = key;
-        kindParam!.Value = (int)entry.Kind;
-        valueParam!.Value = entry.Bits;
-        upsert!.ExecuteNonQuery();
-        // Memory follows the file only once the row is in the transaction.
+        Remember(key);
         entries[key] = entry;
+        // After a failed write the operation goes on in memory only; its commit reports the failure.
+        if (failedWrite != null) return;
+        try
+        {
+            EnsureTransaction();
+            keyParam!.Value = key;
+            kindParam!.Value = (int)entry.Kind;
+            valueParam!.Value = entry.Bits;
+            upsert!.ExecuteNonQuery();
+        }
+        catch (SqliteException e)
+        {
+            failedWrite = e;
+        }
+    }
+
+    private void Remember(string key)
+    {
+        if (!before.ContainsKey(key)) before[key] = entries.TryGetValue(key, out var old) ? old : null;
     }
 
     private void EnsureTransaction()
@@ -177,12 +350,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Ends the open transaction, if any, undoing its writes in the file (memory is the caller's to mend).</summary>
     private void AbandonTransaction()
     {
+        failedWrite = null;
         if (transaction == null) return;
         try
         {
             transaction.Rollback();
         }
-        catch (Exception)
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
             // A failed commit may already have ended the transaction; there is nothing left to undo.
         }
@@ -190,39 +364,73 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         transaction = null;
     }
 
-    // ---- Opening ----
-
-    private static FileStream AcquireLock(string path)
+    /// <summary>
+    /// Folds the log into the database file and empties it, then fingerprints the file: the next log
+    /// begins from exactly this file. A failure only leaves the log to grow until the next try.
+    /// </summary>
+    private void Checkpoint(bool durable)
     {
-        string lockPath = path + ".lock";
+        commitsSinceCheckpoint = 0;
+        lock (fileGate) Checkpointed(durable);
+    }
+
+    private void Checkpointed(bool durable)
+    {
         try
         {
-            // An exclusive OS lock on a file beside the save: the system drops it when the process
-            // ends, however it ends, so a crash never leaves the save locked.
-            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            using var cmd = Db.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            using var r = cmd.ExecuteReader();
+            // busy, pages in the log, pages folded back
+            if (!r.Read() || r.GetInt32(0) != 0) return;
+            r.Close();
+            // Written before the next commit; made durable at once, or by the backup that follows opening.
+            saveLock.WriteFingerprint(WalLineage.Take(fileHandle!, pageSize), durable);
         }
-        catch (IOException e) when (File.Exists(lockPath))
+        catch (Exception e) when (e is SqliteException or IOException)
         {
-            throw new SaveInUseException(
-                $"The save '{path}' is already open in another running copy of Whetstone. Close that copy and start again. ({e.Message})");
+            // Nothing is lost: the log still holds every commit.
         }
     }
 
-    private void OpenDatabase()
+    // ---- Opening ----
+
+    private void OpenDatabase(SaveOpenPurpose purpose, bool readOnlyForTests)
     {
-        string? damage = File.Exists(Path) ? Inspect() : null;
+        var header = SaveHeader.Read(Path);
+        string? damage = header.Kind switch
+        {
+            SaveFileKind.NotADatabase => "it is not a database",
+            SaveFileKind.Foreign => "it is another program's database",
+            _ => null,
+        };
+        if (damage == null) SetAsideStrangers(header);
+        // SQLite writes whole pages: a file that ends inside one was cut short, though what is left may
+        // still read as sound (a value missing its last byte is just another value). Only where no log
+        // is left to finish a checkpoint.
+        if (damage == null && header.Kind != SaveFileKind.Missing && header.PageSize > 0
+            && new FileInfo(Path).Length % header.PageSize != 0 && !File.Exists(Path + "-wal"))
+            damage = "the file was cut short (it ends inside a page)";
+        if (damage == null && header.Kind != SaveFileKind.Missing) damage = Inspect(readOnlyForTests);
         if (damage != null)
         {
-            entries.Clear();
+            if (purpose == SaveOpenPurpose.Export)
+                throw new SaveDamagedException($"The save '{Path}' is damaged ({damage}), so there is nothing to export. Start the game to keep it aside and begin anew, or restore a backup (--list-backups).");
             SetAside(damage);
+            header = new SaveHeader(SaveFileKind.Missing, 0, false);
         }
 
-        connection = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadWriteCreate));
-        connection.Open();
+        if (connection == null)
+        {
+            connection = OpenConnection(ConnectionString(Path, SqliteOpenMode.ReadWriteCreate));
+            Created = true;
+        }
+
         // WAL with synchronous=NORMAL: a commit is one append to the log, atomic and safe when the
         // process dies; only a power cut can lose the last few commits, never tear one.
         Execute("PRAGMA journal_mode=WAL");
         Execute("PRAGMA synchronous=NORMAL");
+        Execute("PRAGMA wal_autocheckpoint=0");
         if (ReadApplicationId(connection) != ApplicationId)
         {
             // A new save (or an empty file that never got its table): create it in one step.
@@ -232,6 +440,15 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             Execute($"PRAGMA application_id={ApplicationId.ToString(CultureInfo.InvariantCulture)}", tx);
             tx.Commit();
         }
+        // The save is sound: let closing fold the log back into the file again.
+        raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 0, out _);
+        using (var cmd = connection.CreateCommand())
+        {
+            cmd.CommandText = "PRAGMA page_size";
+            pageSize = Convert.ToInt32(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
+        }
+        fileHandle = File.OpenHandle(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        Checkpoint(durable: purpose != SaveOpenPurpose.Play);
 
         upsert = connection.CreateCommand();
         upsert.CommandText =
@@ -244,19 +461,45 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>
-    /// Checks an existing file without writing to it, and loads its entries.
-    /// Returns null when it is a sound save (or an empty database), else what is wrong with it.
+    /// Files beside a sound save that SQLite would otherwise act on wrongly: a log written over another
+    /// version of the file, an unreadable log, a rollback journal beside a save that never makes one.
+    /// Each is kept under a name of its own, never deleted.
     /// </summary>
-    private string? Inspect()
+    private void SetAsideStrangers(SaveHeader header)
     {
+        var verdict = WalLineage.Judge(Path, header.Kind == SaveFileKind.Missing ? null : saveLock.ReadFingerprint());
+        if (verdict is WalLineage.Verdict.Foreign or WalLineage.Verdict.Unreadable)
+        {
+            string why = verdict == WalLineage.Verdict.Foreign ? "other-log" : "unreadable-log";
+            string aside = SavePaths.Aside(Path + "-wal", why);
+            File.Move(Path + "-wal", aside);
+            if (File.Exists(Path + "-shm")) File.Move(Path + "-shm", aside + "-shm");
+            SetAsideLogPath = aside;
+            Console.Error.WriteLine(verdict == WalLineage.Verdict.Foreign
+                ? $"Whetstone: the write-ahead log beside '{Path}' was written over another version of the save (was the save copied back by hand?); it was kept as '{aside}' and the save opens as it is."
+                : $"Whetstone: the write-ahead log beside '{Path}' is not readable; it was kept as '{aside}'.");
+        }
+        if (header.WalMode && File.Exists(Path + "-journal"))
+        {
+            string aside = SavePaths.Aside(Path + "-journal", "stray");
+            File.Move(Path + "-journal", aside);
+            Console.Error.WriteLine($"Whetstone: a rollback journal beside '{Path}' does not belong to it; it was kept as '{aside}'.");
+        }
+    }
+
+    /// <summary>
+    /// Checks an existing file without writing to it, and loads its entries; the connection stays open
+    /// for play. Returns null when it is a sound save (or an empty database), else what is wrong with it.
+    /// </summary>
+    private string? Inspect(bool readOnlyForTests)
+    {
+        SqliteConnection? db = null;
+        bool hadLog = File.Exists(Path + "-wal");
         try
         {
-            // Read-only, so a file that turns out to be damaged is left exactly as found.
-            using var db = new SqliteConnection(ConnectionString(SqliteOpenMode.ReadOnly));
-            db.Open();
-
-            string check = QuickCheck(db);
-            if (check != "ok") return "integrity check failed: " + check;
+            db = OpenConnection(ConnectionString(Path, readOnlyForTests ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite));
+            string check = IntegrityCheck(db);
+            if (check != "ok") return Close(db, "integrity check failed: " + check, hadLog);
 
             var schema = new List<(string Type, string Name, string? Sql)>();
             using (var cmd = db.CreateCommand())
@@ -266,30 +509,87 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 while (r.Read()) schema.Add((r.GetString(0), r.GetString(1), r.IsDBNull(2) ? null : r.GetString(2)));
             }
             int appId = ReadApplicationId(db);
-            if (schema.Count == 0 && appId == 0) return null; // an empty database: nothing to lose
-            if (appId != ApplicationId) return "not a Whetstone save";
+            if (schema.Count == 0 && appId == 0)
+            {
+                connection = db; // an empty database: nothing to lose
+                Created = true;
+                return null;
+            }
+            if (appId != ApplicationId) return Close(db, "not a Whetstone save", hadLog);
             if (schema.Count != 1 || schema[0].Type != "table" || schema[0].Name != "entry" || schema[0].Sql != CreateTableSql)
-                return "unexpected tables";
+                return Close(db, "unexpected tables", hadLog);
 
-            LoadEntries(db, entries);
+            UnreadableEntries = LoadEntries(db, entries);
+            connection = db;
             return null;
         }
         catch (SqliteException e) when (IsDamage(e))
         {
             entries.Clear();
+            db?.Dispose();
+            ForgetEmptyLog(hadLog);
             return e.Message;
         }
-        catch (InvalidDataException e)
+        catch
         {
-            entries.Clear();
-            return e.Message;
+            db?.Dispose();
+            throw;
         }
     }
 
-    private static string QuickCheck(SqliteConnection db)
+    private string Close(SqliteConnection db, string why, bool hadLog)
+    {
+        db.Dispose();
+        ForgetEmptyLog(hadLog);
+        return why;
+    }
+
+    // Opening a file SQLite then found damaged may have left an empty log beside it; the file is left as it was found.
+    private void ForgetEmptyLog(bool hadLog)
+    {
+        var log = new FileInfo(Path + "-wal");
+        if (!hadLog && log.Exists && log.Length == 0) log.Delete();
+    }
+
+    /// <summary>
+    /// A connection that holds the file exclusively from its first read, so a second copy of the game is
+    /// refused whatever name it reaches the file by (a link, another spelling), and that leaves the file
+    /// as it found it when closed before the save proved sound.
+    /// </summary>
+    private SqliteConnection OpenConnection(string connectionString)
+    {
+        var db = new SqliteConnection(connectionString);
+        try
+        {
+            db.Open();
+            // SQLite opens a file it may not write read-only without a word; playing on it would save nothing.
+            if (raw.sqlite3_db_readonly(db.Handle, "main") == 1)
+                throw new SaveUnavailableException($"The save '{Path}' is read-only, so nothing could be saved. Make the file writable (or pass --save with another path) and start again.");
+            raw.sqlite3_db_config(db.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "PRAGMA locking_mode=EXCLUSIVE";
+            cmd.ExecuteNonQuery();
+            cmd.CommandText = "SELECT count(*) FROM sqlite_schema";
+            cmd.ExecuteScalar();
+            return db;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
+        {
+            db.Dispose();
+            throw new SaveInUseException(
+                $"The save '{Path}' is already open in another running copy of Whetstone (perhaps under another name). Close that copy and start again.");
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
+        }
+    }
+
+    private static string IntegrityCheck(SqliteConnection db)
     {
         using var cmd = db.CreateCommand();
-        cmd.CommandText = "PRAGMA quick_check";
+        cmd.CommandText = "PRAGMA integrity_check";
         using var r = cmd.ExecuteReader();
         var lines = new List<string>();
         while (r.Read() && lines.Count < 3) lines.Add(r.GetString(0));
@@ -298,53 +598,50 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     // Damage is what the file holds; a busy or unreadable file is a different problem and is never moved.
     private static bool IsDamage(SqliteException e) =>
-        e.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_FORMAT;
+        e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_FORMAT;
 
-    private static void LoadEntries(SqliteConnection db, Dictionary<string, Entry> into)
+    /// <summary>Loads every readable entry; returns how many rows hold no kind or no value and were left out.</summary>
+    private static int LoadEntries(SqliteConnection db, Dictionary<string, Entry> into)
     {
         using var cmd = db.CreateCommand();
         cmd.CommandText = "SELECT key, kind, value FROM entry";
         using var r = cmd.ExecuteReader();
+        int unreadable = 0;
         while (r.Read())
         {
-            long kind = r.GetInt64(1), value = r.GetInt64(2);
-            if (kind is not (0 or 1) || value < int.MinValue || value > int.MaxValue)
-                throw new InvalidDataException($"an entry holds an impossible value ({r.GetString(0)})");
-            into[r.GetString(0)] = new Entry((SaveValueKind)kind, (int)value);
+            // Only a file edited past its own checks holds these: such a row is no value at all (not a 0),
+            // and the game reads its key's default, as for a key never saved.
+            if (r.IsDBNull(0) || r.IsDBNull(1) || r.IsDBNull(2)
+                || r.GetFieldType(0) != typeof(string) || r.GetFieldType(1) != typeof(long) || r.GetFieldType(2) != typeof(long)
+                || r.GetInt64(1) is not (0 or 1) || r.GetInt64(2) is < int.MinValue or > int.MaxValue)
+            {
+                unreadable++;
+                continue;
+            }
+            into[r.GetString(0)] = new Entry((SaveValueKind)r.GetInt64(1), (int)r.GetInt64(2));
         }
-    }
-
-    private void ReloadEntries()
-    {
-        entries.Clear();
-        if (connection != null) LoadEntries(connection, entries);
+        return unreadable;
     }
 
     private void SetAside(string damage)
     {
-        string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = Path + ".damaged-" + stamp;
-        for (int n = 2; File.Exists(aside); n++) aside = Path + ".damaged-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-
-        // The companions first: a -wal left beside a fresh save would be replayed into it.
-        foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
-        {
-            if (File.Exists(Path + suffix)) File.Move(Path + suffix, aside + suffix);
-        }
-        File.Move(Path, aside);
-
+        entries.Clear();
+        string aside = SavePaths.Aside(Path, "damaged");
+        SavePaths.MoveWithCompanions(Path, aside);
         DamagedCopyPath = aside;
         Notice = "The save could not be read, so a new game was started. The old file was kept as " +
                  System.IO.Path.GetFileName(aside) + ".";
         Console.Error.WriteLine($"Whetstone: the save '{Path}' is damaged ({damage}); it was moved to '{aside}' and a new save was started.");
     }
 
-    private string ConnectionString(SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
-        DataSource = Path,
+        DataSource = path,
         Mode = mode,
         // The file must really close on Dispose so that the next copy of the game can open it.
         Pooling = false,
+        // A save held by another copy is refused at once rather than waited for.
+        DefaultTimeout = 1,
     }.ToString();
 
     private static int ReadApplicationId(SqliteConnection db)
@@ -361,4 +658,21 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         cmd.Transaction = tx;
         cmd.ExecuteNonQuery();
     }
+
+    /// <summary>What went wrong, in the words the player reads.</summary>
+    internal static SaveFault FaultOf(SqliteException e) => (e.SqliteErrorCode & 0xff) switch
+    {
+        raw.SQLITE_FULL => SaveFault.DiskFull,
+        raw.SQLITE_READONLY or raw.SQLITE_PERM or raw.SQLITE_AUTH => SaveFault.ReadOnly,
+        raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN => SaveFault.DeviceError,
+        raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => SaveFault.Damaged,
+        _ => SaveFault.Other,
+    };
+
+    private static SaveUnavailableException Unavailable(string save, SqliteException e) => FaultOf(e) switch
+    {
+        SaveFault.DiskFull => new($"The save '{save}' cannot be opened: the disk is full. Free some space and start again.", e),
+        SaveFault.ReadOnly => new($"The save '{save}' cannot be written ({SavePaths.Clause(e.Message)}). Make the file and its folder writable, or pass --save with another path.", e),
+        _ => new($"The save '{save}' cannot be opened: {SavePaths.Clause(e.Message)}. Check the disk, or pass --save with another path.", e),
+    };
 }

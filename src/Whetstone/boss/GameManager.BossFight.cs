@@ -48,6 +48,7 @@ public sealed partial class GameManager
             bossTimerBarImage.FillAmount = 0f;
             bossFailPanelObject.Show();
             bossStatus = 2;
+            RecordBossLoss();
             return;
         }
         bossTimerBarImage.FillAmount = 1f - bossTimer / limit;
@@ -69,7 +70,7 @@ public sealed partial class GameManager
         currentBossIndex[c] = b;
         bossThumbnailImage.Sprite = bossThumbnailSprites[b];
         bossEnterRecommendedItemLevelText.Text = bossRecommendedItemLevel[b].ToString();
-        SaveInt(SaveKeys.Of("currentBossIndex", c), b);
+        SaveInt(SaveKeys.Of(nameof(currentBossIndex), c), b);
     }
 
     /// <summary>One tap of the fight's damage; a tap can empty several bars, and the last one wins.</summary>
@@ -124,31 +125,15 @@ public sealed partial class GameManager
         bossHpMultiplierText.Text = "x0";
 
         // One draw per material, in material order, before anything is paid.
-        int destruction = BossReward(bossResultDestructionStoneFragment[b]);
-        int guardian = BossReward(bossResultGuardianStoneFragment[b]);
-        int leap = BossReward(bossResultLeapStone[b]);
-        int fusion = BossReward(bossResultFusionMaterial[b]);
-        int shardReward = BossReward(bossResultShard[b]);
-        int shillingReward = BossReward(bossResultShilling[b]);
-        int goldReward = BossReward(bossResultGold[b]);
+        var rewards = new int[Materials.Count];
+        foreach (var m in Materials.All) rewards[m.Index] = BossReward(m.Reward(this)[b]);
 
         int c = currentClass;
-        Pay(destructionStoneFragment, c, destruction, "destructionStoneFragment");
-        Pay(guardianStoneFragment, c, guardian, "guardianStoneFragment");
-        Pay(leapStone, c, leap, "leapStone");
-        Pay(fusionMaterial, c, fusion, "fusionMaterial");
-        Pay(shard, c, shardReward, "shard");
-        Pay(shilling, c, shillingReward, "shilling");
-        Pay(gold, c, goldReward, "gold");
+        foreach (var m in Materials.All) Pay(m, c, rewards[m.Index]);
+        RecordBossWin(c, b);
 
         // The labels show what was drawn, not the new balances.
-        bossResultDestructionStoneFragmentText.Text = destruction.ToString();
-        bossResultGuardianStoneFragmentText.Text = guardian.ToString();
-        bossResultLeapStoneText.Text = leap.ToString();
-        bossResultFusionMaterialText.Text = fusion.ToString();
-        bossResultShardText.Text = shardReward.ToString();
-        bossResultShillingText.Text = shillingReward.ToString();
-        bossResultGoldText.Text = goldReward.ToString();
+        foreach (var m in Materials.All) m.RewardLabel(this).Text = rewards[m.Index].ToString();
 
         bossResultPanelObject.Show();
         bossStatus = 1;
@@ -167,11 +152,12 @@ public sealed partial class GameManager
         return (int)product;
     }
 
-    private void Pay(int[] material, int c, int reward, string field)
+    private void Pay(MaterialInfo m, int c, int reward)
     {
+        var balance = m.Balance(this);
         // Summed wide so that no reward can wrap a balance before the cap applies.
-        long sum = (long)material[c] + reward;
-        material[c] = sum > MAX_ITEM_COUNT ? MAX_ITEM_COUNT : (int)sum;
-        SaveInt(SaveKeys.Of(field, c), material[c]);
+        long sum = (long)balance[c] + reward;
+        balance[c] = sum > MAX_ITEM_COUNT ? MAX_ITEM_COUNT : (int)sum;
+        SaveInt(m.Key(c), balance[c]);
     }
 }

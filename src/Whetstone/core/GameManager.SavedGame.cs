@@ -16,25 +16,19 @@ public sealed partial class GameManager
     {
         var store = Store;
 
-        bgmVolume = LoadVolume(store, "bgmVolume", 0.1f);
-        sfxVolume = LoadVolume(store, "sfxVolume", 0.5f);
+        bgmVolume = LoadVolume(store, nameof(bgmVolume), 0.1f);
+        sfxVolume = LoadVolume(store, nameof(sfxVolume), 0.5f);
         bgmVolumeSlider.SetValueWithoutNotify(bgmVolume);
         sfxVolumeSlider.SetValueWithoutNotify(sfxVolume);
         BGM.Volume = bgmVolume;
         ApplyEffectVolume(sfxVolume);
 
-        currentClass = InRangeOr(store.GetInt("currentClass", 0), 0, NUM_CLASS - 1, 0);
+        currentClass = InRangeOr(store.GetInt(nameof(currentClass), 0), 0, NUM_CLASS - 1, 0);
 
-        gold = LoadMaterial(store, "gold");
-        shilling = LoadMaterial(store, "shilling");
-        destructionStoneFragment = LoadMaterial(store, "destructionStoneFragment");
-        guardianStoneFragment = LoadMaterial(store, "guardianStoneFragment");
-        leapStone = LoadMaterial(store, "leapStone");
-        fusionMaterial = LoadMaterial(store, "fusionMaterial");
-        shard = LoadMaterial(store, "shard");
+        foreach (var m in Materials.LoadOrder) m.Balance(this) = LoadMaterial(store, m.Field);
 
-        gearLevel = LoadGearGrid(store, "gearLevel", 25);
-        gearUpgrade = LoadGearGrid(store, "gearUpgrade", 1);
+        gearLevel = LoadGearGrid(store, nameof(gearLevel), 25);
+        gearUpgrade = LoadGearGrid(store, nameof(gearUpgrade), 1);
 
         abilityStoneFacet = new int[NUM_CLASS, NUM_ABILITY_STONE, 3, 10];
         for (int c = 0; c < NUM_CLASS; c++)
@@ -42,27 +36,31 @@ public sealed partial class GameManager
                 for (int r = 0; r < 3; r++)
                     for (int l = 0; l < 10; l++)
                         abilityStoneFacet[c, s, r, l] =
-                            InRangeOr(store.GetInt(SaveKeys.Of("abilityStoneFacet", c, s, r, l), 0), 0, 2, 0);
+                            InRangeOr(store.GetInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, r, l), 0), 0, 2, 0);
 
-        abilityStoneFirstAbility = LoadAbilities(store, "abilityStoneFirstAbility", abilityImprovementNameStringKeys.Length);
-        abilityStoneSecondAbility = LoadAbilities(store, "abilityStoneSecondAbility", abilityImprovementNameStringKeys.Length);
-        abilityStoneThirdAbility = LoadAbilities(store, "abilityStoneThirdAbility", reducedAbilityNameStringKeys.Length);
+        abilityStoneFirstAbility = LoadAbilities(store, nameof(abilityStoneFirstAbility), abilityImprovementNameStringKeys.Length);
+        abilityStoneSecondAbility = LoadAbilities(store, nameof(abilityStoneSecondAbility), abilityImprovementNameStringKeys.Length);
+        abilityStoneThirdAbility = LoadAbilities(store, nameof(abilityStoneThirdAbility), reducedAbilityNameStringKeys.Length);
 
         abilityStoneSuccessRate = new int[NUM_CLASS, NUM_ABILITY_STONE];
         for (int c = 0; c < NUM_CLASS; c++)
             for (int s = 0; s < NUM_ABILITY_STONE; s++)
             {
-                int rate = store.GetInt(SaveKeys.Of("abilityStoneSuccessRate", c, s), 75);
+                int rate = store.GetInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
                 abilityStoneSuccessRate[c, s] = IsStoneRate(rate) ? rate : 75;
             }
 
         currentBossIndex = new int[NUM_CLASS];
         for (int c = 0; c < NUM_CLASS; c++)
-            currentBossIndex[c] = InRangeOr(store.GetInt(SaveKeys.Of("currentBossIndex", c), 0), 0, NUM_BOSS - 1, 0);
+            currentBossIndex[c] = InRangeOr(store.GetInt(SaveKeys.Of(nameof(currentBossIndex), c), 0), 0, NUM_BOSS - 1, 0);
 
         // Any language other than the two the game speaks reads as English; the stored value stays.
-        language = store.GetInt("language", Engine.Platform.DeviceLanguage);
+        language = store.GetInt(nameof(language), Engine.Platform.DeviceLanguage);
         if (language != LanguageCodes.English && language != LanguageCodes.Korean) language = LanguageCodes.English;
+
+        // Beside the saved game and read after it: the records and the odds target.
+        LoadRecords(store);
+        LoadOddsTarget(store);
     }
 
     private static float LoadVolume(ISettingsStore store, string key, float defaultValue)
@@ -89,7 +87,8 @@ public sealed partial class GameManager
     }
 
     // An ability that was never saved is drawn and written at once, so a stone keeps its
-    // abilities from one launch to the next; a value outside the list is treated the same way.
+    // abilities from one launch to the next; a value outside the list, or one saved as a float,
+    // is treated the same way.
     private int[,] LoadAbilities(ISettingsStore store, string field, int count)
     {
         var grid = new int[NUM_CLASS, NUM_ABILITY_STONE];
@@ -101,7 +100,7 @@ public sealed partial class GameManager
                 int drawn = random.Range(0, count);
                 int v = store.GetInt(key, drawn);
                 // A value other than the drawn one was found; only an exact match needs asking about.
-                bool missing = v == drawn && !store.HasKey(key);
+                bool missing = v == drawn && store.KindOf(key) != SaveValueKind.Int;
                 if (v < 0 || v >= count)
                 {
                     v = drawn;

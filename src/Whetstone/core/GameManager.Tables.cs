@@ -87,13 +87,7 @@ public sealed partial class GameManager
         bossMaxHp = new int[NUM_BOSS];
         bossMaxHpMultiplier = new int[NUM_BOSS];
         bossTime = new float[NUM_BOSS];
-        bossResultDestructionStoneFragment = new int[NUM_BOSS];
-        bossResultGuardianStoneFragment = new int[NUM_BOSS];
-        bossResultLeapStone = new int[NUM_BOSS];
-        bossResultFusionMaterial = new int[NUM_BOSS];
-        bossResultShard = new int[NUM_BOSS];
-        bossResultShilling = new int[NUM_BOSS];
-        bossResultGold = new int[NUM_BOSS];
+        foreach (var m in Materials.All) m.Reward(this) = new int[NUM_BOSS];
         for (int b = 0; b < NUM_BOSS; b++)
         {
             var row = BossRows[b];
@@ -101,13 +95,7 @@ public sealed partial class GameManager
             bossMaxHp[b] = (int)row[1];
             bossMaxHpMultiplier[b] = (int)row[2];
             bossTime[b] = row[3];
-            bossResultDestructionStoneFragment[b] = (int)row[4];
-            bossResultGuardianStoneFragment[b] = (int)row[5];
-            bossResultLeapStone[b] = (int)row[6];
-            bossResultFusionMaterial[b] = (int)row[7];
-            bossResultShard[b] = (int)row[8];
-            bossResultShilling[b] = (int)row[9];
-            bossResultGold[b] = (int)row[10];
+            foreach (var m in Materials.All) m.Reward(this)[b] = (int)row[m.RewardColumn];
         }
 
         subClassStringKeys = KeyRange(0, NUM_CLASS);

@@ -9,16 +9,63 @@ public enum SaveValueKind
     Float = 1,
 }
 
-/// <summary>One saved key: its type and the values the game can hold there.</summary>
+/// <summary>What the game does at load with a stored value outside its range.</summary>
+public enum OutOfRangeReading
+{
+    /// <summary>Reads the key's default instead.</summary>
+    UseDefault,
+    /// <summary>Reads the nearest valid value (a NaN float reads the default).</summary>
+    Clamp,
+    /// <summary>Draws a new value at random and saves it.</summary>
+    DrawAnew,
+}
+
+/// <summary>One saved key: its type, the values the game can hold there, and how it reads any other.</summary>
 public sealed class SaveEntryInfo
 {
-    internal SaveEntryInfo(string key, SaveValueKind kind, int min, int max, int step = 1)
+    internal SaveEntryInfo(string key, SaveValueKind kind, int min, int max, int step = 1,
+        OutOfRangeReading reading = OutOfRangeReading.UseDefault, int defaultBits = 0)
     {
         Key = key;
         Kind = kind;
         Min = min;
         Max = max;
         Step = step;
+        Reading = reading;
+        DefaultBits = defaultBits;
+    }
+
+    /// <summary>How the game reads a value outside the range.</summary>
+    public OutOfRangeReading Reading { get; }
+
+    /// <summary>The default, as an int or as the bits of a float.</summary>
+    public int DefaultBits { get; }
+
+    /// <summary>
+    /// The value the game uses for what is stored under this key, as an int or the bits of a float;
+    /// false when the game does not use the stored value at all (the wrong type, or one it draws anew),
+    /// so that leaving the entry out changes nothing.
+    /// </summary>
+    public bool TryReadAsGame(SaveValueKind storedKind, int storedBits, out int bits)
+    {
+        bits = storedBits;
+        if (storedKind != Kind) return false;
+        if (Kind == SaveValueKind.Int)
+        {
+            if (Accepts(storedBits)) return true;
+            bits = Reading switch
+            {
+                OutOfRangeReading.Clamp => Math.Clamp(storedBits, Min, Max),
+                _ => DefaultBits,
+            };
+            return Reading != OutOfRangeReading.DrawAnew;
+        }
+        float f = BitConverter.Int32BitsToSingle(storedBits);
+        if (Accepts(f)) return true;
+        bits = Reading == OutOfRangeReading.Clamp && !float.IsNaN(f)
+            ? BitConverter.SingleToInt32Bits(Math.Clamp(f, Min, Max))
+            : DefaultBits;
+        return Reading != OutOfRangeReading.DrawAnew;
     }
 
     public string Key { get; }
@@ -62,7 +109,7 @@ public sealed class SaveEntryInfo
 /// Every key the game saves, with its type and valid range: what an imported save is checked against.
 /// Listed in the order the game loads them.
 /// </summary>
-public static class SaveCatalog
+public static partial class SaveCatalog
 {
     public const int Count = 8276;
 
@@ -90,15 +137,19 @@ public static class SaveCatalog
         const int stones = GameManager.NUM_ABILITY_STONE;
         var list = new List<SaveEntryInfo>(Count);
 
-        void Int(string key, int min, int max, int step = 1) => list.Add(new SaveEntryInfo(key, SaveValueKind.Int, min, max, step));
+        // How each key reads a value out of range mirrors the load; the tests hold the two together.
+        void Int(string key, int min, int max, int step = 1, OutOfRangeReading reading = OutOfRangeReading.UseDefault, int fallback = 0) =>
+            list.Add(new SaveEntryInfo(key, SaveValueKind.Int, min, max, step, reading, fallback));
+        void Volume(string key, float fallback) =>
+            list.Add(new SaveEntryInfo(key, SaveValueKind.Float, 0, 1, 1, OutOfRangeReading.Clamp, BitConverter.SingleToInt32Bits(fallback)));
 
-        list.Add(new SaveEntryInfo("bgmVolume", SaveValueKind.Float, 0, 1));
-        list.Add(new SaveEntryInfo("sfxVolume", SaveValueKind.Float, 0, 1));
+        Volume("bgmVolume", 0.1f);
+        Volume("sfxVolume", 0.5f);
         Int("currentClass", 0, classes - 1);
 
         foreach (var material in new[] { "gold", "shilling", "destructionStoneFragment", "guardianStoneFragment", "leapStone", "fusionMaterial", "shard" })
             for (int c = 0; c < classes; c++)
-                Int(SaveKeys.Of(material, c), 0, GameManager.MAX_ITEM_COUNT);
+                Int(SaveKeys.Of(material, c), 0, GameManager.MAX_ITEM_COUNT, reading: OutOfRangeReading.Clamp);
 
         for (int c = 0; c < classes; c++)
             for (int g = 0; g < gears; g++)
@@ -117,21 +168,23 @@ public static class SaveCatalog
         foreach (var (field, count) in new[] { ("abilityStoneFirstAbility", 43), ("abilityStoneSecondAbility", 43), ("abilityStoneThirdAbility", 4) })
             for (int c = 0; c < classes; c++)
                 for (int s = 0; s < stones; s++)
-                    Int(SaveKeys.Of(field, c, s), 0, count - 1);
+                    Int(SaveKeys.Of(field, c, s), 0, count - 1, reading: OutOfRangeReading.DrawAnew);
 
         for (int c = 0; c < classes; c++)
             for (int s = 0; s < stones; s++)
-                Int(SaveKeys.Of("abilityStoneSuccessRate", c, s), 25, 75, 10);
+                Int(SaveKeys.Of("abilityStoneSuccessRate", c, s), 25, 75, 10, fallback: 75);
 
         for (int c = 0; c < classes; c++)
             Int(SaveKeys.Of("currentBossIndex", c), 0, GameManager.NUM_BOSS - 1);
 
         // Any language number is kept as stored; the game shows English for all but the two it speaks.
         Int("language", int.MinValue, int.MaxValue);
+        int savedGame = list.Count;
+        AppendOwnKeys(list);
 
         var byKey = new Dictionary<string, SaveEntryInfo>(list.Count, StringComparer.Ordinal);
         foreach (var e in list) byKey.Add(e.Key, e);
-        if (list.Count != Count) throw new InvalidOperationException($"the save catalogue lists {list.Count} keys, not {Count}");
+        if (savedGame != Count) throw new InvalidOperationException($"the save catalogue lists {savedGame} keys, not {Count}");
         return new Catalog(list, byKey);
     }
 }

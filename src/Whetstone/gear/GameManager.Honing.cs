@@ -50,13 +50,9 @@ public sealed partial class GameManager
         if (!Affords(price)) return;
 
         // Each material is charged and saved before the next, and all of them before the roll.
-        if (UsesDestructionFragments(g)) Charge(destructionStoneFragment, "destructionStoneFragment", price.Fragment);
-        else Charge(guardianStoneFragment, "guardianStoneFragment", price.Fragment);
-        Charge(leapStone, "leapStone", price.Leap);
-        Charge(fusionMaterial, "fusionMaterial", price.Fusion);
-        Charge(shard, "shard", price.Shard);
-        Charge(shilling, "shilling", price.Shilling);
-        Charge(gold, "gold", price.Gold);
+        foreach (var m in Materials.HonedWith(g)) Charge(m, price[m.Material]);
+        int level = gearLevel[c, g];
+        bool special = specialMaterialCheck;
 
         int roll = Engine.Random.Range(0, 100);
         if (roll < GetHoningSuccessRate())
@@ -64,19 +60,20 @@ public sealed partial class GameManager
             gearHoningSuccess = true;
             gearLevel[c, g]++;
             gearLevelTexts[g].Text = "+" + gearLevel[c, g];
-            SaveInt(SaveKeys.Of("gearLevel", c, g), gearLevel[c, g]);
+            SaveInt(SaveKeys.Of(nameof(gearLevel), c, g), gearLevel[c, g]);
             // Every level below the top costs a fresh upgrade; the top level keeps its flag.
             if (gearLevel[c, g] <= 24)
             {
                 gearUpgrade[c, g] = 0;
                 gearUpgradeImageObjects[g].Hide();
             }
-            SaveInt(SaveKeys.Of("gearUpgrade", c, g), gearUpgrade[c, g]);
+            SaveInt(SaveKeys.Of(nameof(gearUpgrade), c, g), gearUpgrade[c, g]);
         }
         else
         {
             gearHoningSuccess = false;
         }
+        RecordHoning(c, g, level, special, gearHoningSuccess);
 
         specialMaterialCheck = false;
         gearHoningPanelObject.Hide();
@@ -94,10 +91,11 @@ public sealed partial class GameManager
         gearHoningEquippedItemLevelText.Text = GetRaidItemLevel().ToString();
     }
 
-    private void Charge(int[] material, string field, int cost)
+    private void Charge(MaterialInfo m, int cost)
     {
-        material[currentClass] -= cost;
-        SaveInt(SaveKeys.Of(field, currentClass), material[currentClass]);
+        var balance = m.Balance(this);
+        balance[currentClass] -= cost;
+        SaveInt(m.Key(currentClass), balance[currentClass]);
     }
 
     /// <summary>Reveals the outcome: its sound, and the outcome animation from the start.</summary>

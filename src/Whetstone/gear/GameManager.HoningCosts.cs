@@ -4,28 +4,40 @@ namespace Whetstone;
 
 public sealed partial class GameManager
 {
-    // Material rows of the cost-multiplier table.
-    private const int CostDestruction = 0, CostGuardian = 1, CostLeap = 2, CostFusion = 3,
-        CostShard = 4, CostShilling = 5, CostGold = 6, CostUpgradeShard = 7;
+    // The upgrade's shard cost has a row of its own after the seven honing rows; shilling is four times it.
+    private const int UPGRADE_SHARD_COST_ROW = 7;
+    private const int UPGRADE_SHARD_BASE = 16;
+    private const int UPGRADE_SHILLING_PER_SHARD = 4;
 
-    public int GetGearHoningDestructionStoneFragmentCost() => GearCost(CostDestruction, 11);
-    public int GetGearHoningGuardianStoneFragmentCost() => GearCost(CostGuardian, 23);
-    public int GetGearHoningLeapStoneFragmentCost() => GearCost(CostLeap, 4);
-    public int GetGearHoningFusionMaterialFragmentCost() => GearCost(CostFusion, 2);
-    public int GetGearHoningShardCost() => GearCost(CostShard, 5);
-    public int GetGearHoningShillingCost() => GearCost(CostShilling, 7);
-    public int GetGearHoningGoldCost() => GearCost(CostGold, 10);
-    public int GetGearUpgradeShardCost() => GearCost(CostUpgradeShard, 16);
-    public int GetGearUpgradeShillingCost() => 4 * GetGearUpgradeShardCost();
+    public int GetGearHoningDestructionStoneFragmentCost() => HoningCost(Material.DestructionStoneFragment);
+    public int GetGearHoningGuardianStoneFragmentCost() => HoningCost(Material.GuardianStoneFragment);
+    public int GetGearHoningLeapStoneFragmentCost() => HoningCost(Material.LeapStone);
+    public int GetGearHoningFusionMaterialFragmentCost() => HoningCost(Material.FusionMaterial);
+    public int GetGearHoningShardCost() => HoningCost(Material.Shard);
+    public int GetGearHoningShillingCost() => HoningCost(Material.Shilling);
+    public int GetGearHoningGoldCost() => HoningCost(Material.Gold);
+    public int GetGearUpgradeShardCost() => currentGearIndex == -1 ? 0
+        : UpgradeShardCostAt(currentClass, currentGearIndex, gearLevel[currentClass, currentGearIndex]);
+    public int GetGearUpgradeShillingCost() => UPGRADE_SHILLING_PER_SHARD * GetGearUpgradeShardCost();
 
-    /// <summary>base x (multipliers of every tier below the piece's) x (level + 1); 0 with nothing selected.</summary>
-    private int GearCost(int material, int basePrice)
+    // Each cost is base x (multipliers of every tier below the piece's) x (level + 1); 0 with nothing selected.
+    private int HoningCost(Material m) => currentGearIndex == -1 ? 0
+        : HoningCostAt(Materials.Of(m), currentClass, currentGearIndex, gearLevel[currentClass, currentGearIndex]);
+
+    /// <summary>What one honing of a piece at a level costs in one material.</summary>
+    internal int HoningCostAt(MaterialInfo m, int subClass, int gear, int level) =>
+        m.HoningBase * TierProduct(subClass, m.CostRow, gear % 8) * (level + 1);
+
+    /// <summary>What upgrading a piece at a level costs in shards; shilling is four times that.</summary>
+    internal int UpgradeShardCostAt(int subClass, int gear, int level) =>
+        UPGRADE_SHARD_BASE * TierProduct(subClass, UPGRADE_SHARD_COST_ROW, gear % 8) * (level + 1);
+
+    /// <summary>The product of the first <paramref name="tier"/> multipliers of a cost row; 1 for tier 0.</summary>
+    internal int TierProduct(int subClass, int row, int tier)
     {
-        if (currentGearIndex == -1) return 0;
-        int tier = currentGearIndex % 8;
         int product = 1;
-        for (int k = 0; k < tier; k++) product *= costMultiplier[currentClass, material, k];
-        return basePrice * product * (gearLevel[currentClass, currentGearIndex] + 1);
+        for (int k = 0; k < tier; k++) product *= costMultiplier[subClass, row, k];
+        return product;
     }
 
     /// <summary>Chance in percent that the next honing of the selected piece succeeds.</summary>
@@ -33,36 +45,37 @@ public sealed partial class GameManager
     {
         if (specialMaterialCheck) return 100;
         if (currentGearIndex == -1) return 0;
-        int level = gearLevel[currentClass, currentGearIndex];
-        return level <= 19 ? 100 - 5 * level : 25 - level;
+        return RateAtLevel(gearLevel[currentClass, currentGearIndex]);
     }
 
-    /// <summary>Pieces 0..7 are honed with destruction stone fragments, the rest with guardian stone fragments.</summary>
-    private static bool UsesDestructionFragments(int gear) => gear < 8;
+    /// <summary>The rate table: 100 % at level 0, 5 points less a level down to 5 % at 19 and 20, then 1 point less a level.</summary>
+    public static int RateAtLevel(int level) => level <= 19 ? 100 - 5 * level : 25 - level;
 
-    private int FragmentBalance(int gear) =>
-        UsesDestructionFragments(gear) ? destructionStoneFragment[currentClass] : guardianStoneFragment[currentClass];
+    private static bool UsesDestructionFragments(int gear) => Materials.FragmentOf(gear) == Material.DestructionStoneFragment;
 
-    private int FragmentCost(int gear) =>
-        UsesDestructionFragments(gear) ? GetGearHoningDestructionStoneFragmentCost() : GetGearHoningGuardianStoneFragmentCost();
+    private int FragmentBalance(int gear) => Materials.Of(Materials.FragmentOf(gear)).Balance(this)[currentClass];
 
-    /// <summary>The six honing costs of the selected piece, in the order they are checked and charged.</summary>
-    private readonly record struct HoningPrice(int Fragment, int Leap, int Fusion, int Shard, int Shilling, int Gold);
+    /// <summary>The honing costs of the selected piece by material; the fragment kind it does not use costs nothing.</summary>
+    private readonly struct HoningPrice(int gear, int[] costs)
+    {
+        public int Gear => gear;
+        public int this[Material m] => costs[(int)m];
+        public int Fragment => costs[(int)Materials.FragmentOf(gear)];
+    }
 
-    private HoningPrice CurrentHoningPrice() => new(
-        FragmentCost(currentGearIndex),
-        GetGearHoningLeapStoneFragmentCost(),
-        GetGearHoningFusionMaterialFragmentCost(),
-        GetGearHoningShardCost(),
-        GetGearHoningShillingCost(),
-        GetGearHoningGoldCost());
+    private HoningPrice CurrentHoningPrice()
+    {
+        var costs = new int[Materials.Count];
+        foreach (var m in Materials.HonedWith(currentGearIndex)) costs[m.Index] = HoningCost(m.Material);
+        return new HoningPrice(currentGearIndex, costs);
+    }
 
     /// <summary>Whether every balance of the current subclass covers its cost (equal is enough).</summary>
     private bool Affords(in HoningPrice p)
     {
-        int c = currentClass;
-        return FragmentBalance(currentGearIndex) >= p.Fragment && leapStone[c] >= p.Leap && fusionMaterial[c] >= p.Fusion
-            && shard[c] >= p.Shard && shilling[c] >= p.Shilling && gold[c] >= p.Gold;
+        foreach (var m in Materials.HonedWith(p.Gear))
+            if (m.Balance(this)[currentClass] < p[m.Material]) return false;
+        return true;
     }
 
     private void ShowFragmentKind(int gear)
@@ -94,11 +107,11 @@ public sealed partial class GameManager
         var price = CurrentHoningPrice();
 
         BalanceOverCost(gearHoningDestructionGuardianStoneFragmentText, FragmentBalance(g), price.Fragment);
-        BalanceOverCost(gearHoningLeapStoneText, leapStone[c], price.Leap);
-        BalanceOverCost(gearHoningFusionMaterialText, fusionMaterial[c], price.Fusion);
-        CostAndBalance(gearHoningShardCostText, gearHoningShardBalanceText, shard[c], price.Shard);
-        CostAndBalance(gearHoningShillingCostText, gearHoningShillingBalanceText, shilling[c], price.Shilling);
-        CostAndBalance(gearHoningGoldCostText, gearHoningGoldBalanceText, gold[c], price.Gold);
+        BalanceOverCost(gearHoningLeapStoneText, leapStone[c], price[Material.LeapStone]);
+        BalanceOverCost(gearHoningFusionMaterialText, fusionMaterial[c], price[Material.FusionMaterial]);
+        CostAndBalance(gearHoningShardCostText, gearHoningShardBalanceText, shard[c], price[Material.Shard]);
+        CostAndBalance(gearHoningShillingCostText, gearHoningShillingBalanceText, shilling[c], price[Material.Shilling]);
+        CostAndBalance(gearHoningGoldCostText, gearHoningGoldBalanceText, gold[c], price[Material.Gold]);
 
         SetGearPanelButton(gearHoningButton, gearHoningButtonText, Affords(price) && gearUpgrade[c, g] == 1);
     }

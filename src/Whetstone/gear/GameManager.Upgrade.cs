@@ -28,7 +28,7 @@ public sealed partial class GameManager
         gearUpgradeShardCostText.Text = shardCost.ToString();
         gearUpgradeShardBalanceText.Text = shardBalance.ToString();
 
-        int shillingCost = 4 * shardCost;
+        int shillingCost = UPGRADE_SHILLING_PER_SHARD * shardCost;
         int shillingBalance = shilling[c];
         bool shillingSuffices = shillingBalance >= shillingCost;
         gearUpgradeShillingBalanceText.Color = shillingSuffices ? Color.White : Color.Red;
@@ -47,18 +47,19 @@ public sealed partial class GameManager
         int g = currentGearIndex;
         int cost = GetGearUpgradeShardCost();
         if (shard[c] < cost) return;
-        if (shilling[c] < 4 * cost) return;
+        if (shilling[c] < UPGRADE_SHILLING_PER_SHARD * cost) return;
 
         shard[c] -= cost;
-        shilling[c] -= 4 * cost;
+        shilling[c] -= UPGRADE_SHILLING_PER_SHARD * cost;
         gearUpgrade[c, g] = 1;
         gearUpgradeAnimationTimer1 = 0f;
         gearUpgradeAnimationTimer2 = 0f;
         gearUpgradeAnimationTimer3 = 1f;
 
-        SaveInt(SaveKeys.Of("shard", c), shard[c]);
-        SaveInt(SaveKeys.Of("shilling", c), shilling[c]);
-        SaveInt(SaveKeys.Of("gearUpgrade", c, g), gearUpgrade[c, g]);
+        SaveInt(SaveKeys.Of(nameof(shard), c), shard[c]);
+        SaveInt(SaveKeys.Of(nameof(shilling), c), shilling[c]);
+        SaveInt(SaveKeys.Of(nameof(gearUpgrade), c, g), gearUpgrade[c, g]);
+        RecordUpgrade(c, cost, UPGRADE_SHILLING_PER_SHARD * cost);
 
         gearUpgradeImageObjects[g].Show();
         gearUpgradeSFX.Play();

@@ -40,6 +40,12 @@ public sealed class Engine
     public bool Started { get; private set; }
     public long FrameCount { get; private set; }
 
+    /// <summary>Raised after an operation's writes could not be saved and the game was put back to what the save holds.</summary>
+    public event Action<SaveWriteException>? SaveFailed;
+
+    /// <summary>Operations whose writes could not be saved, since the engine started.</summary>
+    public int SaveFailures { get; private set; }
+
     /// <summary>Scene start of every component, then the first-frame start of every component.</summary>
     public void Start()
     {
@@ -57,25 +63,7 @@ public sealed class Engine
         Scene.Current = Scene;
         FrameTime = frameTime;
         BackKeyDown = backKeyDown;
-        busy = true;
-        try
-        {
-            Ads.Tick(frameTime);
-            StartPending();
-            // Each phase walks a snapshot: a component added meanwhile waits for its start next frame,
-            // and one destroyed meanwhile neither runs again nor makes the walk skip its neighbour.
-            foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.Update();
-            foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.Refresh();
-            foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.BeforeRender();
-        }
-        catch
-        {
-            busy = false;
-            Store.Rollback();
-            throw;
-        }
-        busy = false;
-        Store.Commit();
+        RunOperation(frameSteps ??= FrameSteps);
         DrainPresses();
         BackKeyDown = false;
         FrameCount++;
@@ -171,6 +159,19 @@ public sealed class Engine
         }
     }
 
+    private Action? frameSteps;
+
+    private void FrameSteps()
+    {
+        Ads.Tick(FrameTime);
+        StartPending();
+        // Each phase walks a snapshot: a component added meanwhile waits for its start next frame,
+        // and one destroyed meanwhile neither runs again nor makes the walk skip its neighbour.
+        foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.Update();
+        foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.Refresh();
+        foreach (var c in Scene.ComponentsInOrder()) if (IsLive(c)) c.BeforeRender();
+    }
+
     private static bool IsLive(Component c) => c.FirstFrameDone && !c.IsDestroyed;
 
     private void StartPending()
@@ -194,6 +195,12 @@ public sealed class Engine
 
     private void RunOperation(Action op)
     {
+        if (RunAndCommit(op) is { } failure) Undo(failure);
+    }
+
+    /// <summary>Runs one operation and commits it; returns why the commit failed, if it did.</summary>
+    private SaveWriteException? RunAndCommit(Action op)
+    {
         busy = true;
         try
         {
@@ -207,6 +214,32 @@ public sealed class Engine
             throw;
         }
         busy = false;
-        Store.Commit();
+        try
+        {
+            Store.Commit();
+            return null;
+        }
+        catch (SaveWriteException e)
+        {
+            return e;
+        }
+    }
+
+    /// <summary>
+    /// The store has forgotten the operation's writes; the game forgets them too, so memory never runs
+    /// ahead of the disk. The game may write while it recovers (a value drawn anew): that gets one try,
+    /// and if it fails too, the notice already says so and the next operation tries again.
+    /// </summary>
+    private void Undo(SaveWriteException failure)
+    {
+        SaveFailures++;
+        RunAndCommit(() => NotifySaveFailed(failure.Fault));
+        SaveFailed?.Invoke(failure);
+    }
+
+    private void NotifySaveFailed(SaveFault fault)
+    {
+        foreach (var c in Scene.ComponentsInOrder())
+            if (c is ISaveFailureListener listener && IsLive(c)) listener.SaveFailed(fault);
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class GameManager
     {
         float v = bgmVolumeSlider.Value;
         bgmVolume = v;
-        Store.SetFloat("bgmVolume", v);
+        Store.SetFloat(nameof(bgmVolume), v);
         BGM.Volume = bgmVolume;
     }
 
@@ -16,7 +16,7 @@ public sealed partial class GameManager
     {
         float v = sfxVolumeSlider.Value;
         sfxVolume = v;
-        Store.SetFloat("sfxVolume", v);
+        Store.SetFloat(nameof(sfxVolume), v);
         ApplyEffectVolume(sfxVolume);
     }
 

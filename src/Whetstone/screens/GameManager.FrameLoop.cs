@@ -4,6 +4,17 @@ namespace Whetstone;
 
 public sealed partial class GameManager
 {
+    // The four screen changes a fade performs (changeType).
+    public const int HONING_TO_SUBCLASS = 0;
+    public const int SUBCLASS_TO_HONING = 1;
+    public const int HONING_TO_BOSS = 2;
+    public const int BOSS_TO_HONING = 3;
+
+    // The phases of a fade (status).
+    public const int FADE_NONE = 0;
+    public const int FADE_TO_BLACK = 1;
+    public const int FADE_BACK = 2;
+
     public override void SceneStart()
     {
         _adUnitId = _androidAdUnitId;
@@ -28,24 +39,24 @@ public sealed partial class GameManager
         if (Engine.BackKeyDown) BackKey();
     }
 
-    public void HoningToSubClsss() => BeginScreenChange(0);
-    public void SubClsssToHoning() => BeginScreenChange(1);
-    public void HoningToBoss() => BeginScreenChange(2);
-    public void BossToHoning() => BeginScreenChange(3);
+    public void HoningToSubClsss() => BeginScreenChange(HONING_TO_SUBCLASS);
+    public void SubClsssToHoning() => BeginScreenChange(SUBCLASS_TO_HONING);
+    public void HoningToBoss() => BeginScreenChange(HONING_TO_BOSS);
+    public void BossToHoning() => BeginScreenChange(BOSS_TO_HONING);
 
     private void BeginScreenChange(int type)
     {
         changeScreenImage.Owner.Show();
         timer = 0f;
-        status = 1;
+        status = FADE_TO_BLACK;
         changeType = type;
     }
 
     private void FadeStep()
     {
-        if (status == 0 || changeType < 0 || changeType > 3) return;
+        if (status == FADE_NONE || changeType < HONING_TO_SUBCLASS || changeType > BOSS_TO_HONING) return;
         float dt = Engine.FrameTime;
-        if (status == 1)
+        if (status == FADE_TO_BLACK)
         {
             timer += dt;
             changeScreenImage.Color = Color.Black.WithAlpha(FadeFraction(timer, fadeInTime));
@@ -53,17 +64,17 @@ public sealed partial class GameManager
             // Fully black: refresh the new screen first, then switch the roots; the overshoot is dropped.
             RefreshForScreenChange(changeType);
             timer = 0f;
-            status = 2;
+            status = FADE_BACK;
             SwitchScreenRoots(changeType);
         }
-        else if (status == 2)
+        else if (status == FADE_BACK)
         {
             timer += dt;
             changeScreenImage.Color = Color.Black.WithAlpha(1f - FadeFraction(timer, fadeOutTime));
             if (timer >= fadeOutTime)
             {
                 timer = 0f;
-                status = 0;
+                status = FADE_NONE;
                 changeScreenImage.Owner.Hide();
             }
         }
@@ -77,20 +88,21 @@ public sealed partial class GameManager
     {
         switch (type)
         {
-            case 0:
+            case HONING_TO_SUBCLASS:
                 UpdateSubClassUI();
                 break;
-            case 1:
+            case SUBCLASS_TO_HONING:
                 // UpdateGearUI compares lastClass with currentClass, so lastClass moves only after it.
                 UpdateGearUI();
                 lastClass = currentClass;
                 break;
-            case 2:
+            case HONING_TO_BOSS:
                 damage = GetRaidItemLevel();
                 UpdateBossUI();
                 bossStatus = 0;
+                fightClass = currentClass;
                 break;
-            case 3:
+            case BOSS_TO_HONING:
                 UpdateGearUI();
                 UpdateAbilityStoneUI();
                 break;
@@ -101,18 +113,18 @@ public sealed partial class GameManager
     {
         switch (type)
         {
-            case 0:
+            case HONING_TO_SUBCLASS:
                 bossUI.Hide();
                 honingUI.Hide();
                 subClassUI.Show();
                 break;
-            case 1:
-            case 3:
+            case SUBCLASS_TO_HONING:
+            case BOSS_TO_HONING:
                 bossUI.Hide();
                 subClassUI.Hide();
                 honingUI.Show();
                 break;
-            case 2:
+            case HONING_TO_BOSS:
                 honingUI.Hide();
                 subClassUI.Hide();
                 bossUI.Show();

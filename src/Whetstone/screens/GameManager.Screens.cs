@@ -69,14 +69,14 @@ public sealed partial class GameManager
     {
         currentClass = (currentClass + 1) % NUM_CLASS;
         UpdateSubClassUI();
-        SaveInt("currentClass", currentClass);
+        SaveInt(nameof(currentClass), currentClass);
     }
 
     public void PreviousSubClass()
     {
         currentClass = (currentClass + NUM_CLASS - 1) % NUM_CLASS;
         UpdateSubClassUI();
-        SaveInt("currentClass", currentClass);
+        SaveInt(nameof(currentClass), currentClass);
     }
 
     public void Enter() => lastClass = currentClass;

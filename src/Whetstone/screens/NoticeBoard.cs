@@ -14,6 +14,7 @@ public sealed class NoticeBoard : Component, IMoving
     private Phrase? phrase;
     private object[] args = [];
     private TextLabel? label;
+    private Image? frame;
 
     /// <summary>Seconds the current notice stays on screen; 0 when none is shown.</summary>
     public float SecondsLeft { get; private set; }
@@ -57,12 +58,15 @@ public sealed class NoticeBoard : Component, IMoving
     {
         if (phrase == null) return;
         label ??= Owner.GetChild(0).Require<TextLabel>();
+        frame ??= Owner.GetChild(1).Get<Image>();
         int language = GameManager.Instance?.language ?? LanguageCodes.English;
-        label.Text = phrase.In(language, args);
+        // A value that is itself a phrase or a table text speaks the current language too.
+        label.Text = args.Length == 0 ? phrase.In(language) : phrase.In(language, args);
         // The last second fades out.
         float a = Math.Clamp(SecondsLeft, 0f, 1f);
         label.Color = new Color(1f, 0.93f, 0.78f, a);
         var bg = Owner.Get<Image>();
-        if (bg != null) bg.Color = new Color(0.08f, 0.09f, 0.12f, 0.92f * a);
+        if (bg != null) bg.Color = new Color(0.17f, 0.11f, 0.05f, 0.95f * a);
+        if (frame != null) frame.Color = new Color(0.95f, 0.70f, 0.29f, a);
     }
 }

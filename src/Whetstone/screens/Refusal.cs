@@ -3,12 +3,12 @@ using Whetstone.Text;
 namespace Whetstone;
 
 /// <summary>
-/// A press the rules turn down, and why. For a missing material: which one (its place in the cost
-/// table, 0..6), how much the subclass holds and how much was needed.
+/// A press the rules turn down, and why. For a missing material: which one, how much the subclass
+/// holds and how much was needed.
 /// </summary>
-public readonly record struct Refusal(RefusalReason Reason, int Material = -1, int Have = 0, int Need = 0)
+public readonly record struct Refusal(RefusalReason Reason, Material? Material = null, int Have = 0, int Need = 0)
 {
-    public static Refusal Short(int material, int have, int need) => new(RefusalReason.NotEnough, material, have, need);
+    public static Refusal Short(Material material, int have, int need) => new(RefusalReason.NotEnough, material, have, need);
 
     /// <summary>The notice that says it, and what fills its holes.</summary>
     public (Phrase Text, object[] Args) Notice => Reason switch
@@ -18,7 +18,7 @@ public readonly record struct Refusal(RefusalReason Reason, int Material = -1, i
         RefusalReason.AlreadyUpgraded => (Phrases.AlreadyUpgraded, []),
         RefusalReason.NotUpgraded => (Phrases.UpgradeFirst, []),
         RefusalReason.HighestLevel => (Phrases.HighestLevel, []),
-        RefusalReason.NotEnough => (Phrases.NotEnough, [MaterialNames.Of(Material), Have, Need]),
+        RefusalReason.NotEnough => (Phrases.NotEnough, [MaterialNames.Of(Material!.Value), Have, Need]),
         RefusalReason.RowFull => (Phrases.RowFull, []),
         RefusalReason.StoneNotComplete => (Phrases.StoneNotComplete, []),
         _ => (Phrases.StonePerfect, []),

@@ -7,9 +7,6 @@ namespace Whetstone;
 /// </summary>
 public static class Refusals
 {
-    // Places in the cost table.
-    private const int Destruction = 0, Guardian = 1, Leap = 2, Fusion = 3, Shard = 4, Shilling = 5, Gold = 6;
-
     /// <summary>The Upgrade button under the selected piece, which opens the upgrade panel.</summary>
     public static Refusal? OpenUpgrade(GameManager gm)
     {
@@ -26,8 +23,9 @@ public static class Refusals
         if (gm.currentGearIndex == -1) return new(RefusalReason.NoGearSelected);
         int c = gm.currentClass;
         int cost = gm.GetGearUpgradeShardCost();
-        if (gm.shard[c] < cost) return Refusal.Short(Shard, gm.shard[c], cost);
-        if (gm.shilling[c] < 4 * cost) return Refusal.Short(Shilling, gm.shilling[c], 4 * cost);
+        if (gm.shard[c] < cost) return Refusal.Short(Material.Shard, gm.shard[c], cost);
+        int shillingCost = gm.GetGearUpgradeShillingCost();
+        if (gm.shilling[c] < shillingCost) return Refusal.Short(Material.Shilling, gm.shilling[c], shillingCost);
         return null;
     }
 
@@ -52,19 +50,15 @@ public static class Refusals
     /// <summary>The first of the six honing materials, in the order they are checked, that falls short.</summary>
     private static Refusal? ShortOfHoning(GameManager gm)
     {
-        int c = gm.currentClass;
-        bool destruction = gm.currentGearIndex < 8;
-        return Check(destruction ? Destruction : Guardian,
-                   destruction ? gm.destructionStoneFragment[c] : gm.guardianStoneFragment[c],
-                   destruction ? gm.GetGearHoningDestructionStoneFragmentCost() : gm.GetGearHoningGuardianStoneFragmentCost())
-            ?? Check(Leap, gm.leapStone[c], gm.GetGearHoningLeapStoneFragmentCost())
-            ?? Check(Fusion, gm.fusionMaterial[c], gm.GetGearHoningFusionMaterialFragmentCost())
-            ?? Check(Shard, gm.shard[c], gm.GetGearHoningShardCost())
-            ?? Check(Shilling, gm.shilling[c], gm.GetGearHoningShillingCost())
-            ?? Check(Gold, gm.gold[c], gm.GetGearHoningGoldCost());
+        int c = gm.currentClass, g = gm.currentGearIndex, level = gm.gearLevel[c, g];
+        foreach (var m in Materials.HonedWith(g))
+        {
+            if (Check(m.Material, m.Balance(gm)[c], gm.HoningCostAt(m, c, g, level)) is { } shortOf) return shortOf;
+        }
+        return null;
     }
 
-    private static Refusal? Check(int material, int have, int need) => have < need ? Refusal.Short(material, have, need) : null;
+    private static Refusal? Check(Material material, int have, int need) => have < need ? Refusal.Short(material, have, need) : null;
 
     /// <summary>A facet button of the stone panel, for ability row <paramref name="row"/>.</summary>
     public static Refusal? Facet(GameManager gm, int row)
@@ -72,7 +66,7 @@ public static class Refusals
         if (!StoneSelected(gm, out int c, out int s)) return new(RefusalReason.NoStoneSelected);
         if (gm.abilityStoneFacet[c, s, row, 9] != 0) return new(RefusalReason.RowFull);
         int cost = gm.GetAbilityStoneFacetCost();
-        return Check(Shilling, gm.shilling[c], cost);
+        return Check(Material.Shilling, gm.shilling[c], cost);
     }
 
     /// <summary>The stone panel's Reset button, which the panel enables for a complete stone only.</summary>

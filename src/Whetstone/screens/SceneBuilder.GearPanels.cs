@@ -43,11 +43,14 @@ public sealed partial class SceneBuilder
         modal.Hide();
     }
 
+    // Wider than the other panels: the odds stand beside the attempt.
+    private static readonly Rect HoningPanelWindow = new(60, 40, 1800, 1000);
+
     private void BuildHoningPanel(SceneObject ui)
     {
         var modal = Modal(ui, "gearHoningPanelObject");
         gm.gearHoningPanelObject = modal;
-        var w = Panel(modal, "gearHoningPanelObject/window", PanelWindow);
+        var w = Panel(modal, "gearHoningPanelObject/window", HoningPanelWindow);
         Caption(w, "gearHoningPanelObject/title", new Rect(0, 20, 1000, 70), Key.Honing, 48f, color: AccentColor);
 
         Caption(w, "gearHoningPanelObject/rateCaption", new Rect(60, 120, 500, 50), Key.HoningSuccessRate, 30f, TextAlign.Left);
@@ -68,8 +71,9 @@ public sealed partial class SceneBuilder
         gm.gearHoningPanelHoningButton = Btn(w, "GearHoning", new Rect(290, 560, 420, 100), gm.GearHoning, Key.Honing, 40f);
         gm.gearHoningPanelHoningButton.Owner.Add(new RefusalExplainer(Refusals.Hone));
         gm.gearHoningPanelHoningButtonText = CaptionOf(gm.gearHoningPanelHoningButton);
-        var close = Btn(w, "gearHoningPanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, 28f, CardColor);
+        var close = Btn(w, "gearHoningPanelObject/close", new Rect(HoningPanelWindow.W - 170, 20, 150, 70), modal.Hide, Key.Close, 28f, CardColor);
         modal.Add(new KeyTargets { Close = close, Primary = gm.gearHoningPanelHoningButton });
+        BuildHoningOdds(w);
         modal.Hide();
     }
 

@@ -52,6 +52,8 @@ public sealed partial class SceneBuilder
         var language = Btn(ui, "ChangeLanguage", new Rect(1500, 40, 380, 80), gm.ChangeLanguage, null, 30f, CardColor);
         var caption = Label(language.Owner, "ChangeLanguage/caption", new Rect(0, 0, 380, 80), "", 30f);
         caption.Owner.Add<LanguageButton>();
+
+        BuildRecordsPanel(ui);
     }
 
     private static Slider SliderAt(SceneObject parent, string name, Rect rect)

@@ -53,9 +53,11 @@ public sealed partial class SceneBuilder
         BuildKeysOverlay(root);
 
         // Notices sit over everything and, like the fade, never catch a press.
-        var notice = Img(root, "noticeObject", new Rect(360, 40, 1200, 96), new Sprite(Pictures.Panel, 0), Color.Clear);
+        // Below the screen titles, so what it is about stays readable.
+        var notice = Img(root, "noticeObject", new Rect(60, 150, 1800, 84), new Sprite(Pictures.Panel, 0), Color.Clear);
         notice.Owner.Add<NoticeBoard>();
-        Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1152, 96), "", 34f);
+        Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1752, 84), "", 28f);
+        Img(notice.Owner, "noticeObject/frame", new Rect(0, 0, 1800, 84), new Sprite(Pictures.Panel, 2), Color.Clear);
         notice.Owner.Hide();
 
         // Hover help over the very top.

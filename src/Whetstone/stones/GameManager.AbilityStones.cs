@@ -113,14 +113,15 @@ public sealed partial class GameManager
 
         // The shilling is spent whatever the outcome, so it is saved before the roll.
         shilling[c] -= cost;
-        SaveInt(SaveKeys.Of("shilling", c), shilling[c]);
+        SaveInt(SaveKeys.Of(nameof(shilling), c), shilling[c]);
 
         int slot = 0;
         while (abilityStoneFacet[c, s, row, slot] != 0) slot++;
 
         int r = Engine.Random.Range(0, 100);
         int rate = abilityStoneSuccessRate[c, s];
-        if (r < rate)
+        bool success = r < rate;
+        if (success)
         {
             engravingSuccessSFX.Play();
             abilityStoneFacet[c, s, row, slot] = 1;
@@ -134,8 +135,9 @@ public sealed partial class GameManager
         }
         abilityStoneSuccessRate[c, s] = rate;
 
-        SaveInt(SaveKeys.Of("abilityStoneSuccessRate", c, s), rate);
-        SaveInt(SaveKeys.Of("abilityStoneFacet", c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), rate);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
+        RecordFacet(c, success, cost);
         UpdateAbilityStoneUI();
     }
 
@@ -149,19 +151,20 @@ public sealed partial class GameManager
             for (int slot = 0; slot < FACET_SLOTS; slot++)
             {
                 abilityStoneFacet[c, s, row, slot] = 0;
-                SaveInt(SaveKeys.Of("abilityStoneFacet", c, s, row, slot), 0);
+                SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), 0);
             }
 
         abilityStoneSuccessRate[c, s] = 75;
-        SaveInt(SaveKeys.Of("abilityStoneSuccessRate", c, s), 75);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
 
         var random = Engine.Random;
         abilityStoneFirstAbility[c, s] = random.Range(0, abilityImprovementNameStringKeys.Length);
-        SaveInt(SaveKeys.Of("abilityStoneFirstAbility", c, s), abilityStoneFirstAbility[c, s]);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneFirstAbility), c, s), abilityStoneFirstAbility[c, s]);
         abilityStoneSecondAbility[c, s] = random.Range(0, abilityImprovementNameStringKeys.Length);
-        SaveInt(SaveKeys.Of("abilityStoneSecondAbility", c, s), abilityStoneSecondAbility[c, s]);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSecondAbility), c, s), abilityStoneSecondAbility[c, s]);
         abilityStoneThirdAbility[c, s] = random.Range(0, reducedAbilityNameStringKeys.Length);
-        SaveInt(SaveKeys.Of("abilityStoneThirdAbility", c, s), abilityStoneThirdAbility[c, s]);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneThirdAbility), c, s), abilityStoneThirdAbility[c, s]);
+        RecordStoneReset(c);
 
         UpdateAbilityStoneUI();
     }
@@ -184,11 +187,12 @@ public sealed partial class GameManager
             abilityStoneFacet[c, s, 1, slot] = slot < s1 ? 1 : 0;
             abilityStoneFacet[c, s, REDUCTION_ROW, slot] = slot < f2 ? 2 : 0;
             for (int row = 0; row < ABILITY_ROWS; row++)
-                SaveInt(SaveKeys.Of("abilityStoneFacet", c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
+                SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
         }
 
         abilityStoneSuccessRate[c, s] = 75;
-        SaveInt(SaveKeys.Of("abilityStoneSuccessRate", c, s), 75);
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
+        RecordStoneReset(c);
 
         UpdateAbilityStoneUI();
     }

@@ -9,6 +9,6 @@ public sealed partial class GameManager
     {
         if (language == LanguageCodes.Korean) language = LanguageCodes.English;
         else if (language == LanguageCodes.English) language = LanguageCodes.Korean;
-        SaveInt("language", language);
+        SaveInt(nameof(language), language);
     }
 }

@@ -3,14 +3,13 @@ using Key = Whetstone.Text.StringManager.Key;
 namespace Whetstone.Text;
 
 /// <summary>
-/// The name of each material the player holds, by its place in the cost table (0 destruction stone
-/// fragment, 1 guardian stone fragment, 2 leap stone, 3 fusion material, 4 shard, 5 shilling, 6 gold),
-/// and the special material of the honing panel after them.
+/// The name of each material the player holds, in the order of <see cref="Material"/> (which numbers the
+/// pictures too), and the special material of the honing panel after them.
 /// </summary>
 public static class MaterialNames
 {
-    public const int Count = 7;
-    public const int Special = 7;
+    /// <summary>The special material's place after the seven, as its picture is numbered.</summary>
+    public const int Special = Materials.Count;
 
     private static readonly ILocalized[] names =
     [
@@ -24,7 +23,9 @@ public static class MaterialNames
         TableText.For(Key.SpecialMaterial),
     ];
 
-    /// <summary>The name of material <paramref name="material"/> (0..7), in whatever language it is read.</summary>
+    public static ILocalized Of(Material material) => Of((int)material);
+
+    /// <summary>The name of the material with picture <paramref name="material"/> (0..7), in whatever language it is read.</summary>
     public static ILocalized Of(int material) =>
         (uint)material < (uint)names.Length ? names[material] : throw new ArgumentOutOfRangeException(nameof(material));
 }

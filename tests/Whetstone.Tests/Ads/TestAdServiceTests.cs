@@ -1,6 +1,5 @@
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
-using Whetstone.Tests.Gear;
 
 namespace Whetstone.Tests.Ads;
 
@@ -194,7 +193,7 @@ public class TestAdServiceTests
 
     private static HeadlessGame ShowingDuringHoning(TestAdService ads)
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, GearKit.Plenty); s.Piece(0, 12, 3, upgraded: true); }, ads);
+        var game = TestGame.Save(s => { s.AllMaterials(0, TestGame.Plenty); s.Piece(0, 12, 3, upgraded: true); }).Ads(ads).OnHoningScreen();
         game.Frames(90);
         Assert.True(ads.IsLoaded(Unit));
         game.Select(12);

@@ -1,4 +1,3 @@
-using static Whetstone.Tests.Boss.BossGame;
 
 namespace Whetstone.Tests.Boss;
 
@@ -11,11 +10,11 @@ public class BossChoiceTests
     [InlineData(5, "PreviousBoss", 4)]
     public void StepsWrapAroundAndSaveAtOnce(int from, string button, int to)
     {
-        var game = OnHoning(s =>
+        var game = TestGame.Save(s =>
         {
             s.Seed("currentClass", 7);
             s.Seed("currentBossIndex07", from);
-        });
+        }).OnHoningScreen();
         var gm = game.Game;
         Assert.Equal(gm.bossThumbnailSprites[from], gm.bossThumbnailImage.Sprite);
         game.Store.ClearLog();
@@ -36,7 +35,7 @@ public class BossChoiceTests
     [Fact]
     public void WithoutASubclassTheBossStaysPut()
     {
-        var game = OnHoning();
+        var game = TestGame.Save().OnHoningScreen();
         var gm = game.Game;
         game.Store.ClearLog();
         gm.currentClass = -1;

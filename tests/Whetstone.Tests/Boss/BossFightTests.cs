@@ -1,5 +1,4 @@
 using Whetstone.Platform;
-using static Whetstone.Tests.Boss.BossGame;
 
 namespace Whetstone.Tests.Boss;
 
@@ -20,13 +19,13 @@ public class BossFightTests
     [Fact]
     public void FirstBossAtTheFreshRaidLevelFallsOnTheTwelfthTap()
     {
-        var game = InFight();
+        var game = TestGame.Save().InFight();
         var gm = game.Game;
         Assert.Equal(22, gm.damage);
         Assert.True(gm.bossUI.IsShown);
         Assert.Equal("250", game.Label("bossHpText").Text);
         Assert.Equal("x1", game.Label("bossHpMultiplierText").Text);
-        Assert.Equal("10000000", FillPattern(gm));
+        Assert.Equal("10000000", gm.BarPattern());
         Assert.Equal(gm.bossSprites[0], gm.bossImage.Sprite);
 
         for (int tap = 1; tap <= 11; tap++)
@@ -47,8 +46,8 @@ public class BossFightTests
         Assert.Equal("0", game.Label("bossHpText").Text);
         Assert.Equal("x0", game.Label("bossHpMultiplierText").Text);
         Assert.Equal(0f, gm.bossHpBarImages[0].FillAmount);
-        Assert.Equal(RewardKeys, game.Store.WrittenKeys());
-        Assert.Equal(new object[] { 150, 250, 100, 50, 200, 1000, 100 }, game.Store.Writes.Select(w => w.Value));
+        Assert.Equal(RewardKeys, game.Store.OwnWrites());
+        Assert.Equal(new object[] { 150, 250, 100, 50, 200, 1000, 100 }, game.Store.OwnWriteValues());
         Assert.Equal(new[] { "150", "250", "100", "50", "200", "1000", "100" }, RewardLabels.Select(l => game.Label(l).Text));
         Assert.Equal(Enumerable.Repeat((1f, 2f), 7), game.Random.FloatDraws);
     }
@@ -56,7 +55,7 @@ public class BossFightTests
     [Fact]
     public void AfterAWinTapsAndTheClockChangeNothing()
     {
-        var game = InFight();
+        var game = TestGame.Save().InFight();
         var gm = game.Game;
         gm.damage = 250;
         game.Press("BossAttack");
@@ -82,23 +81,23 @@ public class BossFightTests
     public void ManyBarsFallToOneHeavyTap()
     {
         // 50,000 damage: subclass 0's gear adds 49,978 to the 22 of a fresh roster.
-        var game = InFight(seed: s =>
+        var game = TestGame.Save(s =>
         {
             s.Seed("currentBossIndex00", 6);
             int[] levels = [3, 1, 2, 1, 4, 1, 4, 9];
             for (int g = 0; g < 8; g++) s.Seed(SaveKeys.Of("gearLevel", 0, g), levels[g]);
-        });
+        }).InFight();
         var gm = game.Game;
         Assert.Equal(50_000, gm.damage);
         Assert.Equal("19230", game.Label("bossHpText").Text);
         Assert.Equal("x78", game.Label("bossHpMultiplierText").Text);
-        Assert.Equal("11111111", FillPattern(gm));
+        Assert.Equal("11111111", gm.BarPattern());
 
         game.Press("BossAttack");
 
         Assert.Equal(76, gm.bossHpMultiplier);
         Assert.Equal(7690, gm.bossHp);
-        Assert.Equal("11111~00", FillPattern(gm));
+        Assert.Equal("11111~00", gm.BarPattern());
         Assert.Equal(7690f / 19230f, gm.bossHpBarImages[5].FillAmount);
         Assert.Equal("7690", game.Label("bossHpText").Text);
         Assert.Equal("x76", game.Label("bossHpMultiplierText").Text);
@@ -108,7 +107,7 @@ public class BossFightTests
     [Fact]
     public void DamageExactlyEqualToTheLastBarWins()
     {
-        var game = InFight();
+        var game = TestGame.Save().InFight();
         game.Game.damage = 250;
         game.Press("BossAttack");
         Assert.Equal(1, game.Game.bossStatus);
@@ -117,13 +116,13 @@ public class BossFightTests
     [Fact]
     public void DamageExactlyEqualToAnEarlierBarLeavesTheNextOneFull()
     {
-        var game = InFight(seed: s => s.Seed("currentBossIndex00", 3)); // 5 bars of 25,000
+        var game = TestGame.Save(s => s.Seed("currentBossIndex00", 3)).InFight(); // 5 bars of 25,000
         var gm = game.Game;
         gm.damage = 25_000;
         game.Press("BossAttack");
         Assert.Equal(4, gm.bossHpMultiplier);
         Assert.Equal(25_000, gm.bossHp);
-        Assert.Equal("11110000", FillPattern(gm));
+        Assert.Equal("11110000", gm.BarPattern());
         Assert.Equal("25000", game.Label("bossHpText").Text);
         Assert.Equal("x4", game.Label("bossHpMultiplierText").Text);
     }
@@ -131,7 +130,7 @@ public class BossFightTests
     [Fact]
     public void OneTapCanClearEveryBarAndWinAtOnce()
     {
-        var game = InFight(seed: s => s.Seed("currentBossIndex00", 32)); // 336 bars of 299,401,197
+        var game = TestGame.Save(s => s.Seed("currentBossIndex00", 32)).InFight(); // 336 bars of 299,401,197
         var gm = game.Game;
         gm.damage = int.MaxValue;
         gm.bossMaxHpMultiplier[32] = 7;
@@ -139,7 +138,7 @@ public class BossFightTests
         game.Press("BossAttack");
         Assert.Equal(1, gm.bossStatus);
         Assert.Equal(0, gm.bossHpMultiplier);
-        Assert.Equal("00000000", FillPattern(gm));
+        Assert.Equal("00000000", gm.BarPattern());
     }
 
     [Theory]
@@ -152,33 +151,33 @@ public class BossFightTests
     public void BarCountPicksTheLayerAndTheStartingStack(int bars, int layer, string fills)
     {
         Assert.Equal(layer, GameManager.BossBarLayer(bars));
-        var game = InFight(beforeEntry: gm => gm.bossMaxHpMultiplier[0] = bars);
-        Assert.Equal(fills, FillPattern(game.Game));
+        var game = TestGame.Save().InFight(gm => gm.bossMaxHpMultiplier[0] = bars);
+        Assert.Equal(fills, game.Game.BarPattern());
         Assert.Equal("x" + bars, game.Label("bossHpMultiplierText").Text);
     }
 
     [Fact]
     public void EightBarsShowSevenFullLayersOnceTheTopBarIsGone()
     {
-        var game = InFight(beforeEntry: gm => gm.bossMaxHpMultiplier[0] = 8);
+        var game = TestGame.Save().InFight(gm => gm.bossMaxHpMultiplier[0] = 8);
         game.Game.damage = 250;
         game.Press("BossAttack");
-        Assert.Equal("11111110", FillPattern(game.Game));
+        Assert.Equal("11111110", game.Game.BarPattern());
         Assert.Equal("x7", game.Label("bossHpMultiplierText").Text);
     }
 
     [Fact]
     public void ARestartedFightComesBackFullAndResetsItsPanels()
     {
-        var game = InFight(beforeEntry: gm => gm.bossMaxHpMultiplier[0] = 9);
+        var game = TestGame.Save().InFight(gm => gm.bossMaxHpMultiplier[0] = 9);
         var gm = game.Game;
         gm.damage = 300;
         game.Press("BossAttack");
         // Bar 9 is gone and bar 8 is drawn by the top layer, over seven full ones.
-        Assert.Equal("1111111~", FillPattern(gm));
+        Assert.Equal("1111111~", gm.BarPattern());
         game.Go("BossToHoning");
         game.Go("HoningToBoss");
-        Assert.Equal("11000000", FillPattern(gm));
+        Assert.Equal("11000000", gm.BarPattern());
         Assert.Equal(250, gm.bossHp);
         Assert.Equal(9, gm.bossHpMultiplier);
         Assert.Equal(1f, gm.bossTimerBarImage.FillAmount, 1e-2f);
@@ -189,7 +188,7 @@ public class BossFightTests
     [InlineData(2f, 813_342_784)]
     public void LargeRewardsCarrySinglePrecisionRounding(float f, int shillingReward)
     {
-        var game = InFight(seed: s => s.Seed("currentBossIndex00", 18));
+        var game = TestGame.Save(s => s.Seed("currentBossIndex00", 18)).InFight();
         game.Game.damage = 2_000_000_000;
         game.Random.QueueFloat(f, f, f, f, f, f, f);
         game.Press("BossAttack");
@@ -201,7 +200,7 @@ public class BossFightTests
     [Fact]
     public void SmallRewardsAreExactAndEachDrawGoesToItsOwnMaterial()
     {
-        var game = InFight();
+        var game = TestGame.Save().InFight();
         game.Game.damage = 250;
         game.Random.QueueFloat(1.5f, 2f, 1.25f, 1f, 1.75f, 1.5f, 2f);
         game.Press("BossAttack");
@@ -215,13 +214,13 @@ public class BossFightTests
     [Fact]
     public void RewardsStopAtTheCapWhileTheLabelsShowWhatWasDrawn()
     {
-        var game = InFight(seed: s =>
+        var game = TestGame.Save(s =>
         {
             s.Seed("currentBossIndex00", 18);
             s.Seed("shilling00", GameManager.MAX_ITEM_COUNT);
             s.Seed("gold00", 999_000_000);
             s.Seed("shard00", 5);
-        });
+        }).InFight();
         var gm = game.Game;
         gm.damage = 2_000_000_000;
         game.Random.QueueFloat(2f, 2f, 2f, 2f, 2f, 2f, 2f);
@@ -232,13 +231,13 @@ public class BossFightTests
         Assert.Equal(5 + 501_790_656, gm.shard[0]);
         Assert.Equal("813342784", game.Label("bossResultShillingText").Text);
         Assert.Equal(GameManager.MAX_ITEM_COUNT, game.Store.Entries["shilling00"]);
-        Assert.Equal(RewardKeys, game.Store.WrittenKeys());
+        Assert.Equal(RewardKeys, game.Store.OwnWrites());
     }
 
     [Fact]
     public void TheLimitIsComparedBeforeTheFrameTimeIsAdded()
     {
-        var game = InFight();
+        var game = TestGame.Save().InFight();
         var gm = game.Game;
         gm.bossTimer = 9.5f;
 
@@ -256,13 +255,13 @@ public class BossFightTests
         // A failed fight ignores taps.
         Assert.True(game.Press("BossAttack"));
         Assert.Equal(250, gm.bossHp);
-        Assert.Empty(game.Store.Writes);
+        Assert.Empty(game.Store.OwnWrites());
     }
 
     [Fact]
     public void TheClockStartsInTheFrameOfTheScreenChange()
     {
-        var game = BossGame.OnHoning();
+        var game = TestGame.Save().OnHoningScreen();
         var gm = game.Game;
         Assert.Equal(-1, gm.bossStatus);
         game.Press("HoningToBoss");
@@ -275,7 +274,7 @@ public class BossFightTests
     [Fact]
     public void AFightLeftRunningFailsOnTheHiddenScreen()
     {
-        var game = InFight();
+        var game = TestGame.Save().InFight();
         var gm = game.Game;
         game.Go("BossToHoning");
         Assert.True(gm.honingUI.IsShown);
@@ -286,7 +285,7 @@ public class BossFightTests
         Assert.Equal(2, gm.bossStatus);
         Assert.True(gm.honingUI.IsShown);
         Assert.False(gm.bossUI.IsShown);
-        Assert.Empty(game.Store.Writes);
+        Assert.Empty(game.Store.OwnWrites());
 
         // Entering again starts a new fight.
         game.Go("HoningToBoss");
@@ -298,7 +297,7 @@ public class BossFightTests
     [Fact]
     public void TapsBeforeAnyFightAreIgnored()
     {
-        var game = BossGame.OnHoning();
+        var game = TestGame.Save().OnHoningScreen();
         game.Store.ClearLog();
         game.Game.BossAttack();
         Assert.Equal(0, game.Game.bossHp);

@@ -41,7 +41,7 @@ public class BossSceneTests
     [Fact]
     public void ATapOnTheBossPictureReachesTheAttack()
     {
-        var game = BossGame.InFight();
+        var game = TestGame.Save().InFight();
         Assert.True(game.Click("BossAttack"));
         Assert.Equal(228, game.Game.bossHp);
         Assert.True(game.Click("BossToHoning"));

@@ -5,9 +5,6 @@ namespace Whetstone.Tests.Core;
 
 public class LoadDataTests
 {
-    private static readonly string[] Materials =
-        { "gold", "shilling", "destructionStoneFragment", "guardianStoneFragment", "leapStone", "fusionMaterial", "shard" };
-
     private static readonly string[] AbilityFields =
         { "abilityStoneFirstAbility", "abilityStoneSecondAbility", "abilityStoneThirdAbility" };
 
@@ -15,8 +12,8 @@ public class LoadDataTests
     private static List<string> ExpectedReadOrder()
     {
         var keys = new List<string> { "bgmVolume", "sfxVolume", "currentClass" };
-        foreach (var m in Materials)
-            for (int c = 0; c < 22; c++) keys.Add($"{m}{c:D2}");
+        foreach (var m in Materials.LoadOrder)
+            for (int c = 0; c < 22; c++) keys.Add($"{m.Field}{c:D2}");
         foreach (var f in new[] { "gearLevel", "gearUpgrade" })
             for (int c = 0; c < 22; c++)
                 for (int g = 0; g < 48; g++) keys.Add($"{f}{c:D2}{g:D2}");
@@ -56,14 +53,18 @@ public class LoadDataTests
         var game = new HeadlessGame();
         var expected = ExpectedReadOrder();
         Assert.Equal(8276, expected.Count);
-        Assert.Equal(expected, game.Store.Reads);
+        Assert.Equal(expected, game.Store.Reads.Take(8276));
+        // Beside the saved game and after it: the records, then the odds target.
+        var own = SaveCatalog.RecordEntries.Concat(SaveCatalog.SettingEntries).Select(e => e.Key);
+        Assert.Equal(own, game.Store.Reads.Skip(8276));
+        int reads = game.Store.Reads.Count;
 
         // Nothing is read after start-up, whatever the player does.
         game.Go("SubClsssToHoning");
         game.Go("HoningToBoss");
         game.Go("BossToHoning");
         game.Go("HoningToSubClsss");
-        Assert.Equal(8276, game.Store.Reads.Count);
+        Assert.Equal(reads, game.Store.Reads.Count);
     }
 
     [Fact]

@@ -24,6 +24,8 @@ public class TamperedStoreTests
     [InlineData("abilityStoneFirstAbility0102", 43, "abilityStoneFirstAbility", new[] { 1, 2 }, Drawn, Drawn)]
     [InlineData("abilityStoneSecondAbility2107", -3, "abilityStoneSecondAbility", new[] { 21, 7 }, Drawn, Drawn)]
     [InlineData("abilityStoneThirdAbility0000", 4, "abilityStoneThirdAbility", new[] { 0, 0 }, Drawn, Drawn)]
+    // Saved as a float where an int belongs: drawn and written like a missing one, so it stays put next launch.
+    [InlineData("abilityStoneFirstAbility0305", 7f, "abilityStoneFirstAbility", new[] { 3, 5 }, Drawn, Drawn)]
     [InlineData("abilityStoneSuccessRate0203", 50, "abilityStoneSuccessRate", new[] { 2, 3 }, 75, 50)]
     [InlineData("abilityStoneSuccessRate0203", 85, "abilityStoneSuccessRate", new[] { 2, 3 }, 75, 85)]
     [InlineData("currentBossIndex04", 33, "currentBossIndex", new[] { 4 }, 0, 33)]
@@ -46,6 +48,14 @@ public class TamperedStoreTests
         var value = typeof(GameManager).GetField(field)!.GetValue(gm)!;
         Assert.Equal(inMemory, index.Length == 0 ? value : ((Array)value).GetValue(index));
         Assert.Equal(leftInStore, game.Store.Entries[key]);
+        // The save's catalogue reads a bad value as the game does: what an export writes is what the game uses.
+        // (The language is kept as stored by design; the game shows English for numbers it does not speak.)
+        var (kind, bits) = stored is int si ? (SaveValueKind.Int, si) : (SaveValueKind.Float, BitConverter.SingleToInt32Bits((float)stored));
+        Assert.True(SaveCatalog.TryGet(key, out var info));
+        if (key != "language" && info.TryReadAsGame(kind, bits, out int asGame))
+            Assert.Equal(inMemory, kind == SaveValueKind.Int ? (object)asGame : BitConverter.Int32BitsToSingle(asGame));
+        else if (key != "language")
+            Assert.True(info.Kind != kind || info.Reading == OutOfRangeReading.DrawAnew, "only a drawn value or one of the wrong type is left out");
         if (field == "bgmVolume") Assert.Equal(gm.bgmVolume, gm.bgmVolumeSlider.Value);
         if (field == "sfxVolume") Assert.Equal(gm.sfxVolume, gm.sfxVolumeSlider.Value);
 

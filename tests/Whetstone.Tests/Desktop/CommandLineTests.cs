@@ -50,9 +50,13 @@ public class CommandLineTests
     [InlineData("--save")]
     [InlineData("--save", "--fullscreen")]
     [InlineData("--export-save")]
+    [InlineData("--write-icon")]
     [InlineData("--bogus")]
     [InlineData("stray")]
     [InlineData("--export-save", "a.txt", "--import-save", "b.txt")]
+    [InlineData("--restore-backup")]
+    [InlineData("--list-backups", "--restore-backup", "x.db")]
+    [InlineData("--memory-save", "--list-backups")]
     public void BadCommandLinesAreRefusedWithAReason(params string[] args)
     {
         var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(args));
@@ -62,8 +66,30 @@ public class CommandLineTests
     [Fact]
     public void HelpListsEveryOption()
     {
-        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--seconds", "--screenshot", "--script", "--export-save", "--import-save", "--version" })
+        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--seconds", "--screenshot", "--script", "--export-save", "--import-save", "--list-backups", "--restore-backup", "--write-icon", "--version" })
             Assert.Contains(option, OptionsParser.Help);
+        Assert.Contains("Exit codes: 0", OptionsParser.Help);
+    }
+
+    [Fact]
+    public void TheBackupCommandsAreRead()
+    {
+        Assert.True(OptionsParser.Parse(["--list-backups"]).ListBackups);
+        Assert.Equal("save-20261223-101500-start.db", OptionsParser.Parse(["--restore-backup", "save-20261223-101500-start.db"]).RestoreBackup);
+    }
+
+    [Theory]
+    [InlineData(null, null, true)]
+    [InlineData("", "", true)]
+    [InlineData(":0", null, false)]
+    [InlineData(null, "wayland-0", false)]
+    public void WithoutADisplayTheGameSaysSoInsteadOfCrashing(string? display, string? wayland, bool refused)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+        var why = DisplayCheck.Missing(name => env.GetValueOrDefault(name));
+        Assert.Equal(refused, why != null);
+        if (refused) Assert.Contains("no display", why);
     }
 
     [Fact]

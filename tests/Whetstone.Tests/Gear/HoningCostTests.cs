@@ -31,7 +31,7 @@ public class HoningCostTests
     [InlineData(14, 15, 0, "gearHoningGoldCostText", "907200")]
     public void CostPanelAndUpgradePanelShowThePrice(int c, int g, int level, string label, string expected)
     {
-        var game = GearKit.OnHoningScreen(s => { s.SubClass(c); s.Piece(c, g, level, upgraded: false); });
+        var game = TestGame.Save(s => { s.SubClass(c); s.Piece(c, g, level, upgraded: false); }).OnHoningScreen();
         game.Select(g);
         if (label.StartsWith("gearUpgrade", StringComparison.Ordinal)) Assert.True(game.Press("OnClickGearUpgradeButton"));
         Assert.Equal(expected, game.Text(label));
@@ -40,7 +40,7 @@ public class HoningCostTests
     [Fact]
     public void WithNothingSelectedEveryCostIsZeroAndThePanelShowsBalancesOnly()
     {
-        var game = GearKit.OnHoningScreen(s =>
+        var game = TestGame.Save(s =>
         {
             s.Seed("destructionStoneFragment00", 1520);
             s.Seed("guardianStoneFragment00", 77);
@@ -49,7 +49,7 @@ public class HoningCostTests
             s.Seed("shard00", 5);
             s.Seed("shilling00", 6);
             s.Seed("gold00", 7);
-        });
+        }).OnHoningScreen();
         var gm = game.Game;
         Assert.Equal(-1, gm.currentGearIndex);
         Assert.All(new[]
@@ -68,7 +68,7 @@ public class HoningCostTests
     public void BalanceEqualToCostIsWhiteAndEnablesHoning()
     {
         // Piece 0 at level 0 of subclass 0 costs exactly the bases.
-        var game = GearKit.OnHoningScreen(s =>
+        var game = TestGame.Save(s =>
         {
             s.Piece(0, 0, 0, upgraded: true);
             s.Seed("destructionStoneFragment00", 11);
@@ -77,7 +77,7 @@ public class HoningCostTests
             s.Seed("shard00", 5);
             s.Seed("shilling00", 7);
             s.Seed("gold00", 10);
-        });
+        }).OnHoningScreen();
         game.Select(0);
         Assert.Equal("11 / 11 | 4 / 4 | 2 / 2 | 5 of 5 | 7 of 7 | 10 of 10", game.CostPanel());
         foreach (var label in new[] { "gearHoningDestructionGuardianStoneFragmentText", "gearHoningLeapStoneText",
@@ -102,11 +102,11 @@ public class HoningCostTests
             ["destructionStoneFragment00"] = 11, ["leapStone00"] = 4, ["fusionMaterial00"] = 2,
             ["shard00"] = 5, ["shilling00"] = 7, ["gold00"] = 10,
         };
-        var game = GearKit.OnHoningScreen(s =>
+        var game = TestGame.Save(s =>
         {
             s.Piece(0, 0, 0, upgraded: true);
             foreach (var (k, v) in bases) s.Seed(k, k == shortKey ? v - 1 : v);
-        });
+        }).OnHoningScreen();
         game.Select(0);
         var labels = new[] { "gearHoningDestructionGuardianStoneFragmentText", "gearHoningLeapStoneText", "gearHoningFusionMaterialText",
             "gearHoningShardBalanceText", "gearHoningShillingBalanceText", "gearHoningGoldBalanceText",
@@ -120,7 +120,7 @@ public class HoningCostTests
     [Fact]
     public void NotUpgradedPieceKeepsWhiteLabelsButHoningIsDisabled()
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, GearKit.Plenty); s.Piece(0, 2, 3, upgraded: false); });
+        var game = TestGame.Save(s => { s.AllMaterials(0, TestGame.Plenty); s.Piece(0, 2, 3, upgraded: false); }).OnHoningScreen();
         game.Select(2);
         foreach (var label in new[] { "gearHoningDestructionGuardianStoneFragmentText", "gearHoningLeapStoneText",
                      "gearHoningFusionMaterialText", "gearHoningShardBalanceText", "gearHoningShillingBalanceText", "gearHoningGoldBalanceText" })
@@ -131,12 +131,12 @@ public class HoningCostTests
     [Fact]
     public void FullLevelPieceShowsNoPriceWithItsOwnFragmentKind()
     {
-        var game = GearKit.OnHoningScreen(s =>
+        var game = TestGame.Save(s =>
         {
             s.AllMaterials(0, 500);
             s.Seed("guardianStoneFragment00", 1234);
             s.Piece(0, 9, 25, upgraded: true);
-        });
+        }).OnHoningScreen();
         game.Select(9);
         Assert.Equal("1234 / - | 500 / - | 500 / - | - of 500 | - of 500 | - of 500", game.CostPanel());
         Assert.True(game.Object("gearHoningGuardianStoneFragmentObject").IsShown);
@@ -149,12 +149,12 @@ public class HoningCostTests
     [InlineData(8, false, "60 / 23")]
     public void PieceSevenUsesDestructionAndPieceEightGuardianFragments(int g, bool destruction, string expected)
     {
-        var game = GearKit.OnHoningScreen(s =>
+        var game = TestGame.Save(s =>
         {
             s.Seed("destructionStoneFragment00", 40);
             s.Seed("guardianStoneFragment00", 60);
             s.Piece(0, g, 0, upgraded: true);
-        });
+        }).OnHoningScreen();
         game.Select(g);
         Assert.Equal(expected, game.Text("gearHoningDestructionGuardianStoneFragmentText"));
         Assert.Equal(destruction, game.Object("gearHoningDestructionStoneFragmentObject").IsShown);

@@ -7,7 +7,8 @@ public class HoningResultTests
 {
     private static HeadlessGame AfterAttempt(bool success, int language = LanguageCodes.English)
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, GearKit.Plenty); s.Piece(0, 12, 10, upgraded: true); }, language: language);
+        var game = TestGame.Save(s => { s.AllMaterials(0, TestGame.Plenty); s.Piece(0, 12, 10, upgraded: true); })
+            .Language(language).OnHoningScreen();
         game.Select(12);
         game.Press("OnClickGearHoningButton");
         game.Random.QueueInt(success ? 0 : 99);

@@ -10,7 +10,8 @@ public class HoningTests
 
     private static HeadlessGame ReadyToHone(int g, int level, IAdService? ads = null, int c = 0)
     {
-        var game = GearKit.OnHoningScreen(s => { s.SubClass(c); s.AllMaterials(c, GearKit.Plenty); s.Piece(c, g, level, upgraded: true); }, ads);
+        var game = TestGame.Save(s => { s.SubClass(c); s.AllMaterials(c, TestGame.Plenty); s.Piece(c, g, level, upgraded: true); })
+            .Ads(ads).OnHoningScreen();
         game.Select(g);
         Assert.True(game.Press("OnClickGearHoningButton"), "honing button refused");
         Assert.True(game.Object("gearHoningPanelObject").IsShown);
@@ -47,7 +48,7 @@ public class HoningTests
     [Fact]
     public void FullLevelPieceCannotBeHoned()
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, GearKit.Plenty); s.Piece(0, 5, 25, upgraded: true); });
+        var game = TestGame.Save(s => { s.AllMaterials(0, TestGame.Plenty); s.Piece(0, 5, 25, upgraded: true); }).OnHoningScreen();
         game.Select(5);
         Assert.Equal(0, game.Game.GetHoningSuccessRate());
         Assert.False(game.Press("OnClickGearHoningButton"));
@@ -79,8 +80,8 @@ public class HoningTests
 
         string gearKey = SaveKeys.Of("", 0, g);
         var charged = new[] { fragmentKey, "leapStone00", "fusionMaterial00", "shard00", "shilling00", "gold00" };
-        Assert.Equal(charged.Append("gearLevel" + gearKey).Append("gearUpgrade" + gearKey), game.Store.WrittenKeys());
-        for (int i = 0; i < charged.Length; i++) Assert.Equal(GearKit.Plenty - costs[i], game.Store.Entries[charged[i]]);
+        Assert.Equal(charged.Append("gearLevel" + gearKey).Append("gearUpgrade" + gearKey), game.Store.OwnWrites());
+        for (int i = 0; i < charged.Length; i++) Assert.Equal(TestGame.Plenty - costs[i], game.Store.Entries[charged[i]]);
         Assert.Equal(11, game.Store.Entries["gearLevel" + gearKey]);
         Assert.Equal(0, game.Store.Entries["gearUpgrade" + gearKey]);
         Assert.Equal((0, 100), game.Random.IntDraws[^1]);
@@ -104,7 +105,7 @@ public class HoningTests
         game.Store.ClearLog();
         game.Press("GearHoning");
 
-        Assert.Equal(ChargedGuardian, game.Store.WrittenKeys());
+        Assert.Equal(ChargedGuardian, game.Store.OwnWrites());
         Assert.False(gm.gearHoningSuccess);
         Assert.Equal(10, gm.gearLevel[0, 12]);
         Assert.Equal(1, gm.gearUpgrade[0, 12]);
@@ -125,10 +126,10 @@ public class HoningTests
         game.Press("GearHoning");
         if (!succeeds)
         {
-            Assert.Equal(ChargedGuardian, game.Store.WrittenKeys());
+            Assert.Equal(ChargedGuardian, game.Store.OwnWrites());
             return;
         }
-        Assert.Equal(ChargedGuardian.Append("gearLevel0020").Append("gearUpgrade0020"), game.Store.WrittenKeys());
+        Assert.Equal(ChargedGuardian.Append("gearLevel0020").Append("gearUpgrade0020"), game.Store.OwnWrites());
         Assert.Equal(25, game.Store.Entries["gearLevel0020"]);
         Assert.Equal(1, game.Store.Entries["gearUpgrade0020"]);
         Assert.Equal("+25", game.Text("gearObjects/20/level"));
@@ -183,7 +184,7 @@ public class HoningTests
             case "shilling": gm.shilling[0] = 0; break;
             case "gold": gm.gold[0] = 0; break;
         }
-        var balances = GearKit.Materials.Select(m => (int[])typeof(GameManager).GetField(m)!.GetValue(gm)!).Select(a => a[0]).ToArray();
+        var balances = Materials.All.Select(m => m.Balance(gm)[0]).ToArray();
         game.Store.ClearLog();
         int draws = game.Random.IntDraws.Count;
 
@@ -192,7 +193,7 @@ public class HoningTests
         Assert.Single(ads.Shows);
         Assert.Empty(game.Store.WrittenKeys());
         Assert.Equal(draws, game.Random.IntDraws.Count);
-        Assert.Equal(balances, GearKit.Materials.Select(m => ((int[])typeof(GameManager).GetField(m)!.GetValue(gm)!)[0]));
+        Assert.Equal(balances, Materials.All.Select(m => m.Balance(gm)[0]));
         Assert.True(gm.specialMaterialCheck);
         Assert.True(game.Object("gearHoningPanelObject").IsShown);
         Assert.False(game.Object("gearHoningAnimationObject").IsShown);

@@ -7,7 +7,7 @@ public class UpgradeTests
     [Fact]
     public void ExactBalancesUpgradeAndSaveShardShillingFlagInOrder()
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, 1000); s.Seed("shard00", 16); s.Seed("shilling00", 64); });
+        var game = TestGame.Save(s => { s.AllMaterials(0, 1000); s.Seed("shard00", 16); s.Seed("shilling00", 64); }).OnHoningScreen();
         game.Select(0);
         Assert.True(game.Press("OnClickGearUpgradeButton"));
         Assert.True(game.Object("gearUpgradePanelObject").IsShown);
@@ -18,7 +18,7 @@ public class UpgradeTests
         int upgradeSounds = game.Game.gearUpgradeSFX.PlayCount;
         Assert.True(game.Press("GearUpgrade"));
 
-        Assert.Equal(new[] { "shard00", "shilling00", "gearUpgrade0000" }, game.Store.WrittenKeys());
+        Assert.Equal(new[] { "shard00", "shilling00", "gearUpgrade0000" }, game.Store.OwnWrites());
         Assert.Equal(0, game.Store.Entries["shard00"]);
         Assert.Equal(0, game.Store.Entries["shilling00"]);
         Assert.Equal(1, game.Store.Entries["gearUpgrade0000"]);
@@ -34,7 +34,7 @@ public class UpgradeTests
     [Fact]
     public void UpgradeEnablesHoningWhenEveryBalanceSuffices()
     {
-        var game = GearKit.OnHoningScreen(s => s.AllMaterials(0, 1000));
+        var game = TestGame.Save(s => s.AllMaterials(0, 1000)).OnHoningScreen();
         game.Select(0);
         Assert.False(game.Button("OnClickGearHoningButton").Interactable);
         game.Press("OnClickGearUpgradeButton");
@@ -48,7 +48,7 @@ public class UpgradeTests
     [InlineData(16, 63, "gearUpgradeShillingBalanceText", 1f)]
     public void OneShortRefusesTheUpgrade(int shards, int shilling, string redLabel, float bar)
     {
-        var game = GearKit.OnHoningScreen(s => { s.Seed("shard00", shards); s.Seed("shilling00", shilling); });
+        var game = TestGame.Save(s => { s.Seed("shard00", shards); s.Seed("shilling00", shilling); }).OnHoningScreen();
         game.Select(0);
         game.Press("OnClickGearUpgradeButton");
         Assert.Equal(Color.Red, game.Colour(redLabel));
@@ -67,7 +67,7 @@ public class UpgradeTests
     [Fact]
     public void UpgradedPieceDoesNotOpenThePanel()
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, 1000); s.Piece(0, 4, 3, upgraded: true); });
+        var game = TestGame.Save(s => { s.AllMaterials(0, 1000); s.Piece(0, 4, 3, upgraded: true); }).OnHoningScreen();
         game.Select(4);
         Assert.True(game.Press("OnClickGearUpgradeButton"));
         Assert.False(game.Object("gearUpgradePanelObject").IsShown);
@@ -76,7 +76,7 @@ public class UpgradeTests
     [Fact]
     public void ClosingThePanelLeavesEverythingAsItWas()
     {
-        var game = GearKit.OnHoningScreen(s => s.AllMaterials(0, 1000));
+        var game = TestGame.Save(s => s.AllMaterials(0, 1000)).OnHoningScreen();
         game.Select(0);
         game.Press("OnClickGearUpgradeButton");
         game.Store.ClearLog();
@@ -88,7 +88,7 @@ public class UpgradeTests
     [Fact]
     public void UpgradePanelCoversTheScreenBehindIt()
     {
-        var game = GearKit.OnHoningScreen(s => s.AllMaterials(0, 1000));
+        var game = TestGame.Save(s => s.AllMaterials(0, 1000)).OnHoningScreen();
         game.Select(0);
         game.Press("OnClickGearUpgradeButton");
         // A pointer press on another piece lands on the dimmer, not the piece.
@@ -99,7 +99,7 @@ public class UpgradeTests
     [Fact]
     public void IntroRunsTenPicturesPerSecondThenTheLoopStartsFromZero()
     {
-        var game = GearKit.OnHoningScreen(s => s.AllMaterials(0, 1000));
+        var game = TestGame.Save(s => s.AllMaterials(0, 1000)).OnHoningScreen();
         var gm = game.Game;
         Assert.Equal(20, gm.gearUpgradeAnimationSprites1.Length);
         game.Select(0);
@@ -126,7 +126,7 @@ public class UpgradeTests
     [Fact]
     public void LoopPingPongsAndItsIndexStaysInRange()
     {
-        var game = GearKit.OnHoningScreen(s => s.Piece(0, 0, 25, upgraded: false));
+        var game = TestGame.Save(s => s.Piece(0, 0, 25, upgraded: false)).OnHoningScreen();
         var gm = game.Game;
         game.Select(0);
         int n = gm.gearUpgradeAnimationSprites2.Length;
@@ -145,7 +145,7 @@ public class UpgradeTests
     [Fact]
     public void SelectingAnotherUpgradedPieceSkipsTheRestOfTheIntro()
     {
-        var game = GearKit.OnHoningScreen(s => { s.AllMaterials(0, 1000); s.Piece(0, 1, 0, upgraded: true); });
+        var game = TestGame.Save(s => { s.AllMaterials(0, 1000); s.Piece(0, 1, 0, upgraded: true); }).OnHoningScreen();
         var gm = game.Game;
         game.Select(0);
         game.Press("OnClickGearUpgradeButton");

@@ -36,6 +36,17 @@ public class KeyTests
     }
 
     [Fact]
+    public void EscapeClosesTheRecordsPanelRatherThanQuitting()
+    {
+        var p = new PlayerHarness();
+        p.Click("OpenRecords");
+        Assert.True(p.Gm.recordsPanelObject.IsShown);
+        p.Key(GameKey.Escape);
+        Assert.False(p.Gm.recordsPanelObject.IsShown);
+        Assert.False(p.Game.Platform.QuitRequested);
+    }
+
+    [Fact]
     public void EscapeWaitsForTheResultOverlaysCloseButton()
     {
         var p = OnHoning(s => { PlayerHarness.Materials(s, 0, 1_000_000); PlayerHarness.Piece(s, 0, 0, true); });

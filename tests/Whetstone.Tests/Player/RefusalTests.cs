@@ -113,7 +113,7 @@ public class RefusalTests
         p.Click("gearObjects/0");
         Assert.Null(Refusals.Hone(p.Gm));
         p.Gm.gold[0] = 0;
-        Assert.Equal(Refusal.Short(6, 0, p.Gm.GetGearHoningGoldCost()), Refusals.Hone(p.Gm));
+        Assert.Equal(Refusal.Short(Material.Gold, 0, p.Gm.GetGearHoningGoldCost()), Refusals.Hone(p.Gm));
     }
 
     private static Refusal? Query(string button, GameManager gm) => button switch

@@ -80,6 +80,11 @@ public class TextFitTests
         p.Key(GameKey.F1);
         Look();
         p.Key(GameKey.F1);
+        Assert.NotNull(p.Click("OpenRecords"));
+        Look();
+        Assert.NotNull(p.Click("RecordsChartRoster"));
+        Look();
+        p.Key(GameKey.Escape);
 
         p.Go("SubClsssToHoning");
         for (int b = 0; b < GameManager.NUM_BOSS; b++)
@@ -129,7 +134,7 @@ public class TextFitTests
             p.Gm.abilityStoneThirdAbility[0, 7] = a % 4;
             Look();
         }
-        foreach (var refusal in new[] { Refusal.Short(3, GameManager.MAX_ITEM_COUNT - 1, GameManager.MAX_ITEM_COUNT), new Refusal(RefusalReason.StonePerfect),
+        foreach (var refusal in new[] { Refusal.Short(Material.FusionMaterial, GameManager.MAX_ITEM_COUNT - 1, GameManager.MAX_ITEM_COUNT), new Refusal(RefusalReason.StonePerfect),
             new Refusal(RefusalReason.AlreadyUpgraded), new Refusal(RefusalReason.NotUpgraded), new Refusal(RefusalReason.StoneNotComplete) })
         {
             var (text, args) = refusal.Notice;

@@ -1,6 +1,5 @@
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
-using Whetstone.Tests.Gear;
 
 namespace Whetstone.Tests.Screens;
 
@@ -125,7 +124,7 @@ public class SubClassAndHoningScreenTests
     [Fact]
     public void GearAndStoneSelectionsExcludeEachOther()
     {
-        var game = GearKit.OnHoningScreen();
+        var game = TestGame.Save().OnHoningScreen();
         var gm = game.Game;
         game.Select(3);
         Assert.Same(gm.gearBackgroundSprites[3], game.Image("selectGearBackground").Sprite);
@@ -147,7 +146,7 @@ public class SubClassAndHoningScreenTests
     [Fact]
     public void EveryTapClicksAndReselectingTheSamePieceResumesTheLoop()
     {
-        var game = GearKit.OnHoningScreen(s => s.Piece(0, 3, 2, upgraded: true));
+        var game = TestGame.Save(s => s.Piece(0, 3, 2, upgraded: true)).OnHoningScreen();
         var gm = game.Game;
         int clicks = gm.clickSFX.PlayCount;
         game.Select(3);
@@ -171,7 +170,7 @@ public class SubClassAndHoningScreenTests
     [InlineData(3, false, false)]
     public void UpgradeMarkerShowsOnlyForUpgradedPiecesBelowTheTop(int level, bool upgraded, bool marker)
     {
-        var game = GearKit.OnHoningScreen(s => s.Piece(0, 6, level, upgraded));
+        var game = TestGame.Save(s => s.Piece(0, 6, level, upgraded)).OnHoningScreen();
         Assert.Equal(marker, game.Object("gearObjects/6/upgradeMarker").IsShown);
         Assert.Equal("+" + level, game.Text("gearObjects/6/level"));
     }
@@ -179,7 +178,7 @@ public class SubClassAndHoningScreenTests
     [Fact]
     public void StoneButtonsCountSuccessesOfTheTwoImprovementRows()
     {
-        var game = GearKit.OnHoningScreen(s =>
+        var game = TestGame.Save(s =>
         {
             // Stone 0: row 0 success, failure, success; row 1 failures only; row 2 successes, never counted.
             s.Seed(SaveKeys.Of("abilityStoneFacet", 0, 0, 0, 0), 1);
@@ -192,7 +191,7 @@ public class SubClassAndHoningScreenTests
                 s.Seed(SaveKeys.Of("abilityStoneFacet", 0, 7, 0, l), 1);
             }
             s.Seed(SaveKeys.Of("abilityStoneFacet", 0, 7, 1, 4), 1);
-        });
+        }).OnHoningScreen();
         Assert.Equal("2 / 0", game.Text("abilityStoneObjects/0/facets"));
         Assert.Equal("10 / 1", game.Text("abilityStoneObjects/7/facets"));
         Assert.Equal("0 / 0", game.Text("abilityStoneObjects/3/facets"));

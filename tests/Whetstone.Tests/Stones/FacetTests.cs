@@ -1,5 +1,5 @@
 using Whetstone.Platform.Headless;
-using static Whetstone.Tests.Stones.StoneGame;
+using static Whetstone.Tests.TestGameExtensions;
 
 namespace Whetstone.Tests.Stones;
 
@@ -8,7 +8,7 @@ public class FacetTests
     [Fact]
     public void FreshStoneWalksItsRateAndSavesShillingRateAndSlotInThatOrder()
     {
-        var game = Open(stone: 3);
+        var game = TestGame.Save().StoneSelected(3);
         var gm = game.Game;
         // success, success, failure, success
         game.Random.QueueInt(0, 64, 55, 10);
@@ -24,15 +24,15 @@ public class FacetTests
             Assert.Equal(balance, gm.shilling[0]);
             Assert.Equal(expectedRates[i], gm.abilityStoneSuccessRate[0, 3]);
             Assert.Equal(expectedSlots[i], gm.abilityStoneFacet[0, 3, 0, i]);
-            Assert.Equal(new[] { "shilling00", "abilityStoneSuccessRate0003", FacetKey(3, 0, i) }, game.Store.WrittenKeys());
-            Assert.Equal(new object[] { balance, expectedRates[i], expectedSlots[i] }, game.Store.Writes.Select(w => w.Value));
+            Assert.Equal(new[] { "shilling00", "abilityStoneSuccessRate0003", FacetKey(3, 0, i) }, game.Store.OwnWrites());
+            Assert.Equal(new object[] { balance, expectedRates[i], expectedSlots[i] }, game.Store.OwnWriteValues());
         }
 
         Assert.Equal(new[] { (0, 100), (0, 100), (0, 100), (0, 100) }, game.Random.IntDraws);
         Assert.Equal(3, gm.engravingSuccessSFX.PlayCount);
         Assert.Equal(1, gm.engravingFailSFX.PlayCount);
         // Rows 1 and 2 are untouched: each row fills on its own.
-        Assert.All(Row(gm, 3, 1).Concat(Row(gm, 3, 2)), v => Assert.Equal(0, v));
+        Assert.All(gm.StoneRow(3, 1).Concat(gm.StoneRow(3, 2)), v => Assert.Equal(0, v));
 
         game.Frame();
         Assert.Equal("3 / 0 / 0", game.Label("abilityStonePanelResultText").Text);
@@ -50,7 +50,7 @@ public class FacetTests
     [InlineData(45, 99, 2, 55)]
     public void TheDrawSucceedsBelowTheRateAndTheRateStaysWithin25To75(int rate, int draw, int slot, int newRate)
     {
-        var game = Open(stone: 0, seed: s => s.Seed("abilityStoneSuccessRate0000", rate));
+        var game = TestGame.Save(s => s.Seed("abilityStoneSuccessRate0000", rate)).StoneSelected(0);
         game.Random.QueueInt(draw);
         game.Press("Facet1");
         Assert.Equal(slot, game.Game.abilityStoneFacet[0, 0, 1, 0]);
@@ -60,7 +60,7 @@ public class FacetTests
     [Fact]
     public void ASuccessOnTheReductionRowLowersTheRateButAddsNoItemLevel()
     {
-        var game = Open(stone: 0);
+        var game = TestGame.Save().StoneSelected(0);
         game.Random.QueueInt(0);
         game.Press("Facet2");
         Assert.Equal(1, game.Game.abilityStoneFacet[0, 0, 2, 0]);
@@ -72,7 +72,7 @@ public class FacetTests
     [Fact]
     public void ShillingExactlyEqualToTheCostIsEnoughAndLeavesNothing()
     {
-        var game = Open(stone: 2, shilling: 3090);
+        var game = TestGame.Save().StoneSelected(2, 3090);
         game.Random.QueueInt(99);
         game.Press("Facet0");
         Assert.Equal(0, game.Game.shilling[0]);
@@ -84,7 +84,7 @@ public class FacetTests
     public static TheoryData<string, int, Action<MemorySettingsStore>?, Action<GameManager>> Refusals => new()
     {
         { "one shilling short", 3089, null, gm => gm.Facet(0) },
-        { "row full", 10_000_000, s => SeedRow(s, 2, 0, 1, 2, 1, 2, 1, 2, 1, 2, 1, 2), gm => gm.Facet(0) },
+        { "row full", 10_000_000, s => s.StoneRow(2, 0, 1, 2, 1, 2, 1, 2, 1, 2, 1, 2), gm => gm.Facet(0) },
         { "row below zero", 10_000_000, null, gm => gm.Facet(-1) },
         { "row past the last", 10_000_000, null, gm => gm.Facet(3) },
         { "no stone selected", 10_000_000, null, gm => { gm.currentAbilityStoneIndex = -1; gm.Facet(0); } },
@@ -96,7 +96,7 @@ public class FacetTests
     [MemberData(nameof(Refusals))]
     public void RefusalsChargeNothingDrawNothingAndSaveNothing(string why, int shilling, Action<MemorySettingsStore>? seed, Action<GameManager> act)
     {
-        var game = Open(stone: 2, shilling: shilling, seed: seed);
+        var game = TestGame.Save(seed).StoneSelected(2, shilling);
         var gm = game.Game;
         var before = (int[,,,])gm.abilityStoneFacet.Clone();
         int rate = gm.abilityStoneSuccessRate[0, 2];
@@ -123,7 +123,7 @@ public class FacetTests
     [InlineData(7, 228400)]
     public void EachStoneHasItsCostOnAllThreeRows(int stone, int cost)
     {
-        var game = Open(stone, shilling: cost - 1);
+        var game = TestGame.Save().StoneSelected(stone, cost - 1);
         Assert.Equal(cost, game.Game.GetAbilityStoneFacetCost());
         foreach (var n in new[] { 1, 2, 3 }) Assert.Equal(cost.ToString(), game.Label($"abilityStonePanelAbility{n}Cost").Text);
         Assert.Equal(Whetstone.Platform.Color.Red, game.Label("abilityStonePanelBalanceText").Color);
@@ -143,14 +143,14 @@ public class FacetTests
     [Fact]
     public void PanelShowsTheSelectedStonesPicturesAbilitiesAndSlots()
     {
-        var game = Open(stone: 5, seed: s =>
+        var game = TestGame.Save(s =>
         {
             s.Seed("abilityStoneFirstAbility0005", 42);
             s.Seed("abilityStoneSecondAbility0005", 42);
             s.Seed("abilityStoneThirdAbility0005", 3);
-            SeedRow(s, 5, 0, 1, 2);
-            SeedRow(s, 5, 2, 2, 1, 2);
-        });
+            s.StoneRow(5, 0, 1, 2);
+            s.StoneRow(5, 2, 2, 1, 2);
+        }).StoneSelected(5);
         var gm = game.Game;
         Assert.True(gm.abilityStonePanelObject.IsShown);
         Assert.Equal(gm.gearBackgroundSprites[5], gm.selectAbilityStoneBackground.Sprite);

@@ -1,6 +1,6 @@
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
-using static Whetstone.Tests.Stones.StoneGame;
+using static Whetstone.Tests.TestGameExtensions;
 
 namespace Whetstone.Tests.Stones;
 
@@ -11,9 +11,9 @@ public class ResetTests
 
     private static void SeedComplete(MemorySettingsStore s, int stone, int[] row0, int[] row1, int[] row2)
     {
-        SeedRow(s, stone, 0, row0);
-        SeedRow(s, stone, 1, row1);
-        SeedRow(s, stone, 2, row2);
+        s.StoneRow(stone, 0, row0);
+        s.StoneRow(stone, 1, row1);
+        s.StoneRow(stone, 2, row2);
     }
 
     public enum Stone { Incomplete, Perfect, CompleteNotPerfect }
@@ -24,7 +24,7 @@ public class ResetTests
     [InlineData(Stone.CompleteNotPerfect, true, true)]
     public void ResetButtonsFollowTheStone(Stone kind, bool reset, bool special)
     {
-        var game = Open(stone: 3, seed: s =>
+        var game = TestGame.Save(s =>
         {
             switch (kind)
             {
@@ -38,7 +38,7 @@ public class ResetTests
                     SeedComplete(s, 3, AllSuccess, AllSuccess, [2, 2, 2, 2, 1, 2, 2, 2, 2, 2]);
                     break;
             }
-        });
+        }).StoneSelected(3);
         var gm = game.Game;
 
         Assert.Equal(reset, gm.abilityStonePanelResetButton.Interactable);
@@ -55,7 +55,7 @@ public class ResetTests
     [Fact]
     public void APerfectStoneRaisesTheRaidItemLevelShownInThePanel()
     {
-        var game = Open(stone: 3, seed: s => SeedComplete(s, 3, AllSuccess, AllSuccess, AllFailure));
+        var game = TestGame.Save(s => SeedComplete(s, 3, AllSuccess, AllSuccess, AllFailure)).StoneSelected(3);
         // (21 fresh subclasses + 1 + 8 x 1000) x (1 + 4)
         Assert.Equal("40110", game.Label("abilityStonePanelRaidItemLevelText").Text);
         Assert.Equal("10 / 10 / 0", game.Label("abilityStonePanelResultText").Text);
@@ -64,11 +64,11 @@ public class ResetTests
     [Fact]
     public void ResetEmptiesRowByRowThenSavesRateAndThreeNewAbilities()
     {
-        var game = Open(stone: 6, seed: s =>
+        var game = TestGame.Save(s =>
         {
             SeedComplete(s, 6, AllSuccess, AllFailure, AllSuccess);
             s.Seed("abilityStoneSuccessRate0006", 25);
-        });
+        }).StoneSelected(6);
         var gm = game.Game;
         game.Random.QueueInt(17, 17, 3);
 
@@ -78,8 +78,8 @@ public class ResetTests
         for (int row = 0; row < 3; row++)
             for (int slot = 0; slot < 10; slot++) expected.Add(FacetKey(6, row, slot));
         expected.AddRange(["abilityStoneSuccessRate0006", "abilityStoneFirstAbility0006", "abilityStoneSecondAbility0006", "abilityStoneThirdAbility0006"]);
-        Assert.Equal(expected, game.Store.WrittenKeys());
-        Assert.Equal(Enumerable.Repeat<object>(0, 30).Concat(new object[] { 75, 17, 17, 3 }), game.Store.Writes.Select(w => w.Value));
+        Assert.Equal(expected, game.Store.OwnWrites());
+        Assert.Equal(Enumerable.Repeat<object>(0, 30).Concat(new object[] { 75, 17, 17, 3 }), game.Store.OwnWriteValues());
         Assert.Equal(new[] { (0, 43), (0, 43), (0, 4) }, game.Random.IntDraws);
 
         Assert.Equal(75, gm.abilityStoneSuccessRate[0, 6]);
@@ -125,15 +125,15 @@ public class ResetTests
 
         var gm = game.Game;
         Assert.Equal(new[] { 0 }, ads.WritesAtShow);
-        Assert.Equal(new[] { 1, 1, 1, 1, 1, 1, 0, 0, 0, 0 }, Row(gm, 4, 0));
-        Assert.Equal(new[] { 1, 1, 1, 1, 0, 0, 0, 0, 0, 0 }, Row(gm, 4, 1));
-        Assert.Equal(new[] { 2, 2, 2, 2, 2, 2, 2, 0, 0, 0 }, Row(gm, 4, 2));
+        Assert.Equal(new[] { 1, 1, 1, 1, 1, 1, 0, 0, 0, 0 }, gm.StoneRow(4, 0));
+        Assert.Equal(new[] { 1, 1, 1, 1, 0, 0, 0, 0, 0, 0 }, gm.StoneRow(4, 1));
+        Assert.Equal(new[] { 2, 2, 2, 2, 2, 2, 2, 0, 0, 0 }, gm.StoneRow(4, 2));
 
         var expected = new List<string>();
         for (int slot = 0; slot < 10; slot++)
             for (int row = 0; row < 3; row++) expected.Add(FacetKey(4, row, slot));
         expected.Add("abilityStoneSuccessRate0004");
-        Assert.Equal(expected, store.WrittenKeys());
+        Assert.Equal(expected, store.OwnWrites());
         Assert.Equal(75, store.Entries["abilityStoneSuccessRate0004"]);
         Assert.Equal(2, store.Entries[FacetKey(4, 2, 6)]);
         Assert.Equal(0, store.Entries[FacetKey(4, 2, 7)]);
@@ -151,12 +151,12 @@ public class ResetTests
     [Fact]
     public void SpecialResetGoesAheadWhateverTheAdDoes()
     {
-        var game = Open(stone: 1, seed: s => SeedComplete(s, 1, AllFailure, AllFailure, AllSuccess));
+        var game = TestGame.Save(s => SeedComplete(s, 1, AllFailure, AllFailure, AllSuccess)).StoneSelected(1);
         Assert.True(game.Press("AbilityStoneSpecialReset"));
         // The ad service fails to show: the reset stands and a new ad is loaded.
         int loads = game.RecordedAds!.Loads.Count;
         game.RecordedAds.ShowListener!.OnAdShowFailed("Rewarded_Android", AdsShowError.NotReady, "no fill");
-        Assert.All(Row(game.Game, 1, 0).Concat(Row(game.Game, 1, 1)).Concat(Row(game.Game, 1, 2)), v => Assert.Equal(0, v));
+        Assert.All(game.Game.StoneRow(1, 0).Concat(game.Game.StoneRow(1, 1)).Concat(game.Game.StoneRow(1, 2)), v => Assert.Equal(0, v));
         Assert.Equal(loads + 1, game.RecordedAds.Loads.Count);
     }
 }

@@ -53,7 +53,7 @@ public class StonePanelSceneTests
     [Fact]
     public void ThePanelIsOnTopWhereItsButtonsAre()
     {
-        var game = StoneGame.Open(stone: 0);
+        var game = TestGame.Save().StoneSelected(0);
         foreach (var name in new[] { "Facet0", "Facet1", "Facet2", "AbilityStoneReset", "AbilityStoneSpecialReset" })
             Assert.Same(game.Button(name), game.Engine.ButtonAt(game.Object(name).VisibleRect.CenterX, game.Object(name).VisibleRect.CenterY));
         game.Random.QueueInt(0);

@@ -72,6 +72,106 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
         Assert.True(acknowledged > Kills, "the child made almost no progress, so the kills tested little");
     }
 
+    public static TheoryData<string> SaveCommands => new() { "import", "restore", "backup" };
+
+    /// <summary>
+    /// Kills a child in the middle of imports, restores or backups, again and again. Each time the save
+    /// must open whole, as one of the two saves it moves between, and every backup and every save kept
+    /// aside must be a whole save too.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SaveCommands))]
+    public async Task ASaveCommandKilledAnywhereLeavesEverySaveWhole(string command)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
+        const int kills = 10;
+        string a = Path.Combine(temp.Folder, "a.txt"), b = Path.Combine(temp.Folder, "b.txt");
+        File.WriteAllText(a, FullExport(111));
+        File.WriteAllText(b, FullExport(222));
+        Install(a);
+        string[] args = command switch
+        {
+            "import" => ["import", temp.SavePath, a, b],
+            "restore" => ["restore", temp.SavePath, MakeBackup(a, "20261201-000000"), MakeBackup(b, "20261201-000001")],
+            _ => ["backup", temp.SavePath],
+        };
+
+        var random = new Random(command.Length);
+        int steps = 0;
+        for (int round = 0; round < kills; round++)
+        {
+            using var child = SoakChild.Start(args);
+            var stdout = new ChildOutput(child.StandardOutput);
+            var stderr = child.StandardError.ReadToEndAsync();
+            if (!await stdout.WaitForReady(TimeSpan.FromSeconds(30)))
+            {
+                SoakChild.KillHard(child);
+                Assert.Fail($"the {command} child never got ready: " + await stderr);
+            }
+            // An import or a restore opens, checks and writes a whole save: they take longer than a backup.
+            await Task.Delay(command == "backup" ? random.Next(5, 200) : random.Next(50, 1200));
+            SoakChild.KillHard(child);
+            Assert.True(child.ExitCode != 0, $"the {command} child stopped by itself: " + await stderr);
+            steps += (await stdout.LastCompleteNumber() ?? -1) + 1;
+
+            string now = ExportOf(temp.SavePath);
+            Assert.True(now == FullExport(111) || now == FullExport(222), $"round {round}: the save is neither of the two after a kill during {command}");
+            foreach (var kept in Directory.EnumerateFiles(temp.Folder, "*", SearchOption.AllDirectories))
+            {
+                string name = Path.GetFileName(kept);
+                bool companion = SavePaths.Companions.Any(c => name.EndsWith(c, StringComparison.Ordinal));
+                if (!companion && (name.EndsWith(".db", StringComparison.Ordinal) && kept.Contains("backups") || name.Contains(".before-restore-")))
+                    Assert.Null(SaveBackups.Check(kept));
+            }
+        }
+        output.WriteLine($"{kills} kills during {command}; {steps} {command}s completed in all");
+        Assert.True(steps >= kills, $"the child finished almost no {command}, so the kills tested little");
+    }
+
+    private static string FullExport(int gold)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var e in SaveCatalog.Entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+        {
+            string value = e.Kind == SaveValueKind.Float ? "0.25"
+                : e.Key.StartsWith("gold", StringComparison.Ordinal) ? gold.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                : e.Min.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.Append(e.Key).Append(e.Kind == SaveValueKind.Int ? "\tint\t" : "\tfloat\t").Append(value).Append('\n');
+        }
+        return text.ToString();
+    }
+
+    private void Install(string export)
+    {
+        using var store = SqliteSettingsStore.Open(temp.SavePath, SaveOpenPurpose.Import);
+        using var reader = new StreamReader(export);
+        Assert.True(SaveTransfer.Import(store, reader).Ok);
+    }
+
+    /// <summary>A backup holding the given export, under a name of its own.</summary>
+    private string MakeBackup(string export, string stamp)
+    {
+        string other = Path.Combine(temp.Folder, "maker", "save.db");
+        using (var store = SqliteSettingsStore.Open(other, SaveOpenPurpose.Import))
+        {
+            using var reader = new StreamReader(export);
+            Assert.True(SaveTransfer.Import(store, reader).Ok);
+            string made = SaveBackups.Make(store);
+            string name = $"save-{stamp}-start.db";
+            Directory.CreateDirectory(SavePaths.BackupFolderOf(temp.SavePath));
+            File.Move(made, Path.Combine(SavePaths.BackupFolderOf(temp.SavePath), name));
+            return name;
+        }
+    }
+
+    private static string ExportOf(string save)
+    {
+        using var store = SqliteSettingsStore.Open(save, SaveOpenPurpose.Export);
+        var w = new StringWriter();
+        SaveTransfer.Export(store, w);
+        return w.ToString();
+    }
+
     /// <summary>Reads a child's output in the background; only lines ended by a newline count.</summary>
     private sealed class ChildOutput
     {

@@ -8,8 +8,14 @@ public sealed class SaveCatalogTests
     public void ListsEverySavedKeyOnce()
     {
         var keys = SaveCatalog.Entries.Select(e => e.Key).ToList();
-        Assert.Equal(8276, keys.Count);
-        Assert.Equal(8276, keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(8276 + 1485 + 1, keys.Count);
+        Assert.Equal(keys.Count, keys.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(8276, SaveCatalog.SavedGameEntries.Count);
+        Assert.Equal(1485, SaveCatalog.RecordEntries.Count);
+        Assert.Equal(new[] { "oddsTarget" }, SaveCatalog.SettingEntries.Select(e => e.Key));
+        Assert.Equal("language", SaveCatalog.SavedGameEntries[^1].Key);
+        Assert.Equal("recordHoningAttempts00", SaveCatalog.RecordEntries[0].Key);
+        Assert.Equal("recordBossFastestWin32", SaveCatalog.RecordEntries[^1].Key);
     }
 
     [Fact]
@@ -17,7 +23,7 @@ public sealed class SaveCatalogTests
     {
         var game = new HeadlessGame(start: false);
         game.Game.LoadData();
-        Assert.Equal(game.Store.Reads.ToHashSet(), SaveCatalog.Entries.Select(e => e.Key).ToHashSet());
+        Assert.Equal(game.Store.Reads, SaveCatalog.Entries.Select(e => e.Key));
     }
 
     [Theory]
@@ -32,6 +38,13 @@ public sealed class SaveCatalogTests
     [InlineData("currentClass", SaveValueKind.Int, "0..21")]
     [InlineData("language", SaveValueKind.Int, "any whole number")]
     [InlineData("sfxVolume", SaveValueKind.Float, "0..1")]
+    [InlineData("recordHoningAttempts00", SaveValueKind.Int, "0..2147483647")]
+    [InlineData("recordHoningSuccessesAt2124", SaveValueKind.Int, "0..2147483647")]
+    [InlineData("recordSpentDestructionStoneFragment07", SaveValueKind.Int, "0..2147483647")]
+    [InlineData("recordBossLosses21", SaveValueKind.Int, "0..2147483647")]
+    [InlineData("recordBossFastestWin00", SaveValueKind.Float, "0..10")]
+    [InlineData("recordBossFastestWin32", SaveValueKind.Float, "0..5")]
+    [InlineData("oddsTarget", SaveValueKind.Int, "1..25")]
     public void KnowsEachKeysTypeAndRange(string key, SaveValueKind kind, string range)
     {
         Assert.True(SaveCatalog.TryGet(key, out var info));
@@ -45,6 +58,10 @@ public sealed class SaveCatalogTests
     [InlineData("Gold07")]
     [InlineData("gearLevel2200")]
     [InlineData("abilityStoneFacet00000310")]
+    [InlineData("recordHoningAttemptsAt0025")]
+    [InlineData("recordSpentgold00")]
+    [InlineData("recordBossFastestWin33")]
+    [InlineData("recordHoningAttempts22")]
     public void RefusesKeysTheGameNeverWrites(string key) => Assert.False(SaveCatalog.TryGet(key, out _));
 
     [Theory]

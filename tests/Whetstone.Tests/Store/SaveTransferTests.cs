@@ -73,6 +73,45 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Equal(0.3333333f, reopened.GetFloat("sfxVolume", 0f));
     }
 
+    [Fact]
+    public void AnEditedSaveExportsWhatTheGameReadsAndThatExportImports()
+    {
+        string export;
+        ExportResult result;
+        using (var store = OpenWithSomeProgress())
+        {
+            // Edited outside the game: out of range, NaN, an unknown key, the wrong type.
+            store.SetInt("gold00", -5);
+            store.SetInt("shard01", 1_500_000_000);
+            store.SetFloat("bgmVolume", float.NaN);
+            store.SetFloat("sfxVolume", 3f);
+            store.SetInt("gold22", 5);
+            store.SetFloat("gearLevel0000", 4f);
+            store.SetInt("gearLevel0001", 26);
+            store.SetInt("abilityStoneFirstAbility0000", 99);
+            store.Commit();
+            var w = new StringWriter();
+            result = SaveTransfer.Export(store, w);
+            export = w.ToString();
+        }
+        Assert.Contains("gold00\tint\t0\n", export);            // clamped
+        Assert.Contains("shard01\tint\t999999999\n", export);   // clamped
+        Assert.Contains("bgmVolume\tfloat\t0.1\n", export);     // NaN reads as the default
+        Assert.Contains("sfxVolume\tfloat\t1\n", export);       // clamped
+        Assert.Contains("gearLevel0001\tint\t0\n", export);     // out of range reads as the default
+        Assert.DoesNotContain("gold22", export);                   // not the game's
+        Assert.DoesNotContain("gearLevel0000", export);            // the wrong type: the game reads the default
+        Assert.DoesNotContain("abilityStoneFirstAbility0000", export); // drawn anew by the game
+        Assert.Equal(3, result.LeftOut);
+        Assert.Equal(5, result.Adjusted);
+        Assert.Contains("left out 3 entries", result.Summary());
+
+        using var target = SqliteSettingsStore.Open(Path.Combine(temp.Folder, "other.db"));
+        var imported = SaveTransfer.Import(target, new StringReader(export));
+        Assert.True(imported.Ok, imported.Error);
+        Assert.Equal(export, Export(target));
+    }
+
     public static TheoryData<string, string> BadFiles => new()
     {
         { "gold00\tint\t5\ngold22\tint\t5\n", "line 2: unknown key \"gold22\"" },
@@ -93,6 +132,11 @@ public sealed class SaveTransferTests : IDisposable
         { "gold00\tlong\t5\n", "line 1: type must be int or float, not \"long\"" },
         { "gold00\tint\t5\ngold01\tint\t5\ngold00\tint\t6\n", "line 3: gold00 appears twice (first on line 1)" },
         { "", "the file holds no saved values" },
+        { "recordHoningAttempts00\tint\t-1\n", "line 1: recordHoningAttempts00 must be 0..2147483647, not -1" },
+        { "recordHoningAttemptsAt0025\tint\t1\n", "line 1: unknown key \"recordHoningAttemptsAt0025\"" },
+        { "recordBossFastestWin00\tint\t3\n", "line 1: recordBossFastestWin00 is a float, not an int" },
+        { "recordBossFastestWin22\tfloat\t6\n", "line 1: recordBossFastestWin22 must be 0..5, not 6" },
+        { "oddsTarget\tint\t0\n", "line 1: oddsTarget must be 1..25, not 0" },
     };
 
     [Theory]

@@ -11,14 +11,7 @@ public sealed class SqliteGameLoadTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    private static (Engine Engine, GameManager Game) StartGame(SqliteSettingsStore store)
-    {
-        var scene = SceneBuilder.Build(out var gm);
-        var engine = new Engine(scene, store, new SeededRandom(3), new HeadlessPlatform(), new RecordingAdService());
-        engine.Start();
-        engine.Frame(HeadlessGame.DefaultFrameTime);
-        return (engine, gm);
-    }
+    private static (Engine Engine, GameManager Game) StartGame(SqliteSettingsStore store) => SqliteGame.Start(store, seed: 3);
 
     [Fact]
     public void TamperedValuesLoadClampedOrDefaultedWithoutACrash()

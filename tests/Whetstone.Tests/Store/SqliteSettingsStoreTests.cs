@@ -166,15 +166,23 @@ public sealed class SqliteSettingsStoreTests : IDisposable
         Assert.Null(store.Notice);
     }
 
+    // What a crash at this moment would leave: the files on disk, copied as they are and opened apart.
     private int CountRowsFromAnotherConnection()
     {
+        string copy = Path.Combine(temp.Folder, "copy");
+        Directory.CreateDirectory(copy);
+        foreach (var (name, bytes) in temp.Files())
+            if (name.StartsWith("save.db", StringComparison.Ordinal)) File.WriteAllBytes(Path.Combine(copy, name), bytes);
         using var db = new SqliteConnection(new SqliteConnectionStringBuilder
         {
-            DataSource = temp.SavePath, Mode = SqliteOpenMode.ReadOnly, Pooling = false,
+            DataSource = Path.Combine(copy, "save.db"), Pooling = false,
         }.ToString());
         db.Open();
         using var cmd = db.CreateCommand();
         cmd.CommandText = "SELECT count(*) FROM entry";
-        return Convert.ToInt32(cmd.ExecuteScalar());
+        int n = Convert.ToInt32(cmd.ExecuteScalar());
+        db.Close();
+        foreach (var f in Directory.GetFiles(copy)) File.Delete(f);
+        return n;
     }
 }

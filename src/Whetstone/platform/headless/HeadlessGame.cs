@@ -48,7 +48,7 @@ public sealed class HeadlessGame
     /// <summary>Runs frames until any screen change has finished fading.</summary>
     public void SettleFade(int maxFrames = 120)
     {
-        for (int i = 0; i < maxFrames && Game.status != 0; i++) Frame();
+        for (int i = 0; i < maxFrames && Game.status != GameManager.FADE_NONE; i++) Frame();
     }
 
     public void Back() => Frame(DefaultFrameTime, backKey: true);
@@ -73,6 +73,6 @@ public sealed class HeadlessGame
     {
         if (!Press(transitionButton)) throw new InvalidOperationException($"'{transitionButton}' refused the press");
         SettleFade();
-        if (Game.status != 0) throw new InvalidOperationException($"the fade after '{transitionButton}' did not finish");
+        if (Game.status != GameManager.FADE_NONE) throw new InvalidOperationException($"the fade after '{transitionButton}' did not finish");
     }
 }

@@ -49,12 +49,24 @@ public sealed class MemorySettingsStore : ISettingsStore
 
     public bool HasKey(string key) => entries.ContainsKey(key);
 
+    public SaveValueKind? KindOf(string key) => entries.TryGetValue(key, out var v)
+        ? v switch { int => SaveValueKind.Int, float => SaveValueKind.Float, _ => null }
+        : null;
+
     public void SetInt(string key, int value) => Record(key, value);
 
     public void SetFloat(string key, float value) => Record(key, value);
 
+    /// <summary>While set, every commit that has writes fails as a full disk or a lost device would.</summary>
+    public SaveFault? FailCommitsWith { get; set; }
+
     public void Commit()
     {
+        if (FailCommitsWith is { } fault && before.Count > 0)
+        {
+            Rollback();
+            throw new SaveWriteException(fault, $"the commit failed ({fault})");
+        }
         commitMarks.Add(writes.Count);
         before.Clear();
     }

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Whetstone.Desktop.Store;
+
+/// <summary>
+/// Names around a save file: its one true path (links and ".." resolved, so every spelling of the
+/// same file meets at the same lock), its companion files, and the names things are kept aside under.
+/// </summary>
+public static partial class SavePaths
+{
+    /// <summary>The files SQLite keeps beside a database, which belong to it and move with it.</summary>
+    public static readonly string[] Companions = ["-wal", "-shm", "-journal"];
+
+    /// <summary>
+    /// The path with every link and "." or ".." resolved. A save that does not exist yet resolves through
+    /// its folder. Throws <see cref="SaveUnavailableException"/> for a folder or a link to nothing.
+    /// </summary>
+    public static string Canonical(string path)
+    {
+        string full = Path.GetFullPath(path);
+        if (Directory.Exists(full))
+            throw new SaveUnavailableException($"The save path '{full}' is a folder, not a file. Pass --save with a file name, such as '{Path.Combine(full, "save.db")}'.");
+
+        var info = new FileInfo(full);
+        if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
+            throw new SaveUnavailableException($"The save path '{full}' is a link to '{info.LinkTarget}', which does not exist. Put the file back, or pass --save with another path.");
+
+        string? folder = Path.GetDirectoryName(full);
+        if (folder == null) return full;
+        string name = Path.GetFileName(full);
+        if (info.Exists) return Resolve(full) ?? full;
+        string? realFolder = Directory.Exists(folder) ? Resolve(folder) : null;
+        return realFolder == null ? full : Path.Combine(realFolder, name);
+    }
+
+    /// <summary>The lock file of a save (its path must be canonical).</summary>
+    public static string LockOf(string save) => save + ".lock";
+
+    /// <summary>The folder of a save's backups.</summary>
+    public static string BackupFolderOf(string save) => Path.Combine(Path.GetDirectoryName(save) ?? ".", "backups");
+
+    /// <summary>A file name under which a copy of <paramref name="save"/> is kept: "save.db.damaged-20261223-101500".</summary>
+    public static string Aside(string save, string why)
+    {
+        string stamp = Stamp(DateTime.Now);
+        string aside = save + "." + why + "-" + stamp;
+        for (int n = 2; Exists(aside); n++) aside = save + "." + why + "-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return aside;
+    }
+
+    /// <summary>A system message as a clause inside a sentence of ours: no full stop of its own.</summary>
+    public static string Clause(string message) => message.TrimEnd().TrimEnd('.');
+
+    public static string Stamp(DateTime when) => when.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+
+    /// <summary>Moves a save and every companion it has to a new name, companions first: a log left behind would be replayed into the next save.</summary>
+    public static void MoveWithCompanions(string save, string to)
+    {
+        foreach (var suffix in Companions)
+        {
+            if (File.Exists(save + suffix)) File.Move(save + suffix, to + suffix);
+        }
+        if (File.Exists(save)) File.Move(save, to);
+    }
+
+    private static bool Exists(string aside) => File.Exists(aside) || Companions.Any(s => File.Exists(aside + s));
+
+    // The system's own answer where there is one; elsewhere the full path with the last link followed.
+    private static string? Resolve(string path)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD())
+        {
+            nint p = realpath(path, 0);
+            if (p == 0) return null;
+            try
+            {
+                return Marshal.PtrToStringUTF8(p);
+            }
+            finally
+            {
+                free(p);
+            }
+        }
+        FileSystemInfo info = Directory.Exists(path) ? new DirectoryInfo(path) : new FileInfo(path);
+        return info.LinkTarget != null ? info.ResolveLinkTarget(returnFinalTarget: true)?.FullName : Path.GetFullPath(path);
+    }
+
+    [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint realpath(string path, nint resolved);
+
+    [LibraryImport("libc")]
+    private static partial void free(nint pointer);
+}

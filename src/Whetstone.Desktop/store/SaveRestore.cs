@@ -1,0 +1,75 @@
+using Microsoft.Data.Sqlite;
+
+namespace Whetstone.Desktop.Store;
+
+/// <summary>
+/// Puts a backup in place of the save. The backup is checked first and copied beside the save as
+/// "save.db.restoring"; only then is the save moved aside (never deleted) and the copy renamed into
+/// its place. Killed at any point, the next start finds either the old save or the restored one whole.
+/// </summary>
+public static class SaveRestore
+{
+    private const string Restoring = ".restoring";
+
+    /// <summary>The outcome: where the save that was replaced now lives (null when there was none).</summary>
+    public sealed record Result(string Save, string Backup, string? KeptAs);
+
+    public static Result Restore(string savePath, string backupName)
+    {
+        string save = SavePaths.Canonical(savePath);
+        string backup = SaveBackups.Locate(save, backupName);
+        string? problem = SaveBackups.Check(backup);
+        if (problem != null)
+            throw new SaveUnavailableException($"The backup '{backup}' cannot be restored: {problem}. Choose another one (--list-backups).");
+
+        // Opening the save proves no other copy plays on it, whatever name it reached it by; a damaged
+        // one goes aside as at any start. A save that did not exist is not worth keeping.
+        bool fresh;
+        using (var store = SqliteSettingsStore.Open(save, SaveOpenPurpose.Import)) fresh = store.Created && store.Count == 0;
+        using var held = SaveLock.Acquire(save);
+        if (fresh) File.Delete(save);
+
+        string copy = save + Restoring;
+        string partial = copy + ".partial";
+        File.Delete(partial);
+        CopyDatabase(backup, partial);
+        File.Move(partial, copy, overwrite: true);
+
+        string? keptAs = null;
+        if (File.Exists(save) || SavePaths.Companions.Any(c => File.Exists(save + c)))
+        {
+            keptAs = SavePaths.Aside(save, "before-restore");
+            SavePaths.MoveWithCompanions(save, keptAs);
+        }
+        File.Move(copy, save);
+        // The log that the kept fingerprint described went aside with the old save.
+        held.WriteFingerprint(null);
+        return new Result(save, backup, keptAs);
+    }
+
+    /// <summary>Completes a restore that was killed after the old save had gone aside, or tidies one killed before.</summary>
+    internal static void FinishInterrupted(string save)
+    {
+        string copy = save + Restoring;
+        File.Delete(copy + ".partial");
+        if (!File.Exists(copy)) return;
+        if (File.Exists(save) && new FileInfo(save).Length > 0) File.Delete(copy); // killed before the old save moved: it stays
+        else
+        {
+            foreach (var c in SavePaths.Companions) if (File.Exists(save + c)) File.Move(save + c, SavePaths.Aside(save + c, "stray"));
+            File.Move(copy, save, overwrite: true);
+        }
+    }
+
+    private static void CopyDatabase(string from, string to)
+    {
+        using var source = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = from, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        using var target = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = to, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString());
+        source.Open();
+        target.Open();
+        source.BackupDatabase(target);
+        using var cmd = target.CreateCommand();
+        cmd.CommandText = "PRAGMA journal_mode=DELETE";
+        cmd.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Whetstone;
+
+/// <summary>
+/// The keys the game keeps beside the saved game, listed after its 8276 entries in the order they are read:
+/// first the player's records, then the player's own choices.
+/// </summary>
+public static partial class SaveCatalog
+{
+    /// <summary>66 records per subclass, then the fastest win of each boss.</summary>
+    public const int RecordCount = 66 * GameManager.NUM_CLASS + GameManager.NUM_BOSS;
+
+    /// <summary>The odds target of the honing panel.</summary>
+    public const int SettingCount = 1;
+
+    /// <summary>The saved game's own entries: the first <see cref="Count"/> of <see cref="Entries"/>.</summary>
+    public static IReadOnlyList<SaveEntryInfo> SavedGameEntries => slices.Value.SavedGame;
+
+    public static IReadOnlyList<SaveEntryInfo> RecordEntries => slices.Value.Records;
+
+    public static IReadOnlyList<SaveEntryInfo> SettingEntries => slices.Value.Settings;
+
+    private static readonly Lazy<(SaveEntryInfo[] SavedGame, SaveEntryInfo[] Records, SaveEntryInfo[] Settings)> slices = new(() =>
+    {
+        var all = Entries;
+        return (all.Take(Count).ToArray(), all.Skip(Count).Take(RecordCount).ToArray(), all.Skip(Count + RecordCount).ToArray());
+    });
+
+    private static void AppendOwnKeys(List<SaveEntryInfo> list)
+    {
+        int first = list.Count;
+        // A count below 0 reads as 0.
+        foreach (var key in GameManager.RecordCounterKeys())
+            list.Add(new SaveEntryInfo(key, SaveValueKind.Int, 0, int.MaxValue, reading: OutOfRangeReading.Clamp));
+        // A win is never slower than its boss's limit; 0 means never won, and a NaN reads as 0.
+        var limits = new GameManager().bossTime;
+        for (int b = 0; b < GameManager.NUM_BOSS; b++)
+            list.Add(new SaveEntryInfo(SaveKeys.Of(nameof(GameManager.recordBossFastestWin), b), SaveValueKind.Float, 0,
+                (int)MathF.Ceiling(limits[b]), reading: OutOfRangeReading.Clamp));
+        if (list.Count - first != RecordCount)
+            throw new InvalidOperationException($"the save catalogue lists {list.Count - first} records, not {RecordCount}");
+
+        // A target outside 1..25 reads as the next level, the default.
+        list.Add(new SaveEntryInfo(nameof(GameManager.oddsTarget), SaveValueKind.Int, 1, 25, defaultBits: 1));
+    }
+}

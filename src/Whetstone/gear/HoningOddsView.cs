@@ -1,0 +1,154 @@
+using System.Globalization;
+using Whetstone.Platform;
+using Whetstone.Text;
+
+namespace Whetstone;
+
+/// <summary>One row of the odds table: a material's picture, its expected cost, its cost with special material, its balance.</summary>
+public sealed class OddsRow
+{
+    public Image Icon = null!;
+    public TextLabel Expected = null!;
+    public TextLabel Special = null!;
+    public TextLabel Held = null!;
+}
+
+/// <summary>
+/// The odds group of the honing panel. While shown it follows the selected piece, its level, the target,
+/// the balances and the language; the odds are worked out again only when one of those changed, and are
+/// on screen in the frame after the panel opens.
+/// </summary>
+public sealed class HoningOddsView : Component
+{
+    /// <summary>The six honing materials of the piece, then the upgrades' shards and shilling.</summary>
+    public const int RowCount = 8;
+
+    public TextLabel title = null!;
+    public TextLabel thisAttempt = null!;
+    public TextLabel attemptsToNext = null!;
+    public TextLabel target = null!;
+    public TextLabel attemptsToTarget = null!;
+    public TextLabel expectedHeader = null!;
+    public TextLabel specialHeader = null!;
+    public TextLabel heldHeader = null!;
+    public TextLabel upgradesCaption = null!;
+    public TextLabel chanceEnough = null!;
+    public TextLabel specialAds = null!;
+    public TextLabel specialEnough = null!;
+    public TextLabel basis = null!;
+    public TextLabel basisUpgrade = null!;
+    public TextLabel maxLevel = null!;
+    public Button targetDown = null!;
+    public Button targetUp = null!;
+    public SceneObject details = null!;
+    public OddsRow[] rows = null!;
+
+    private (int, int, int, int, int, int, (int, int, int, int, int, int, int))? shown;
+
+    /// <summary>The odds on screen now; null when the piece is at the top level or nothing is selected.</summary>
+    public HoningOdds? Odds { get; private set; }
+
+    public override void Refresh()
+    {
+        if (!Owner.IsShown) return;
+        var gm = GameManager.Instance;
+        if (gm == null) return;
+        var key = Inputs(gm);
+        if (shown == key) return;
+        shown = key;
+        var road = gm.SelectedHoningRoad();
+        Odds = road == null ? null : HoningOdds.Compute(road);
+        Fill(gm, Odds);
+    }
+
+    // Everything the odds and their texts depend on.
+    private static (int, int, int, int, int, int, (int, int, int, int, int, int, int)) Inputs(GameManager gm)
+    {
+        int c = gm.currentClass, g = gm.currentGearIndex;
+        bool piece = c is >= 0 and < GameManager.NUM_CLASS && g is >= 0 and < GameManager.NUM_GEAR;
+        int level = piece ? gm.gearLevel[c, g] : -1;
+        int upgraded = piece ? gm.gearUpgrade[c, g] : -1;
+        int Held(Material m) => c is >= 0 and < GameManager.NUM_CLASS ? Materials.Of(m).Balance(gm)[c] : 0;
+        return (c, g, level, upgraded, gm.oddsTarget, gm.language,
+            (Held(Material.DestructionStoneFragment), Held(Material.GuardianStoneFragment), Held(Material.LeapStone),
+             Held(Material.FusionMaterial), Held(Material.Shard), Held(Material.Shilling), Held(Material.Gold)));
+    }
+
+    private void Fill(GameManager gm, HoningOdds? odds)
+    {
+        int lang = gm.language;
+        title.Text = Phrases.OddsTitle.In(lang);
+        targetDown.Interactable = gm.CanLowerOddsTarget;
+        targetUp.Interactable = gm.CanRaiseOddsTarget;
+        if (odds == null)
+        {
+            details.Hide();
+            maxLevel.Owner.Show();
+            maxLevel.Text = Phrases.OddsMaxLevel.In(lang);
+            return;
+        }
+        maxLevel.Owner.Hide();
+        details.Show();
+
+        thisAttempt.Text = Phrases.OddsThisAttempt.In(lang, OddsFormat.Percent(odds.RateNow / 100.0));
+        attemptsToNext.Text = Phrases.OddsAttemptsToNext.In(lang, OddsFormat.Attempts(odds.AttemptsToNext));
+        target.Text = Phrases.OddsTarget.In(lang, odds.Target);
+        attemptsToTarget.Text = Phrases.OddsAttemptsToTarget.In(lang, OddsFormat.Attempts(odds.AttemptsToTarget));
+        expectedHeader.Text = Phrases.OddsExpected.In(lang);
+        specialHeader.Text = Phrases.OddsWithSpecial.In(lang);
+        heldHeader.Text = Phrases.OddsHeld.In(lang);
+        upgradesCaption.Text = Phrases.OddsForUpgrades.In(lang);
+
+        var road = odds.Road;
+        int i = 0;
+        foreach (var m in road.HonedWith)
+        {
+            long least = odds.SpecialCost(m.Material);
+            FillRow(rows[i++], m, OddsFormat.Amount(odds.ExpectedCost(m.Material)), OddsFormat.Amount(least), road.Held[m.Index],
+                least + odds.UpgradeSpend(m.Material));
+        }
+        var shard = Materials.Of(Material.Shard);
+        var shilling = Materials.Of(Material.Shilling);
+        FillRow(rows[i++], shard, OddsFormat.Amount(odds.UpgradeShards), OddsFormat.Amount(odds.UpgradeShards),
+            road.Held[shard.Index], odds.UpgradeShards + odds.SpecialCost(Material.Shard));
+        FillRow(rows[i], shilling, OddsFormat.Amount(odds.UpgradeShillings), OddsFormat.Amount(odds.UpgradeShillings),
+            road.Held[shilling.Index], odds.UpgradeShillings + odds.SpecialCost(Material.Shilling));
+
+        chanceEnough.Text = Phrases.OddsChanceEnough.In(lang, odds.Target, OddsFormat.Percent(odds.ChanceEnough));
+        specialAds.Text = Phrases.OddsSpecialAds.In(lang, odds.Target, odds.AdsWithSpecial);
+        specialEnough.Text = (odds.EnoughWithSpecial ? Phrases.OddsSpecialEnough : Phrases.OddsSpecialShort).In(lang);
+        specialEnough.Color = odds.EnoughWithSpecial ? Color.White : Color.Red;
+        basis.Text = Phrases.OddsBasis.In(lang);
+        basisUpgrade.Text = Phrases.OddsBasisUpgrade.In(lang);
+    }
+
+    // A balance below even the certain road's cost is shown red: that material cannot reach the target.
+    private static void FillRow(OddsRow row, MaterialInfo m, string expected, string special, long held, long least)
+    {
+        row.Icon.Sprite = new Sprite(Pictures.Material, m.Icon);
+        row.Expected.Text = expected;
+        row.Special.Text = special;
+        row.Held.Text = OddsFormat.Amount(held);
+        row.Held.Color = held < least ? Color.Red : Color.White;
+    }
+}
+
+/// <summary>How the odds are written: amounts with digit groups, attempts to one decimal, chances in percent.</summary>
+public static class OddsFormat
+{
+    public static string Amount(double amount) => Math.Round(amount).ToString("N0", CultureInfo.InvariantCulture);
+
+    public static string Amount(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
+
+    public static string Attempts(double attempts) => attempts.ToString("0.0", CultureInfo.InvariantCulture);
+
+    /// <summary>One decimal; a chance that is neither certain nor impossible never reads 0 % or 100 %.</summary>
+    public static string Percent(double chance)
+    {
+        if (chance <= 0) return "0%";
+        if (chance >= 1) return "100%";
+        if (chance < 0.0005) return "<0.1%";
+        if (chance > 0.9995) return ">99.9%";
+        return (chance * 100).ToString("0.#", CultureInfo.InvariantCulture) + "%";
+    }
+}

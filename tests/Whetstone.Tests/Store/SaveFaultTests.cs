@@ -1,0 +1,463 @@
+using Microsoft.Data.Sqlite;
+using Whetstone.Desktop;
+using Whetstone.Desktop.Store;
+
+namespace Whetstone.Tests.Store;
+
+/// <summary>
+/// A player's machine meets the save with every fault it can: each case gets one clear message, a
+/// defined exit code, and not one byte of the player's files is lost.
+/// </summary>
+[Collection("standard error")]
+public sealed class SaveFaultTests : IDisposable
+{
+    private readonly TempSaveFolder temp = new();
+
+    public void Dispose() => temp.Dispose();
+
+    private string Save => temp.SavePath;
+    private string In(string name) => Path.Combine(temp.Folder, name);
+
+    /// <summary>What a case leaves: the exit code and what the game said on standard error.</summary>
+    private readonly record struct Outcome(int Code, string Said);
+
+    private sealed record Fault(Action Make, Func<Outcome> Act, int Code, string Says);
+
+    public static TheoryData<string> Faults => new()
+    {
+        "the save path is a folder",
+        "the save path is a link to nothing",
+        "a garbage rollback journal beside a good save",
+        "a garbage rollback journal beside a good save, exported",
+        "the save file is read-only",
+        "export onto the save itself",
+        "export onto the save's log",
+        "export onto the save's lock",
+        "export of a damaged save",
+        "export of a save that does not exist",
+        "a save cut short by one byte",
+        "a save cut short at a page",
+        "a save cut to half",
+        "a save of zero bytes",
+        "a save of random bytes",
+        "another program's database",
+        "a garbage log beside a good save",
+        "garbage shared memory beside a good save",
+        "a kind that is NULL",
+        "text in an int column",
+        "a backup put back by hand beside a later log",
+        "import of a file over 16 MiB",
+        "import of one endless line",
+        "import of a huge value",
+        "import of a folder",
+        "restore of a damaged backup",
+        "restore of a backup that does not exist",
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void EveryFaultGetsAClearMessageAnExitCodeAndLosesNothing(string name)
+    {
+        var fault = Case(name);
+        fault.Make();
+        var before = Everything();
+
+        var outcome = fault.Act();
+
+        Assert.True(fault.Code == outcome.Code, $"exit code {outcome.Code}, not {fault.Code}; said: {outcome.Said}");
+        Assert.Contains(fault.Says, outcome.Said);
+        Assert.DoesNotContain("   at ", outcome.Said); // a message, not a stack trace
+        AssertEveryByteKept(before);
+    }
+
+    private Fault Case(string name) => name switch
+    {
+        "the save path is a folder" => new(
+            () => Directory.CreateDirectory(In("save.db")),
+            () => Play(Save), 1, "is a folder, not a file"),
+        "the save path is a link to nothing" => new(
+            () => File.CreateSymbolicLink(Save, In("gone/save.db")),
+            () => Play(Save), 1, "which does not exist"),
+        "a garbage rollback journal beside a good save" => new(
+            () => { MakeSave(); File.WriteAllBytes(Save + "-journal", RandomBytes(9000)); },
+            () => PlayAndCheck(Save, 1234), 0, "does not belong to it; it was kept as"),
+        "a garbage rollback journal beside a good save, exported" => new(
+            () => { MakeSave(); File.WriteAllBytes(Save + "-journal", RandomBytes(9000)); },
+            () => Run("--save", Save, "--export-save", In("out.txt")), 0, "kept as"),
+        "the save file is read-only" => new(
+            () => MakeSave(),
+            () => Said(() => SqliteSettingsStore.Open(Save, SaveOpenPurpose.Play, readOnlyForTests: true).Dispose()),
+            1, "is read-only, so nothing could be saved"),
+        "export onto the save itself" => new(MakeSave, () => Run("--save", Save, "--export-save", Save), 1, "is the save itself"),
+        "export onto the save's log" => new(MakeSave, () => Run("--save", Save, "--export-save", Save + "-wal"), 1, "is the save itself"),
+        "export onto the save's lock" => new(MakeSave, () => Run("--save", Save, "--export-save", Save + ".lock"), 1, "is the save itself"),
+        "export of a damaged save" => new(
+            () => { MakeSave(full: true); Truncate(Save, 1); },
+            () => ExportNothing(), 1, "is damaged"),
+        "export of a save that does not exist" => new(() => { }, () => ExportNothing(), 1, "There is no save"),
+        "a save cut short by one byte" => new(() => { MakeSave(full: true); Truncate(Save, 1); }, () => PlayFresh(), 0, "is damaged"),
+        "a save cut short at a page" => new(() => { MakeSave(full: true); Truncate(Save, 4096); }, () => PlayFresh(), 0, "is damaged"),
+        "a save cut to half" => new(() => { MakeSave(full: true); Truncate(Save, new FileInfo(Save).Length / 2); }, () => PlayFresh(), 0, "is damaged"),
+        "a save of zero bytes" => new(() => File.WriteAllBytes(Save, []), () => PlayFresh(expectMovedAside: false), 0, ""),
+        "a save of random bytes" => new(() => File.WriteAllBytes(Save, RandomBytes(5000)), () => PlayFresh(), 0, "it is not a database"),
+        "another program's database" => new(
+            () => Sql(Save, "CREATE TABLE settings(name TEXT PRIMARY KEY, v); INSERT INTO settings VALUES ('gold00', 5);"),
+            () => PlayFresh(), 0, "another program's database"),
+        "a garbage log beside a good save" => new(
+            () => { MakeSave(); File.WriteAllBytes(Save + "-wal", RandomBytes(7000)); },
+            () => PlayAndCheck(Save, 1234), 0, "is not readable; it was kept as"),
+        "garbage shared memory beside a good save" => new(
+            () => { MakeSave(); File.WriteAllBytes(Save + "-shm", RandomBytes(32768)); },
+            () => PlayAndCheck(Save, 1234), 0, ""),
+        "a kind that is NULL" => new(() => MakeTampered("NULL", "5"), () => PlayFresh(), 0, "is damaged"),
+        "text in an int column" => new(() => MakeTampered("0", "'lots'"), () => PlayFresh(), 0, "is damaged"),
+        "a backup put back by hand beside a later log" => new(MakeBackupBesideLaterLog, () => PlayAndCheck(Save, 1234), 0, "was written over another version of the save"),
+        "import of a file over 16 MiB" => new(
+            () => { MakeSave(); MakeSparse(In("big.txt"), SaveTransfer.MaxImportBytes + 1); },
+            () => Run("--save", Save, "--import-save", In("big.txt")), 1, "at most 16 MiB is read"),
+        "import of one endless line" => new(
+            () => { MakeSave(); File.WriteAllText(In("line.txt"), new string('a', 200_000)); },
+            () => Run("--save", Save, "--import-save", In("line.txt")), 1, "longer than 1024 characters"),
+        "import of a huge value" => new(
+            () => { MakeSave(); File.WriteAllText(In("huge.txt"), "gold00\tint\t99999999999999999999\n"); },
+            () => Run("--save", Save, "--import-save", In("huge.txt")), 1, "gold00 must be 0..999999999"),
+        "import of a folder" => new(
+            () => { MakeSave(); Directory.CreateDirectory(In("folder.txt")); },
+            () => Run("--save", Save, "--import-save", In("folder.txt")), 1, "is a folder"),
+        "restore of a damaged backup" => new(
+            () => { MakeSave(); Directory.CreateDirectory(In("backups")); File.WriteAllBytes(In("backups/save-20261201-101010-start.db"), RandomBytes(3000)); },
+            () => Run("--save", Save, "--restore-backup", "save-20261201-101010-start.db"), 1, "cannot be restored: it is not a database"),
+        "restore of a backup that does not exist" => new(
+            MakeSave, () => Run("--save", Save, "--restore-backup", "save-nothing.db"), 1, "There is no backup"),
+        _ => throw new ArgumentException(name),
+    };
+
+    [Fact]
+    public void AReadOnlyFolderIsAMessageNotACrash()
+    {
+        // Root writes anywhere: the read-only file case covers it where CI runs as root.
+        if (IsRoot() || OperatingSystem.IsWindows()) return;
+        MakeSave();
+        File.Delete(SavePaths.LockOf(Save));
+        var before = Everything();
+        File.SetUnixFileMode(temp.Folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        try
+        {
+            var outcome = Play(Save);
+            Assert.Equal(1, outcome.Code);
+            Assert.Contains("cannot be written", outcome.Said);
+        }
+        finally
+        {
+            File.SetUnixFileMode(temp.Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        AssertEveryByteKept(before);
+    }
+
+    public static TheoryData<string> OtherNames => new() { "hard link", "symbolic link", "dots in the path", "a folder link" };
+
+    [Theory]
+    [MemberData(nameof(OtherNames))]
+    public void ASecondCopyIsRefusedUnderAnyNameOfTheSameFile(string how)
+    {
+        MakeSave();
+        string other = how switch
+        {
+            "hard link" => HardLink(Save, In("link.db")),
+            "symbolic link" => Symlink(In("sym.db"), Save),
+            "dots in the path" => Path.Combine(temp.Folder, "sub", "..", ".", "save.db"),
+            "a folder link" => Path.Combine(Symlink(In("folder-link"), temp.Folder), "save.db"),
+            _ => throw new ArgumentException(how),
+        };
+        Directory.CreateDirectory(In("sub"));
+
+        using var first = SqliteSettingsStore.Open(Save);
+        first.SetInt("gold00", 5);
+        first.Commit();
+        var outcome = Play(other);
+        Assert.Equal(1, outcome.Code);
+        Assert.Contains("already open in another running copy", outcome.Said);
+        first.SetInt("gold00", 6);
+        first.Commit();
+        first.Dispose();
+
+        // Once the first copy has gone, the other name opens the same save, with nothing lost.
+        using var again = SqliteSettingsStore.Open(other);
+        Assert.Equal(6, again.GetInt("gold00", 0));
+    }
+
+    [Fact]
+    public void APathWithSpacesAndHangulWorksForEveryCommand()
+    {
+        string save = Path.Combine(temp.Folder, "my saves", "저장 파일.db");
+        string export = Path.Combine(temp.Folder, "my saves", "내보내기 1.txt");
+        using (var store = SqliteSettingsStore.Open(save))
+        {
+            store.SetInt("gold00", 77);
+            store.Commit();
+        }
+        Assert.Equal(0, Play(save).Code);
+        Assert.Equal(0, Run("--save", save, "--export-save", export).Code);
+        Assert.Equal("gold00\tint\t77\n", File.ReadAllText(export));
+        Assert.Equal(0, Run("--save", save, "--import-save", export).Code);
+        var backups = SaveBackups.List(save);
+        Assert.Equal(2, backups.Count); // the start, and the import
+        Assert.All(backups, b => Assert.StartsWith("저장 파일-", b.Name));
+        Assert.Equal(0, Run("--save", save, "--restore-backup", backups[^1].Name).Code);
+        using var reopened = SqliteSettingsStore.Open(save);
+        Assert.Equal(77, reopened.GetInt("gold00", 0));
+    }
+
+    [Fact]
+    public void ACleanExitLeavesOnlyTheDatabaseAndItsLock()
+    {
+        using (var store = SqliteSettingsStore.Open(Save))
+        {
+            for (int i = 0; i < 50; i++)
+            {
+                store.SetInt("gold00", i);
+                store.Commit();
+            }
+            Assert.True(File.Exists(Save + "-wal"));
+        }
+        Assert.Equal(["save.db", "save.db.lock"], Directory.GetFiles(temp.Folder).Select(f => Path.GetFileName(f)!).Order().ToArray());
+    }
+
+    [Fact]
+    public void ALogThatBelongsIsReplayedEvenWhenTheGameDiedFoldingItBack()
+    {
+        MakeSave();
+        var store = SqliteSettingsStore.Open(Save);
+        for (int i = 0; i < 40; i++) store.SetInt(SaveKeys.Of("gearLevel", 3, i), 9);
+        store.SetInt("gold00", 4321);
+        store.Commit();
+        store.CloseAsIfKilled();
+
+        // Half of the log folded back into the file before the kill: the pages are the log's own copies.
+        var copy = In("folded.db");
+        File.Copy(Save, copy);
+        File.Copy(Save + "-wal", copy + "-wal");
+        using (var db = new SqliteConnection($"Data Source={copy};Pooling=False"))
+        {
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            cmd.ExecuteNonQuery();
+            db.Close();
+        }
+        var folded = File.ReadAllBytes(copy);
+        File.Delete(copy);
+        File.Delete(copy + "-wal");
+        var original = File.ReadAllBytes(Save);
+        // Half the pages as folded, half as they were.
+        int half = folded.Length / 2 / 4096 * 4096;
+        File.WriteAllBytes(Save, [.. folded.AsSpan(0, half), .. original.AsSpan(half)]);
+
+        var outcome = PlayAndCheck(Save, 4321);
+        Assert.Equal(0, outcome.Code);
+        Assert.DoesNotContain("another version", outcome.Said);
+    }
+
+    // ---- the cases' actions ----
+
+    private Outcome Play(string path)
+    {
+        DesktopApp.OpenedSave opened = null!;
+        var said = Capture(() => opened = DesktopApp.OpenSave(new DesktopOptions { SavePath = path }));
+        opened.Disk?.Dispose();
+        return new Outcome(opened.ExitCode, said);
+    }
+
+    /// <summary>Plays on the save and checks that its progress (gold00) is what it should be.</summary>
+    private Outcome PlayAndCheck(string path, int gold)
+    {
+        DesktopApp.OpenedSave opened = null!;
+        var said = Capture(() => opened = DesktopApp.OpenSave(new DesktopOptions { SavePath = path }));
+        using (opened.Disk)
+        {
+            Assert.NotNull(opened.Disk);
+            Assert.Null(opened.Disk.DamagedCopyPath);
+            Assert.Equal(gold, opened.Disk.GetInt("gold00", -1));
+        }
+        return new Outcome(opened.ExitCode, said);
+    }
+
+    /// <summary>Plays on a save that had to be put aside: a new one starts, the old one is kept.</summary>
+    private Outcome PlayFresh(bool expectMovedAside = true)
+    {
+        DesktopApp.OpenedSave opened = null!;
+        var said = Capture(() => opened = DesktopApp.OpenSave(new DesktopOptions { SavePath = Save }));
+        using (opened.Disk)
+        {
+            Assert.NotNull(opened.Disk);
+            Assert.True(expectMovedAside == (opened.Disk.DamagedCopyPath != null), "moved aside: " + opened.Disk.DamagedCopyPath + "; said: " + said);
+            Assert.Equal(-1, opened.Disk.GetInt("gold00", -1));
+        }
+        return new Outcome(opened.ExitCode, said);
+    }
+
+    private Outcome ExportNothing()
+    {
+        var outcome = Run("--save", Save, "--export-save", In("out.txt"));
+        Assert.False(File.Exists(In("out.txt")));
+        Assert.Empty(Directory.GetFiles(temp.Folder, "*.damaged-*"));
+        return outcome;
+    }
+
+    private static Outcome Run(params string[] args)
+    {
+        int code = 0;
+        var said = Capture(() => code = DesktopApp.Run(args));
+        return new Outcome(code, said);
+    }
+
+    private static Outcome Said(Action act)
+    {
+        try
+        {
+            act();
+            return new Outcome(0, "");
+        }
+        catch (SaveUnavailableException e)
+        {
+            return new Outcome(1, e.Message);
+        }
+    }
+
+    private static string Capture(Action act)
+    {
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        var oldOut = Console.Out;
+        Console.SetOut(TextWriter.Null);
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Console.SetError(old);
+            Console.SetOut(oldOut);
+        }
+        return err.ToString();
+    }
+
+    // ---- making the player's files ----
+
+    private void MakeSave() => MakeSave(full: false);
+
+    private void MakeSave(bool full)
+    {
+        using var store = SqliteSettingsStore.Open(Save);
+        if (full)
+        {
+            // Every key, imported as a player would: in key order, as an export lists them.
+            var text = new System.Text.StringBuilder();
+            foreach (var e in SaveCatalog.Entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+                text.Append(e.Key).Append(e.Kind == SaveValueKind.Int ? "\tint\t" : "\tfloat\t")
+                    .Append(e.Kind == SaveValueKind.Float ? "0.3" : e.Max == int.MaxValue ? "23" : e.Max.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
+            Assert.True(SaveTransfer.Import(store, new StringReader(text.ToString())).Ok);
+        }
+        store.SetInt("gold00", 1234);
+        store.SetInt("gearLevel0000", 7);
+        store.Commit();
+    }
+
+    /// <summary>A save whose one row breaks the table's own rules: the file was edited past its checks.</summary>
+    private void MakeTampered(string kind, string value)
+    {
+        string loose = SqliteSettingsStore.CreateTableSql.Replace("kind INTEGER NOT NULL", "kind INTEGER").Replace(") STRICT,", "),");
+        Sql(Save, $"PRAGMA ignore_check_constraints=ON; {loose}; INSERT INTO entry VALUES ('gold01', 0, 5), ('gold00', {kind}, {value}); " +
+                  $"PRAGMA application_id={SqliteSettingsStore.ApplicationId}; PRAGMA writable_schema=ON; " +
+                  $"UPDATE sqlite_schema SET sql='{SqliteSettingsStore.CreateTableSql.Replace("'", "''")}' WHERE name='entry';");
+    }
+
+    /// <summary>
+    /// A session that died with its log beside the save, then a copy of the save from before that
+    /// session (a backup taken at its start, with one more session in between) put back by hand.
+    /// </summary>
+    private void MakeBackupBesideLaterLog()
+    {
+        MakeSave();
+        var backup = File.ReadAllBytes(Save);
+        using (var store = SqliteSettingsStore.Open(Save))
+        {
+            store.SetInt("gearLevel0000", 8);
+            store.Commit();
+        }
+        var later = SqliteSettingsStore.Open(Save);
+        later.SetInt("gold00", 99);
+        later.SetInt("gearLevel0000", 9);
+        later.Commit();
+        later.CloseAsIfKilled();
+        Assert.True(new FileInfo(Save + "-wal").Length > 0);
+        File.WriteAllBytes(Save, backup);
+    }
+
+    private static void Sql(string path, string sql)
+    {
+        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        db.Open();
+        using var cmd = db.CreateCommand();
+        cmd.CommandText = sql;
+        cmd.ExecuteNonQuery();
+    }
+
+    private static void Truncate(string path, long by)
+    {
+        using var f = new FileStream(path, FileMode.Open);
+        f.SetLength(f.Length - by);
+    }
+
+    private static void MakeSparse(string path, long length)
+    {
+        using var f = new FileStream(path, FileMode.Create);
+        f.SetLength(length);
+    }
+
+    private static byte[] RandomBytes(int n)
+    {
+        var bytes = new byte[n];
+        new Random(n).NextBytes(bytes);
+        return bytes;
+    }
+
+    private static string HardLink(string existing, string link)
+    {
+        var p = System.Diagnostics.Process.Start("ln", [existing, link]);
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+        return link;
+    }
+
+    private static string Symlink(string link, string target)
+    {
+        File.CreateSymbolicLink(link, target);
+        return link;
+    }
+
+    private static bool IsRoot() => Environment.UserName == "root";
+
+    // ---- nothing lost ----
+
+    /// <summary>Every file under the folder (but the lock, and big made-up inputs) with its bytes.</summary>
+    private Dictionary<string, byte[]> Everything()
+    {
+        var all = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var f in Directory.EnumerateFiles(temp.Folder, "*", SearchOption.AllDirectories))
+        {
+            var info = new FileInfo(f);
+            if (f.EndsWith(".lock", StringComparison.Ordinal) || info.LinkTarget != null || info.Length > 1 << 20) continue;
+            all[Path.GetRelativePath(temp.Folder, f)] = File.ReadAllBytes(f);
+        }
+        return all;
+    }
+
+    private void AssertEveryByteKept(Dictionary<string, byte[]> before)
+    {
+        var now = Everything().Values.ToList();
+        foreach (var (name, bytes) in before)
+            if (bytes.Length > 0) Assert.True(now.Any(b => b.AsSpan().SequenceEqual(bytes)), $"the bytes of {name} are nowhere on disk any more");
+    }
+}
