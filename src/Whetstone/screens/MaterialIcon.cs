@@ -2,8 +2,13 @@ using Whetstone.Platform;
 
 namespace Whetstone;
 
-/// <summary>Marks a picture of a material (its place in the cost table, 0..6, or 7 for the special material) for hover help.</summary>
-public sealed class MaterialIcon(int material) : Component
+/// <summary>
+/// Marks a picture of a material for hover help. The material is the one the picture shows now (its index
+/// in <see cref="Pictures.Material"/>: the seven in material order, then the special material), so a
+/// picture that changes with the selection names what it shows.
+/// </summary>
+public sealed class MaterialIcon : Component
 {
-    public int Material { get; } = material;
+    /// <summary>The material shown, or -1 while the picture shows none.</summary>
+    public int Material => Owner.Get<Image>()?.Sprite is { Set: Pictures.Material } s ? s.Index : -1;
 }

@@ -48,7 +48,7 @@ public sealed partial class SceneBuilder
             float y = 344 + i * OddsRowHeight + (i >= 6 ? 42 : 0);
             view.rows[i] = new OddsRow
             {
-                Icon = Img(details, $"gearHoningOddsObject/row{i}/icon", new Rect(OddsColumn, y + 2, 40, 40), null),
+                Icon = MaterialPicture(details, $"gearHoningOddsObject/row{i}/icon", new Rect(OddsColumn, y + 2, 40, 40), null),
                 Expected = Label(details, $"gearHoningOddsObject/row{i}/expected", new Rect(OddsColumn + 60, y, 240, OddsRowHeight), "", 28f, TextAlign.Right),
                 Special = Label(details, $"gearHoningOddsObject/row{i}/special", new Rect(OddsColumn + 310, y, 250, OddsRowHeight), "", 28f, TextAlign.Right),
                 Held = Label(details, $"gearHoningOddsObject/row{i}/held", new Rect(OddsColumn + 570, y, 190, OddsRowHeight), "", 28f, TextAlign.Right),

@@ -63,7 +63,7 @@ public sealed partial class SceneBuilder
         foreach (var m in Materials.All)
         {
             float y = 682 + m.Index * 38;
-            Img(w, $"recordsPanelObject/spent{m.Index}/icon", new Rect(RecordsLeft, y + 2, 34, 34), new Sprite(Pictures.Material, m.Icon));
+            MaterialPicture(w, $"recordsPanelObject/spent{m.Index}/icon", new Rect(RecordsLeft, y + 2, 34, 34), m.Icon);
             view.spent[m.Index] = new RecordsLine
             {
                 SubClass = Label(w, $"recordsPanelObject/spent{m.Index}/subClass", new Rect(RecordsMine, y, RecordsValueWidth, 38), "", 28f, TextAlign.Right),

@@ -198,11 +198,11 @@ public sealed partial class SceneBuilder
         return new Rect(pad, 0, button.W - 2 * pad, button.H);
     }
 
-    /// <summary>A picture of a material that names it when the pointer rests on it.</summary>
-    private static Image MaterialPicture(SceneObject parent, string name, Rect rect, int material)
+    /// <summary>A picture of a material that names it when the pointer rests on it; one the game fills later starts empty.</summary>
+    private static Image MaterialPicture(SceneObject parent, string name, Rect rect, int? material)
     {
-        var img = Img(parent, name, rect, new Sprite(Pictures.Material, material), raycast: true);
-        img.Owner.Add(new MaterialIcon(material));
+        var img = Img(parent, name, rect, material is { } m ? new Sprite(Pictures.Material, m) : null, raycast: true);
+        img.Owner.Add<MaterialIcon>();
         return img;
     }
 

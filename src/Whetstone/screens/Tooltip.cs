@@ -24,7 +24,7 @@ public sealed class Tooltip : Component, IMoving
     public bool IsMoving => over != null && rested < DelaySeconds;
 
     /// <summary>The material named now, or -1 when the tooltip is hidden.</summary>
-    public int Showing => Owner.ActiveSelf && over != null ? over.Material : -1;
+    public int Showing => Owner.ActiveSelf && over is { Material: >= 0 } ? over.Material : -1;
 
     public override void Update()
     {
@@ -53,7 +53,7 @@ public sealed class Tooltip : Component, IMoving
 
     public override void Refresh()
     {
-        if (!Owner.ActiveSelf || over == null) return;
+        if (!Owner.ActiveSelf || over is not { Material: >= 0 }) return;
         label ??= Owner.GetChild(0).Require<TextLabel>();
         label.Text = MaterialNames.Of(over.Material).In(GameManager.Instance?.language ?? LanguageCodes.English);
     }
@@ -63,7 +63,7 @@ public sealed class Tooltip : Component, IMoving
         for (var o = Engine.HitTest(p.X, p.Y); o != null; o = o.Parent)
         {
             var icon = o.Get<MaterialIcon>();
-            if (icon != null) return icon;
+            if (icon != null) return icon.Material >= 0 ? icon : null;
             // A button under the pointer is what the pointer is over, not a picture behind it.
             if (o.Get<Button>() != null) return null;
         }

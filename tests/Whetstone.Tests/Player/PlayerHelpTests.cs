@@ -65,15 +65,21 @@ public class PlayerHelpTests
     [Fact]
     public void EveryMaterialPictureNamesTheMaterialItShows()
     {
-        var scene = SceneBuilder.Build();
-        var icons = scene.AllObjects.Where(o => o.Get<MaterialIcon>() != null).ToList();
-        // Cost panel 7, upgrade panel 2, special material 1, stone panel 4, boss rewards 7.
-        Assert.Equal(21, icons.Count);
-        foreach (var o in icons)
+        // With the odds open, every material picture of the honing panel is filled in too.
+        var p = OnHoning(s => { PlayerHarness.Materials(s, 0, 1_000_000); PlayerHarness.Piece(s, 0, 0, true); });
+        p.Click("gearObjects/0");
+        p.Click("OnClickGearHoningButton");
+        var pictures = p.Game.Scene.AllObjects.Where(o => o.Get<Image>()?.Sprite?.Set == Pictures.Material).ToList();
+        // Cost panel 7, upgrade panel 2, special material 1, stone panel 4, boss rewards 7, odds 8, records 7.
+        Assert.Equal(36, pictures.Count);
+        foreach (var o in pictures)
         {
+            Assert.True(o.Get<MaterialIcon>() != null, $"{o.Name} is not named on hover");
             Assert.Equal(o.Require<Image>().Sprite!.Index, o.Require<MaterialIcon>().Material);
             Assert.True(o.Require<Image>().RaycastTarget, $"{o.Name} does not catch the pointer");
         }
+        p.Rest("gearHoningOddsObject/row1/icon", Frames(Tooltip.DelaySeconds));
+        Assert.Equal("Surge Stone", p.Game.Label("tooltip/text").Text);
     }
 
     [Fact]
