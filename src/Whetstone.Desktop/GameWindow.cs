@@ -268,9 +268,9 @@ internal sealed class GameWindow
         bool moving = engine.AnythingMoves || renderer.IsMoving;
         if (FramePacer.MayWait(EveryFrameShown, moving, drew))
         {
+            stats.Waiting();
             WaitForInput();
             pacer.Waited();
-            stats.Waited();
             return;
         }
         double rest = pacer.Remaining;
