@@ -134,18 +134,22 @@ public static class DesktopApp
     internal static double SinceStart() => StartClock.Elapsed();
 
     /// <summary>Peak resident memory in MiB, from the kernel when it tells.</summary>
-    internal static double PeakRssMiB()
+    internal static double PeakRssMiB() => RssMiB("VmHWM:");
+
+    /// <summary>A resident-memory line of the kernel's status of this process (VmHWM: peak, VmRSS: now), in MiB.</summary>
+    internal static double RssMiB(string field)
     {
         try
         {
             foreach (var line in File.ReadLines("/proc/self/status"))
             {
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+                if (line.StartsWith(field, StringComparison.Ordinal))
+                    return double.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
             }
         }
         catch (IOException) { }
-        return Process.GetCurrentProcess().PeakWorkingSet64 / 1048576.0;
+        var p = Process.GetCurrentProcess();
+        return (field == "VmHWM:" ? p.PeakWorkingSet64 : p.WorkingSet64) / 1048576.0;
     }
 
     /// <summary>The waiting prompt of the honing result in both languages, from the string table.</summary>

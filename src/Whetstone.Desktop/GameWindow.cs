@@ -10,7 +10,10 @@ using Whetstone.Text;
 
 namespace Whetstone.Desktop;
 
-/// <summary>The window and its loop: input, one engine frame, the picture, once per rendered frame.</summary>
+/// <summary>
+/// The window: start-up (window, font, sound, engine), then a loop of Update (input and one engine frame)
+/// and Draw (the picture and the swap), then shut-down.
+/// </summary>
 internal sealed class GameWindow
 {
     private const float ScriptFrameTime = 1f / 60f;
@@ -47,10 +50,54 @@ internal sealed class GameWindow
     /// <summary>Opens the window and plays until the game quits; <paramref name="save"/> is still opening meanwhile.</summary>
     public int Run(Task<DesktopApp.OpenedSave> save)
     {
+        if (!Open(save, out int failed)) return failed;
+        var clock = Stopwatch.StartNew();
+        pacer = new FramePacer(() => clock.Elapsed.TotalSeconds);
+        if (options.Seconds is { } seconds) deadline = seconds;
+        while (true)
+        {
+            frameTime = script != null ? ScriptFrameTime : pacer.BeginFrame();
+            stats.BeginWork();
+            bool last = Update();
+            bool drew = Draw(last);
+            if (last) break;
+            Pace(drew);
+        }
+        Close();
+        // A scripted check whose clicks went nowhere must not pass: the rest was played, then it fails.
+        if (missedClicks > 0 && exitCode == DesktopApp.ExitOk)
+        {
+            Console.Error.WriteLine($"Whetstone: {missedClicks} scripted click{(missedClicks == 1 ? "" : "s")} pressed nothing (exit code {DesktopApp.ExitScriptMissed})");
+            exitCode = DesktopApp.ExitScriptMissed;
+        }
+        return exitCode;
+    }
+
+    // ---- start-up --------------------------------------------------------------------------------
+
+    private readonly FrameStats stats = new();
+    private int exitCode = DesktopApp.ExitOk;
+    private int missedClicks;
+    private WindowPlatform platform = null!;
+    private Engine engine = null!;
+    private InputRouter input = null!;
+    private Renderer renderer = null!;
+    private PictureCache pictures = null!;
+    private FontSet font = null!;
+    private RaylibSound? device;
+
+    /// <summary>
+    /// The window, the font, the sound and the engine, with the save that opened meanwhile.
+    /// False with an exit code when the game cannot start (no display, or a save that cannot be used).
+    /// </summary>
+    private bool Open(Task<DesktopApp.OpenedSave> save, out int failedWith)
+    {
+        failedWith = DesktopApp.ExitOk;
         // No multisampling: every picture is smoothed when painted, and the canvas is drawn as one quad.
         var flags = ConfigFlags.ResizableWindow;
         if (script == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeHeap.GiveBackFreedPictures();
 
         // Glyphs and the first screen's pictures are CPU work: done on workers while the window opens.
         var (ko, en) = DesktopApp.PromptTexts();
@@ -59,44 +106,53 @@ internal sealed class GameWindow
         // Every table text and ASCII are always in the font; only a notice may need more.
         var extra = new List<string>();
         var glyphs = Task.Run(() => FontSet.Rasterize(extra));
-        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene));
+        // Pictures are painted for the window's size; the first ones for the size it opens at.
+        float scale = CanvasMapping.For(options.Width, options.Height, Resolution.Viewport(options.Width, options.Height)).Scale;
+        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene, scale));
         // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
         // Their sizes are read from the scene here, on the main thread; the worker only paints.
         var firstOf = new (Sprite, int, int)[GameManager.NUM_CLASS][];
-        for (int c = 0; c < firstOf.Length; c++) firstOf[c] = PictureCache.FirstScreenOf(gm, c).ToArray();
+        for (int c = 0; c < firstOf.Length; c++) firstOf[c] = PictureCache.FirstScreenOf(gm, c, scale).ToArray();
         save.ContinueWith(t => prepainted.Add(firstOf[t.Result.FirstClass]), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         Raylib.SetConfigFlags(flags);
-        double windowAt = DesktopApp.SinceStart();
-        var windowClock = Stopwatch.StartNew();
+        stats.WindowOpenedAtMs = DesktopApp.SinceStart();
+        var phase = Stopwatch.StartNew();
         Raylib.InitWindow(options.Width, options.Height, "Whetstone");
-        double windowMs = windowClock.Elapsed.TotalMilliseconds;
+        stats.WindowMs = phase.Elapsed.TotalMilliseconds;
         if (!Raylib.IsWindowReady())
         {
             FontSet.Discard(glyphs.Result);
             // A save that cannot be used says so, not the missing display.
-            if (save.Result.Store == null) return save.Result.ExitCode;
+            if (save.Result.Store == null)
+            {
+                failedWith = save.Result.ExitCode;
+                return false;
+            }
             Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
-            return DesktopApp.ExitFailed;
+            failedWith = DesktopApp.ExitFailed;
+            return false;
         }
         AppIcon.SetOnWindow();
         var saveWait = Stopwatch.StartNew();
         var (store, disk, _, failed) = save.Result;
-        double saveWaitMs = saveWait.Elapsed.TotalMilliseconds;
+        stats.SaveWaitMs = saveWait.Elapsed.TotalMilliseconds;
         if (store == null)
         {
             FontSet.Discard(glyphs.Result);
             // A player who started the game from a menu never sees standard error: say it in the window too.
-            if (script == null && options.Frames == null && save.Result.Error is { } error) ShowError(error, extra);
+            if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error, extra);
             Raylib.CloseWindow();
-            return failed;
+            failedWith = failed;
+            return false;
         }
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(script == null ? 60 : 0);
+        // The loop keeps its own pace, so that a frame with nothing to show costs no drawing and no wait for the screen.
+        Raylib.SetTargetFPS(0);
         if (options.FullScreen) Raylib.ToggleBorderlessWindowed();
 
-        var phase = Stopwatch.StartNew();
+        phase.Restart();
         var raster = glyphs.Result;
         // What happened to the save on the way in, told once on screen in the player's language.
         var (noticePhrase, noticeFile) = disk?.DamagedCopyPath is { } aside ? (Phrases.SaveMovedAside, Path.GetFileName(aside))
@@ -110,74 +166,83 @@ internal sealed class GameWindow
             extra.AddRange(notices);
             raster = FontSet.Rasterize(extra);
         }
-        var font = FontSet.Finish(raster);
-        double fontMs = phase.Elapsed.TotalMilliseconds;
-        var pictures = new PictureCache(font, prepainted);
+        font = FontSet.Finish(raster);
+        stats.FontMs = phase.Elapsed.TotalMilliseconds;
+        pictures = new PictureCache(font, prepainted);
         phase.Restart();
-        var sound = RaylibSound.Open(out var device);
-        double audioMs = phase.Elapsed.TotalMilliseconds;
+        var sound = RaylibSound.Open(out device);
+        stats.AudioMs = phase.Elapsed.TotalMilliseconds;
 
-        var platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
+        platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
         var random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
-        var engine = new Engine(scene, store, random, platform, new TestAdService(), sound);
+        engine = new Engine(scene, store, random, platform, new TestAdService(), sound);
         var scrollView = scene.TryFind("gearScrollView");
-        var input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
-        var renderer = new Renderer(scene, gm, font, pictures, input);
+        input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
+        renderer = new Renderer(scene, platform, font, pictures, input);
         engine.SaveFailed += e => Console.Error.WriteLine(
             $"Whetstone: could not save: {e.Message}. The last action was undone; the game goes on and saves again at the next action.");
 
         phase.Restart();
         engine.Start();
+        stats.GameStartMs = phase.Elapsed.TotalMilliseconds;
         if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
-        double startMs = phase.Elapsed.TotalMilliseconds;
-        long frames = 0;
-        int exitCode = DesktopApp.ExitOk;
-        int missedClicks = 0;
-        var cpuAtWarm = TimeSpan.Zero;
-        long warmFrame = 60;
-        var wall = new Stopwatch();
-        double firstFrameMs = 0;
+        return true;
+    }
 
-        var work = new Stopwatch();
-        while (true)
+    // ---- the loop: Update reads input and runs one engine frame, Draw shows it -------------------
+
+    private FramePacer pacer = null!;
+    private float frameTime;
+    private double? deadline;
+    // The next frame shows the whole picture even if nothing changed (the window came back, or was resized).
+    private bool presentNext = true;
+
+    /// <summary>Input, one engine frame and the sound; true when this is the last frame.</summary>
+    private bool Update()
+    {
+        bool closing = Raylib.WindowShouldClose();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+
+        var map = Mapping();
+        bool back;
+        if (script != null)
         {
-            if (frames >= warmFrame) work.Start();
-            bool closing = Raylib.WindowShouldClose();
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            var step = script.BeginFrame();
+            back = step.Back;
+            if (step.Click != null && !ScriptClick(step, input, map)) missedClicks++;
+            else input.Handle(new PointerFrame(-1, -1, false, false, false, 0), map);
+        }
+        else
+        {
+            back = Raylib.IsKeyPressed(KeyboardKey.Escape);
+            var m = Raylib.GetMousePosition();
+            input.Handle(new PointerFrame(m.X, m.Y, Raylib.IsMouseButtonDown(MouseButton.Left),
+                Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
+                Raylib.GetMouseWheelMove()), map);
+        }
 
-            var map = CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
-            bool back;
-            float dt;
-            if (script != null)
-            {
-                var step = script.BeginFrame();
-                back = step.Back;
-                dt = ScriptFrameTime;
-                if (step.Click != null && !ScriptClick(step, input, map)) missedClicks++;
-                else input.Handle(new PointerFrame(-1, -1, false, false, false, 0), map);
-            }
-            else
-            {
-                back = Raylib.IsKeyPressed(KeyboardKey.Escape);
-                dt = Raylib.GetFrameTime();
-                var m = Raylib.GetMousePosition();
-                input.Handle(new PointerFrame(m.X, m.Y, Raylib.IsMouseButtonDown(MouseButton.Left),
-                    Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
-                    Raylib.GetMouseWheelMove()), map);
-            }
+        engine.Frame(frameTime, back);
+        device?.Update();
 
-            engine.Frame(dt, back);
-            device?.Update();
-            frames++;
+        // Closing the window ends the game as the back key does on the subclass screen.
+        if (closing) platform.Quit();
+        return platform.QuitRequested || (options.Frames is { } n && stats.Frames + 1 >= n) || (script?.Finished ?? false)
+            || (deadline is { } end && pacer.Now >= end);
+    }
 
-            // Closing the window ends the game as the back key does on the subclass screen.
-            if (closing) platform.Quit();
-            bool last = platform.QuitRequested || (options.Frames is { } n && frames >= n) || (script?.Finished ?? false);
-
-            renderer.DrawCanvas(dt);
+    /// <summary>
+    /// What changed, drawn into the layer; then, when there is something new to show (or a run that shows
+    /// every frame), the layer into the window, the screenshots and the swap. True when the window showed a new picture.
+    /// </summary>
+    private bool Draw(bool last)
+    {
+        bool changed = renderer.Update(Mapping());
+        bool present = changed || presentNext || EveryFrameShown || (last && options.ScreenshotPath != null);
+        if (present)
+        {
+            presentNext = false;
             Raylib.BeginDrawing();
-            map = CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
-            renderer.Present(map, platform.ClearColor);
+            renderer.Present();
             Rlgl.DrawRenderBatchActive();
             if (script != null)
             {
@@ -185,33 +250,63 @@ internal sealed class GameWindow
                 {
                     if (!Screenshot(path)) exitCode = DesktopApp.ExitFailed;
                 }
-                last = last || script.Finished;
             }
             if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
-            work.Stop();
+            stats.EndWork();
             Raylib.EndDrawing();
-
-            if (frames == 1)
-            {
-                firstFrameMs = DesktopApp.SinceStart();
-                pictures.DropPrepaints();
-            }
-            if (frames == warmFrame)
-            {
-                cpuAtWarm = Process.GetCurrentProcess().TotalProcessorTime;
-                wall.Start();
-            }
-            if (last) break;
         }
-
-        if (options.Stats)
+        else
         {
-            long measured = frames - warmFrame;
-            var cpu = Process.GetCurrentProcess().TotalProcessorTime - cpuAtWarm;
-            Console.Error.WriteLine($"stats: first-frame-ms {firstFrameMs:F0}; frames {frames}; " +
-                (measured > 0 ? $"cpu-ms-per-frame {cpu.TotalMilliseconds / measured:F2}; wall-ms-per-frame {wall.Elapsed.TotalMilliseconds / measured:F2}; main-thread-work-ms-per-frame {work.Elapsed.TotalMilliseconds / measured:F2}; " : "") +
-                $"window-opened-at-ms {windowAt:F0} window-ms {windowMs:F0} save-wait-ms {saveWaitMs:F0} font-ms {fontMs:F0} audio-ms {audioMs:F0} game-start-ms {startMs:F0}; canvas drawn {renderer.Drawn} reused {renderer.Reused}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms; peak-rss-mib {DesktopApp.PeakRssMiB():F0}");
+            stats.EndWork();
+            Raylib.PollInputEvents();
         }
+        stats.FrameDone(present);
+        if (stats.Frames == 1) pictures.DropPrepaints();
+        return changed;
+    }
+
+    /// <summary>Scripted and counted runs show every frame as they always have; a player's window only shows changes.</summary>
+    private bool EveryFrameShown => script != null || options.Frames != null || options.ScreenshotPath != null;
+
+    /// <summary>
+    /// Keeps sixty frames a second while anything moves; when nothing does, waits for the player instead.
+    /// A scripted run never waits: it runs as fast as it can.
+    /// </summary>
+    private void Pace(bool drew)
+    {
+        if (script != null) return;
+        bool moving = engine.AnythingMoves;
+        if (FramePacer.MayWait(EveryFrameShown, moving, drew))
+        {
+            stats.Waiting();
+            WaitForInput();
+            pacer.Waited();
+            return;
+        }
+        double rest = pacer.Remaining;
+        if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
+    }
+
+    /// <summary>Sleeps until the player does something; timed when the music needs feeding or --seconds runs out.</summary>
+    private void WaitForInput()
+    {
+        bool changed = InputWait.Until(
+            timed: () => deadline != null || (device?.NeedsFeeding ?? false),
+            over: () => deadline is { } end && pacer.Now >= end,
+            meanwhile: () => device?.Update(),
+            pollSeconds: pacer.FrameSeconds);
+        // The window came back, was resized or changed focus: show it whole again.
+        if (changed) presentNext = true;
+    }
+
+    private CanvasMapping Mapping() =>
+        CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
+
+    private void Close()
+    {
+        if (options.Stats)
+            Console.Error.WriteLine(stats.Report($"drawn whole {renderer.Drawn} in part {renderer.DrawnInPart} not at all {renderer.Reused}, " +
+                $"canvas-mpx-drawn {renderer.PixelsDrawn / 1e6:F1}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms"));
 
         // GPU resources go before the window that owns their context.
         renderer.Dispose();
@@ -220,13 +315,6 @@ internal sealed class GameWindow
         if (device != null) device.Dispose();
         else Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
-        // A scripted check whose clicks went nowhere must not pass: the rest was played, then it fails.
-        if (missedClicks > 0 && exitCode == DesktopApp.ExitOk)
-        {
-            Console.Error.WriteLine($"Whetstone: {missedClicks} scripted click{(missedClicks == 1 ? "" : "s")} pressed nothing (exit code {DesktopApp.ExitScriptMissed})");
-            exitCode = DesktopApp.ExitScriptMissed;
-        }
-        return exitCode;
     }
 
     /// <summary>Presses and releases the left button over the centre of the named object, as a player would.</summary>
@@ -265,47 +353,5 @@ internal sealed class GameWindow
         Raylib.UnloadImage(image);
         if (!ok) Console.Error.WriteLine($"Whetstone: cannot write screenshot {path}");
         return ok;
-    }
-
-    /// <summary>Shows why the game cannot start until the player closes the window, presses a key or clicks.</summary>
-    private static void ShowError(string error, List<string> extraTexts)
-    {
-        var font = FontSet.Load(extraTexts.Append(error));
-        Raylib.SetTargetFPS(30);
-        const string hint = "Press any key to close.";
-        while (!Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(18, 20, 28, 255));
-            float size = MathF.Max(14f, h / 28f);
-            float y = h * 0.3f;
-            foreach (var line in Wrap(error, font, size, w * 0.85f))
-            {
-                var m = font.Measure(line, size);
-                font.Draw(line, new System.Numerics.Vector2((w - m.X) / 2, y), size, new Raylib_cs.Color(255, 236, 200, 255));
-                y += size * 1.4f;
-            }
-            var hm = font.Measure(hint, size * 0.8f);
-            font.Draw(hint, new System.Numerics.Vector2((w - hm.X) / 2, y + size), size * 0.8f, new Raylib_cs.Color(170, 178, 196, 255));
-            Raylib.EndDrawing();
-        }
-        font.Dispose();
-    }
-
-    private static IEnumerable<string> Wrap(string text, FontSet font, float size, float width)
-    {
-        var line = "";
-        foreach (var word in text.Split(' '))
-        {
-            string next = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && font.Measure(next, size).X > width)
-            {
-                yield return line;
-                line = word;
-            }
-            else line = next;
-        }
-        if (line.Length > 0) yield return line;
     }
 }

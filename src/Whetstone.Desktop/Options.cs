@@ -15,6 +15,7 @@ public sealed record DesktopOptions
     public bool FullScreen { get; init; }
     public int? Seed { get; init; }
     public int? Frames { get; init; }
+    public double? Seconds { get; init; }
     public string? ScreenshotPath { get; init; }
     public string? ScriptPath { get; init; }
     public string? ExportPath { get; init; }
@@ -44,6 +45,7 @@ public static class OptionsParser
           --fullscreen           start in full screen (F11 toggles)
           --seed N               seed the random source, for repeatable runs
           --frames N             quit after N frames
+          --seconds N            quit after N seconds of play
           --screenshot PATH      write a PNG of the last frame to PATH
           --script PATH          play the input script at PATH, then quit
           --export-save PATH|-   write the save as text to PATH (- for standard output) and exit
@@ -89,6 +91,7 @@ public static class OptionsParser
                 case "--fullscreen": o = o with { FullScreen = true }; break;
                 case "--seed": o = o with { Seed = ParseInt(a, Value(), int.MinValue) }; break;
                 case "--frames": o = o with { Frames = ParseInt(a, Value(), 1) }; break;
+                case "--seconds": o = o with { Seconds = ParseSeconds(a, Value()) }; break;
                 case "--screenshot": o = o with { ScreenshotPath = NonEmpty(a, Value()) }; break;
                 case "--script": o = o with { ScriptPath = NonEmpty(a, Value()) }; break;
                 case "--export-save":
@@ -124,6 +127,14 @@ public static class OptionsParser
             throw new OptionsException($"{option} takes a whole number, not '{text}'");
         if (n < min) throw new OptionsException($"{option} must be at least {min}");
         return n;
+    }
+
+    private static double ParseSeconds(string option, string text)
+    {
+        if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s))
+            throw new OptionsException($"{option} takes a number of seconds, not '{text}'");
+        if (s <= 0 || s > 1_000_000) throw new OptionsException($"{option} must be above 0 and at most 1000000");
+        return s;
     }
 
     public static (int Width, int Height) ParseSize(string text)

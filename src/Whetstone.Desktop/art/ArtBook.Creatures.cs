@@ -6,34 +6,10 @@ public static partial class ArtBook
 {
     // ---- bosses -------------------------------------------------------------------------------
 
-    private enum Body { Humanoid, Beast, Crawler, Winged, Wraith, Golem, Construct, Toad }
-
-    // One body per boss, picked to suit its name; the list rises in menace from the dummy to the grinder.
-    private static readonly Body[] BossBodies =
-    [
-        Body.Humanoid, Body.Beast, Body.Humanoid, Body.Toad, Body.Winged, Body.Beast, Body.Crawler, Body.Humanoid,
-        Body.Beast, Body.Beast, Body.Wraith, Body.Golem, Body.Crawler, Body.Golem, Body.Wraith, Body.Humanoid,
-        Body.Humanoid, Body.Winged, Body.Wraith, Body.Humanoid, Body.Winged, Body.Humanoid, Body.Golem, Body.Wraith,
-        Body.Humanoid, Body.Winged, Body.Beast, Body.Golem, Body.Construct, Body.Construct, Body.Crawler, Body.Wraith,
-        Body.Construct,
-    ];
-
-    // Skin and accent (eyes, cracks, fire) per boss.
-    private static readonly (uint Skin, uint Accent)[] BossColors =
-    [
-        (0xc9a55a, 0x3a2a1a), (0x9a5a38, 0xffcf5a), (0x8f98a3, 0x7fe0ff), (0x6b6458, 0xff8a2a), (0x3a3a48, 0xff4a4a),
-        (0x5a3a32, 0xff9a2a), (0x8a8580, 0xffd24a), (0x6a5440, 0xffe08a), (0x4e4a52, 0xff7a1a), (0x5c6470, 0xff5a3a),
-        (0x5a6a8a, 0x9ad8ff), (0x8a5a3a, 0xffb04a), (0x3e3848, 0xc07aff), (0x6a7050, 0xffd040), (0xa0482a, 0x9aff6a),
-        (0xa8b0bc, 0x6ad0ff), (0x3c3234, 0xff8a3a), (0x4a6a5a, 0xffe04a), (0x6a3a8a, 0xff9a3a), (0x50485a, 0xff3a3a),
-        (0xb0502a, 0xffd05a), (0x221e2a, 0xc060ff), (0x3a2a26, 0xff7a1a), (0x8a3a1e, 0xffb05a), (0xc0c4d0, 0xffd870),
-        (0x8a1e1e, 0xffa02a), (0x4a4238, 0xff5a2a), (0x5a5048, 0xffc04a), (0x24242e, 0xfff0b0), (0x4a3a3a, 0xff8a3a),
-        (0x5a2020, 0xffb03a), (0xf08030, 0xfff4c0), (0x30303a, 0xffd060),
-    ];
-
     private static void PaintBoss(PaintCanvas c, int boss)
     {
-        var body = BossBodies[boss];
-        float m = boss / 32f;
+        var body = BossLooks[boss].Body;
+        float m = BossLooks[boss].Menace;
         float shadowW = body is Body.Wraith or Body.Construct ? 22 + 10 * m : 26 + 14 * m;
         c.Fill(Ellipse(50, 83, shadowW, 4.5f), new Rgba(0, 0, 0, 0.45f));
         // Late bosses stand larger in the frame; the feet stay on the ground line.
@@ -43,15 +19,17 @@ public static partial class ArtBook
 
     private static void PaintBossThumbnail(PaintCanvas c, int boss)
     {
-        var (skin, accent) = BossColors[boss];
+        var look = BossLooks[boss];
+        uint skin = look.Skin, accent = look.Accent;
         c.Fill(Circle(50, 50, 47), Brush.Radial(50, 40, 55, Rgba.Hex(skin).Mix(Rgba.Hex(accent), 0.3f).Scale(0.6f), Rgba.Hex(0x0c0e12)));
         // The creature scaled up around its head, cut to the round frame.
-        var (hx, hy, hr) = boss == 31 ? (50f, 48f, 18f) : HeadOf(BossBodies[boss]); // the living fire wears its face low
+        var (hx, hy, hr) = look.Feature == Feature.LivingFire ? (50f, 48f, 18f) : HeadOf(look.Body); // the living fire wears its face low
         float k = Math.Clamp(30f / hr, 1.2f, 3f);
         var sub = new PaintCanvas(c.Width, c.Height, 100, 100);
         PaintCreature(sub, boss, 50 - hx * k, 52 - hy * k, k);
         var frame = Circle(50, 50, 46);
         CopyInside(sub, c, frame);
+        sub.Release();
         c.Stroke(Circle(50, 50, 46), Rgba.Hex(accent).Mix(White, 0.2f), 3);
     }
 
@@ -123,15 +101,15 @@ public static partial class ArtBook
         }
     }
 
-    /// <summary>A creature built from the boss index: its body kind, colours, and menace growing with the index.</summary>
+    /// <summary>A creature built from its boss's look: body kind, colours, feature, and menace growing down the list.</summary>
     private static void PaintCreature(PaintCanvas c, int boss, float ox, float oy, float k)
     {
         var p = new Pen(c, ox, oy, k);
         var rnd = new Seeded(boss * 7 + 3);
-        float m = boss / 32f;
-        var (skinHex, accentHex) = BossColors[boss];
-        var skin = Rgba.Hex(skinHex);
-        var accent = Rgba.Hex(accentHex);
+        var look = BossLooks[boss];
+        float m = look.Menace;
+        var skin = Rgba.Hex(look.Skin);
+        var accent = Rgba.Hex(look.Accent);
 
         // Strong bosses burn with an aura behind them.
         if (m > 0.3f)
@@ -140,16 +118,17 @@ public static partial class ArtBook
             p.Fill(p.Circ(50, 48, ar), p.Rad(50, 48, ar, accent.WithA(0.15f + 0.35f * m), accent.WithA(0)));
         }
 
-        switch (BossBodies[boss])
+        var f = look.Feature;
+        switch (look.Body)
         {
-            case Body.Beast: PaintBeast(p, boss, m, skin, accent, rnd); break;
-            case Body.Crawler: PaintCrawler(p, boss, m, skin, accent); break;
-            case Body.Winged: PaintWinged(p, boss, m, skin, accent); break;
-            case Body.Wraith: PaintWraith(p, boss, m, skin, accent); break;
-            case Body.Golem: PaintGolem(p, boss, m, skin, accent, rnd); break;
-            case Body.Construct: PaintConstruct(p, boss, m, skin, accent); break;
+            case Body.Beast: PaintBeast(p, f, m, skin, accent, rnd); break;
+            case Body.Crawler: PaintCrawler(p, f, m, skin, accent); break;
+            case Body.Winged: PaintWinged(p, f, m, skin, accent); break;
+            case Body.Wraith: PaintWraith(p, f, m, skin, accent); break;
+            case Body.Golem: PaintGolem(p, f, m, skin, accent, rnd); break;
+            case Body.Construct: PaintConstruct(p, f, m, skin, accent); break;
             case Body.Toad: PaintToad(p, skin, accent, rnd); break;
-            default: PaintHumanoid(p, boss, m, skin, accent); break;
+            default: PaintHumanoid(p, f, m, skin, accent); break;
         }
 
         // Embers rise around the fiercest ones.
@@ -162,9 +141,9 @@ public static partial class ArtBook
         }
     }
 
-    private static void PaintBeast(Pen p, int boss, float m, Rgba skin, Rgba accent, Seeded rnd)
+    private static void PaintBeast(Pen p, Feature f, float m, Rgba skin, Rgba accent, Seeded rnd)
     {
-        bool rat = boss == 1, boar = boss == 9, behemoth = boss == 26;
+        bool rat = f == Feature.Rat, boar = f == Feature.Boar, behemoth = f == Feature.Behemoth;
         var dark = skin.Scale(0.7f);
         // Tail behind everything: long and thin for a rat, a short brush otherwise.
         if (rat)
@@ -174,7 +153,7 @@ public static partial class ArtBook
             p.Fill(p.Cap(90, 76, 97, 80, 1.5f), Rgba.Hex(0xc08080));
         }
         else p.Fill(p.Cap(80, 48, 94, 38 - 8 * m, 6 + 4 * m), dark);
-        if (boss == 5)
+        if (f == Feature.Hound)
         {
             // The hound's tail smoulders at the tip.
             var tip = p.StarAt(95, 34, 6, 5, 0.45f, 0.4f);
@@ -204,7 +183,7 @@ public static partial class ArtBook
             p.Spike(bx, by, a, boar ? 6 : 5 + 10 * m, 2 + 1.5f * m, col);
         }
         // Glowing brand marks on the flank.
-        if (boss >= 5)
+        if (f != Feature.Rat) // every beast from the hound on
             for (int i = 0; i < 3; i++)
             {
                 var mark = p.Cap(52 + i * 8, 46 + (i % 2) * 3, 48 + i * 8, 58, 2.2f);
@@ -212,7 +191,7 @@ public static partial class ArtBook
                 p.Fill(mark, accent);
             }
         // A shaggy ruff behind the wolf's head.
-        if (boss == 8)
+        if (f == Feature.Wolf)
             for (int i = 0; i < 9; i++)
             {
                 float a = MathF.PI * (-0.9f + 0.22f * i);
@@ -255,9 +234,9 @@ public static partial class ArtBook
         if (rnd.Next() < 0.5f && !behemoth) p.Fill(p.Cap(18, 34, 28, 37, 1.6f), dark.Scale(0.6f));
     }
 
-    private static void PaintCrawler(Pen p, int boss, float m, Rgba skin, Rgba accent)
+    private static void PaintCrawler(Pen p, Feature f, float m, Rgba skin, Rgba accent)
     {
-        bool centipede = boss == 6, devourer = boss == 30;
+        bool centipede = f == Feature.Centipede, devourer = f == Feature.Devourer;
         // The body winds from the tail on the ground up to the raised head.
         (float X, float Y)[] path = [(94, 78), (84, 78), (74, 77), (64, 74), (56, 68), (52, 60), (54, 52), (58, 44), (56, 37), (49, 31), (41, 28), (34, 26)];
         int n = path.Length;
@@ -316,9 +295,9 @@ public static partial class ArtBook
         }
     }
 
-    private static void PaintWinged(Pen p, int boss, float m, Rgba skin, Rgba accent)
+    private static void PaintWinged(Pen p, Feature f, float m, Rgba skin, Rgba accent)
     {
-        bool bat = boss == 4, fiend = boss == 25;
+        bool bat = f == Feature.Bat, fiend = f == Feature.Archfiend;
         var membrane = skin.Scale(0.6f).Mix(accent, 0.12f);
         // Wings: scalloped bat wings, or ribbed dragon wings for the drakes.
         for (int side = -1; side <= 1; side += 2)
@@ -388,7 +367,7 @@ public static partial class ArtBook
             p.Eye(44, 28, 3.4f, accent, 2 + 3 * m);
             p.Eye(56, 28, 3.4f, accent, 2 + 3 * m);
             // A heavy jaw for the hammerjaw, fangs for the rest.
-            if (boss == 17) p.Fill(p.Box(40, 34, 20, 9, 2), p.Lin(0, 34, Rgba.Hex(0x9aa2ae), 0, 43, Rgba.Hex(0x40464e)));
+            if (f == Feature.Hammerjaw) p.Fill(p.Box(40, 34, 20, 9, 2), p.Lin(0, 34, Rgba.Hex(0x9aa2ae), 0, 43, Rgba.Hex(0x40464e)));
             p.Maw(50, 37, 7, 2.5f, 5);
             if (fiend)
             {
@@ -398,7 +377,7 @@ public static partial class ArtBook
                 p.Fill(p.Poly((58, 22), (74, 14), (80, -2), (68, 10), (54, 18)), ram);
                 p.Glow(p.Circ(50, 37, 2), accent, 4);
             }
-            if (boss == 20)
+            if (f == Feature.KilnDrake)
             {
                 // The kiln drake breathes out a tongue of fire.
                 var breath = p.Poly((46, 37), (30, 44), (16, 42), (4, 36), (10, 48), (0, 54), (12, 58), (4, 68), (20, 60), (30, 64), (50, 41));
@@ -408,9 +387,9 @@ public static partial class ArtBook
         }
     }
 
-    private static void PaintWraith(Pen p, int boss, float m, Rgba skin, Rgba accent)
+    private static void PaintWraith(Pen p, Feature f, float m, Rgba skin, Rgba accent)
     {
-        bool witch = boss == 14, warlock = boss == 18, lord = boss == 23, flame = boss == 31;
+        bool witch = f == Feature.Witch, warlock = f == Feature.Warlock, lord = f == Feature.Lord, flame = f == Feature.LivingFire;
         if (flame)
         {
             // A living fire: tongues of flame layered from dark red to white heat.
@@ -453,7 +432,7 @@ public static partial class ArtBook
             p.Glow(p.Ell(50, 54, 10, 3), accent, 5);
             p.Fill(p.Ell(50, 54, 10, 3), p.Rad(50, 54, 10, White, accent));
         }
-        if (boss == 10)
+        if (f == Feature.AnvilWraith)
         {
             // The anvil it haunts, rising out of it.
             var anvil = p.Poly((28, 62), (70, 62), (78, 56), (80, 59), (70, 68), (60, 68), (58, 74), (66, 82), (34, 82), (42, 74), (40, 68), (32, 68));
@@ -480,10 +459,10 @@ public static partial class ArtBook
         }
     }
 
-    private static void PaintHumanoid(Pen p, int boss, float m, Rgba skin, Rgba accent)
+    private static void PaintHumanoid(Pen p, Feature f, float m, Rgba skin, Rgba accent)
     {
-        bool dummy = boss == 0, tin = boss == 2, brigand = boss == 7, knight = boss == 15, baron = boss == 16;
-        bool tyrant = boss == 19, headsman = boss == 21, queen = boss == 24;
+        bool dummy = f == Feature.Dummy, tin = f == Feature.Tin, brigand = f == Feature.Brigand, knight = f == Feature.Knight, baron = f == Feature.Baron;
+        bool tyrant = f == Feature.Tyrant, headsman = f == Feature.Headsman, queen = f == Feature.Queen;
         var armour = Rgba.Hex(0x8a929e).Mix(skin, 0.3f);
         var cloth = skin.Scale(0.8f);
         if (queen)
@@ -635,9 +614,9 @@ public static partial class ArtBook
 
     private static Rgba Black(float a) => new(0, 0, 0, a);
 
-    private static void PaintGolem(Pen p, int boss, float m, Rgba skin, Rgba accent, Seeded rnd)
+    private static void PaintGolem(Pen p, Feature f, float m, Rgba skin, Rgba accent, Seeded rnd)
     {
-        bool bellows = boss == 11, ogre = boss == 13, colossus = boss == 22, smith = boss == 27;
+        bool bellows = f == Feature.Bellows, ogre = f == Feature.Ogre, colossus = f == Feature.Colossus, smith = f == Feature.Smith;
         var stone = skin;
         // Stumpy legs, then a massive torso.
         p.Fill(p.Box(32, 62, 14, 20, 4), stone.Scale(0.6f));
@@ -707,9 +686,9 @@ public static partial class ArtBook
         }
     }
 
-    private static void PaintConstruct(Pen p, int boss, float m, Rgba skin, Rgba accent)
+    private static void PaintConstruct(Pen p, Feature f, float m, Rgba skin, Rgba accent)
     {
-        if (boss == 28)
+        if (f == Feature.Eclipse)
         {
             // An eclipse behind an anvil with a face: dark disc, burning corona.
             p.Glow(p.Circ(50, 34, 26), accent.WithA(0.8f), 10);
@@ -727,7 +706,7 @@ public static partial class ArtBook
             p.Maw(50, 60, 7, 2.6f, 5);
             return;
         }
-        if (boss == 29)
+        if (f == Feature.Meteor)
         {
             // A crowned meteor trailing fire.
             var trail = p.Poly((36, 64), (92, 10), (98, 24), (62, 70));
@@ -810,107 +789,5 @@ public static partial class ArtBook
                 to.Fill(Rect(dx - 0.5f / from.ScaleX, dy - 0.5f / from.ScaleY, 1f / from.ScaleX, 1f / from.ScaleY), straight, cover);
             }
         }
-    }
-
-    // ---- animations ---------------------------------------------------------------------------
-
-    private static void PaintUpgradeIntro(PaintCanvas c, int frame)
-    {
-        float t = frame / (float)(Whetstone.Pictures.UpgradeIntroFrames - 1);
-        if (frame == 0)
-        {
-            // The still picture of a piece not yet upgraded: a faint dashed ring.
-            for (int i = 0; i < 24; i++)
-            {
-                float a = i * MathF.PI / 12;
-                c.Fill(Capsule(50 + MathF.Cos(a) * 44, 50 + MathF.Sin(a) * 44, 50 + MathF.Cos(a + 0.13f) * 44, 50 + MathF.Sin(a + 0.13f) * 44, 1.2f), new Rgba(1, 1, 1, 0.18f));
-            }
-            return;
-        }
-        // Sparks rush in from outside and close into a ring.
-        for (int i = 0; i < 16; i++)
-        {
-            float a = i * MathF.PI / 8 + t * 1.5f;
-            float r = 44 + (1 - t) * 30;
-            float x = 50 + MathF.Cos(a) * r, y = 50 + MathF.Sin(a) * r;
-            c.Glow(Circle(x, y, 1.5f), Amber.WithA(0.8f), 4);
-            c.Fill(Circle(x, y, 1.6f), Gold);
-        }
-        c.Stroke(Circle(50, 50, 44), Gold.WithA(t), 1 + t * 2);
-        c.Fill(Circle(50, 50, 46), Brush.Radial(50, 50, 46, Amber.WithA(0), Amber.WithA(0.25f * t)));
-    }
-
-    private static void PaintUpgradeLoop(PaintCanvas c, int frame)
-    {
-        float t = frame / (float)Whetstone.Pictures.UpgradeLoopFrames;
-        float pulse = 0.5f + 0.5f * MathF.Sin(t * MathF.PI * 2);
-        c.Fill(Circle(50, 50, 48), Brush.Radial(50, 50, 48, Amber.WithA(0), Amber.WithA(0.18f + 0.12f * pulse)));
-        c.Glow(Circle(50, 50, 44).Outline(2), Amber.WithA(0.5f + 0.3f * pulse), 4);
-        c.Stroke(Circle(50, 50, 44), Gold, 2.5f);
-        for (int i = 0; i < 6; i++)
-        {
-            float a = i * MathF.PI / 3 + t * MathF.PI * 2 / 3;
-            float x = 50 + MathF.Cos(a) * 44, y = 50 + MathF.Sin(a) * 44;
-            c.Glow(Circle(x, y, 2), Gold, 4);
-            c.Fill(Star(x, y, 4.5f, 4, 0.35f, a), White);
-        }
-    }
-
-    private static void PaintAnvil(PaintCanvas c, Rgba tint)
-    {
-        var steel = Brush.Linear(0, 55, Rgba.Hex(0x8892a4).Mix(tint, 0.15f), 0, 85, Rgba.Hex(0x2c313c));
-        c.Fill(Polygon((20, 56), (80, 56), (86, 50), (92, 52), (80, 66), (64, 66), (60, 76), (70, 84), (30, 84), (40, 76), (36, 66), (24, 66)), steel);
-        c.Fill(Rect(20, 56, 66, 2.5f), new Rgba(1, 1, 1, 0.35f));
-    }
-
-    private static void PaintHoningSuccess(PaintCanvas c, int frame)
-    {
-        float t = frame / (float)(Whetstone.Pictures.HoningSuccessFrames - 1);
-        c.Fill(Circle(50, 50, 49), Brush.Radial(50, 48, 49, Gold.WithA(0.25f + 0.35f * t), Amber.WithA(0)));
-        int rays = 12;
-        float len = 14 + 30 * MathF.Min(1, t * 1.6f);
-        for (int i = 0; i < rays; i++)
-        {
-            float a = i * MathF.PI * 2 / rays + t * 0.6f;
-            float w = i % 2 == 0 ? 0.16f : 0.09f;
-            c.Fill(Polygon((50, 48), (50 + MathF.Cos(a - w) * len, 48 + MathF.Sin(a - w) * len), (50 + MathF.Cos(a + w) * len, 48 + MathF.Sin(a + w) * len)), Gold.WithA(0.55f));
-        }
-        float ring = 10 + 36 * t;
-        c.Stroke(Circle(50, 48, ring), Gold.WithA(1 - t * 0.8f), 2.5f);
-        PaintAnvil(c, Gold);
-        float s = 10 + 8 * MathF.Sin(MathF.Min(1, t * 1.3f) * MathF.PI / 2);
-        c.Glow(Star(50, 36, s, 4, 0.38f), Gold, 6);
-        c.Fill(Star(50, 36, s, 4, 0.38f), White);
-    }
-
-    private static void PaintHoningFail(PaintCanvas c, int frame)
-    {
-        float t = frame / (float)(Whetstone.Pictures.HoningFailFrames - 1);
-        c.Fill(Circle(50, 50, 49), Brush.Radial(50, 48, 49, Rgba.Hex(0x6080a0, 0.25f), Rgba.Hex(0x203040, 0)));
-        PaintAnvil(c, Rgba.Hex(0x5070a0));
-        var rnd = new Seeded(77);
-        for (int i = 0; i < 10; i++)
-        {
-            float a = rnd.Range(0, MathF.PI * 2), speed = rnd.Range(16, 36);
-            float x = 50 + MathF.Cos(a) * speed * t, y = 38 + MathF.Sin(a) * speed * t + 20 * t * t;
-            float r = rnd.Range(2.5f, 5);
-            c.Fill(Star(x, y, r, 3, 1f, a + t * 3), Rgba.Hex(0x9aa6b8).WithA(1 - t * 0.6f));
-        }
-        c.Fill(Capsule(44, 22, 52, 34, 2), Rgba.Hex(0xc8d0dc).WithA(1 - t));
-        c.Fill(Capsule(52, 34, 46, 46, 2), Rgba.Hex(0xc8d0dc).WithA(1 - t));
-    }
-
-    private static void PaintHoningPrompt(PaintCanvas c, int frame, string text)
-    {
-        float t = frame / (float)Whetstone.Pictures.HoningPromptFrames;
-        float pulse = 0.5f + 0.5f * MathF.Sin(t * MathF.PI * 2);
-        c.Fill(Circle(50, 46, 44), Brush.Radial(50, 46, 44, Amber.WithA(0.18f + 0.2f * pulse), Amber.WithA(0)));
-        PaintAnvil(c, Amber);
-        // The hammer rises and falls with the loop.
-        float lift = 8 * pulse;
-        c.Fill(Capsule(58, 22 - lift, 74, 46 - lift, 4), Rgba.Hex(0x6b4a2a));
-        c.Fill(RoundRect(44, 14 - lift, 24, 13, 3), Brush.Linear(0, 14 - lift, Rgba.Hex(0xb8c0cc), 0, 27 - lift, Rgba.Hex(0x5a6270)));
-        c.Glow(Circle(50, 55, 3), Gold.WithA(0.4f + 0.5f * pulse), 6);
-        c.Text(text, 2, 88, 96, 10, 5.2f, Gold);
     }
 }

@@ -30,6 +30,7 @@ public static partial class ArtBook
         Pictures.Panel => new(PictureKind.NinePatch, 64, 64, 64, 22),
         Pictures.Button => new(PictureKind.NinePatch, 64, 64, 64, 20),
         Pictures.Bar or Pictures.HpBar => new(PictureKind.NinePatch, 32, 32, 32, 11),
+        Pictures.SelectionOutline => new(PictureKind.NinePatch, 64, 64, 64, 20),
         Pictures.Dim => new(PictureKind.Solid, 1, 1),
         Pictures.Backdrop => new(PictureKind.Painted, 192, 108),
         Pictures.SubClass => new(PictureKind.Painted, 100, 128),
@@ -67,6 +68,7 @@ public static partial class ArtBook
             case Pictures.Tick: PaintTick(c); break;
             case Pictures.UpgradeMarker: PaintUpgradeMarker(c); break;
             case Pictures.Pointer: PaintPointer(c); break;
+            case Pictures.SelectionOutline: PaintSelectionOutline(c); break;
             case Pictures.Material: PaintMaterial(c, s.Index); break;
             case SliderKnob: PaintKnob(c); break;
             default:
@@ -173,6 +175,12 @@ public static partial class ArtBook
         c.Fill(Circle(50, 50, 42), Brush.Linear(0, 10, Gold, 0, 90, Amber.Scale(0.8f)));
         c.Stroke(Circle(50, 50, 42), Rgba.Hex(0x5a3a10), 4);
         c.Fill(Polygon((50, 18), (78, 50), (61, 50), (61, 80), (39, 80), (39, 50), (22, 50)), Rgba.Hex(0x3b2408));
+    }
+
+    private static void PaintSelectionOutline(PaintCanvas c)
+    {
+        // Drawn 3 pixels outside the entry, 4 wide: the ring sits on the entry's edge.
+        c.Stroke(RoundRect(2, 2, 60, 60, 12), Amber, 4);
     }
 
     private static void PaintPointer(PaintCanvas c)

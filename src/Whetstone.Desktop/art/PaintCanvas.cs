@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Whetstone.Desktop.Art;
 
 /// <summary>A straight-alpha colour with float channels 0..1.</summary>
@@ -183,9 +185,12 @@ public sealed record PictureText(string Text, float X, float Y, float W, float H
 /// A picture being painted on the CPU: shapes given as signed distances in design units, smoothed over one
 /// pixel, composited premultiplied. Pure arithmetic, so painting needs no window.
 /// </summary>
-public sealed class PaintCanvas
+public sealed unsafe class PaintCanvas
 {
-    private readonly float[] px;
+    // The pixels live outside the managed heap: a large picture would otherwise leave megabytes of garbage
+    // behind each painting until a full collection. Released when the picture is made, or when the canvas is collected.
+    private float* px;
+    private readonly int length;
 
     public PaintCanvas(int width, int height, float designWidth, float designHeight)
     {
@@ -195,8 +200,22 @@ public sealed class PaintCanvas
         DesignHeight = designHeight;
         ScaleX = width / designWidth;
         ScaleY = height / designHeight;
-        px = new float[width * height * 4];
+        length = width * height * 4;
+        px = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        GC.AddMemoryPressure((long)length * sizeof(float));
     }
+
+    /// <summary>Frees the pixels once the picture is made; the canvas must not be painted or read afterwards.</summary>
+    public void Release()
+    {
+        if (px == null) return;
+        NativeMemory.Free(px);
+        px = null;
+        GC.RemoveMemoryPressure((long)length * sizeof(float));
+        GC.SuppressFinalize(this);
+    }
+
+    ~PaintCanvas() => Release();
 
     public int Width { get; }
     public int Height { get; }
@@ -242,6 +261,8 @@ public sealed class PaintCanvas
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     private void PaintRows(Shape s, Brush brush, float opacity, float soft, int ix0, int ix1, int iy0, int iy1)
     {
+        // A local copy: the pixels never move, and the compiler need not read the field at every step.
+        float* p = px;
         float scale = MathF.Min(ScaleX, ScaleY);
         var dist = s.Distance;
         for (int iy = iy0; iy < iy1; iy++)
@@ -266,10 +287,10 @@ public sealed class PaintCanvas
                 if (a <= 0) continue;
                 int i = (row + ix) * 4;
                 float keep = 1 - a;
-                px[i] = c.R * a + px[i] * keep;
-                px[i + 1] = c.G * a + px[i + 1] * keep;
-                px[i + 2] = c.B * a + px[i + 2] * keep;
-                px[i + 3] = a + px[i + 3] * keep;
+                p[i] = c.R * a + p[i] * keep;
+                p[i + 1] = c.G * a + p[i + 1] * keep;
+                p[i + 2] = c.B * a + p[i + 2] * keep;
+                p[i + 3] = a + p[i + 3] * keep;
             }
         }
     }
@@ -277,6 +298,8 @@ public sealed class PaintCanvas
     /// <summary>Keeps only what lies inside <paramref name="s"/>, smoothed at its edge.</summary>
     public void ClipTo(Shape s)
     {
+        // A local copy: the pixels never move, and the compiler need not read the field at every step.
+        float* p = px;
         float scale = MathF.Min(ScaleX, ScaleY);
         for (int iy = 0; iy < Height; iy++)
         {
@@ -284,10 +307,10 @@ public sealed class PaintCanvas
             for (int ix = 0; ix < Width; ix++)
             {
                 int i = (iy * Width + ix) * 4;
-                if (px[i + 3] <= 0) continue;
+                if (p[i + 3] <= 0) continue;
                 float cover = Math.Clamp(0.5f - s.Distance((ix + 0.5f) / ScaleX, y) * scale, 0, 1);
                 if (cover >= 1) continue;
-                px[i] *= cover; px[i + 1] *= cover; px[i + 2] *= cover; px[i + 3] *= cover;
+                p[i] *= cover; p[i + 1] *= cover; p[i + 2] *= cover; p[i + 3] *= cover;
             }
         }
     }
@@ -295,22 +318,26 @@ public sealed class PaintCanvas
     /// <summary>The picture as premultiplied RGBA bytes, top row first.</summary>
     public byte[] ToPremultipliedBytes()
     {
-        var b = new byte[px.Length];
-        for (int i = 0; i < px.Length; i++) b[i] = (byte)Math.Clamp((int)(px[i] * 255f + 0.5f), 0, 255);
+        // A local copy: the pixels never move, and the compiler need not read the field at every step.
+        float* p = px;
+        var b = new byte[length];
+        for (int i = 0; i < length; i++) b[i] = (byte)Math.Clamp((int)(p[i] * 255f + 0.5f), 0, 255);
         return b;
     }
 
     /// <summary>Straight-alpha RGBA bytes (for drawing text onto the picture).</summary>
     public byte[] ToStraightBytes()
     {
-        var b = new byte[px.Length];
-        for (int i = 0; i < px.Length; i += 4)
+        // A local copy: the pixels never move, and the compiler need not read the field at every step.
+        float* p = px;
+        var b = new byte[length];
+        for (int i = 0; i < length; i += 4)
         {
-            float a = px[i + 3];
+            float a = p[i + 3];
             float k = a > 1e-5f ? 1f / a : 0f;
-            b[i] = (byte)Math.Clamp((int)(px[i] * k * 255f + 0.5f), 0, 255);
-            b[i + 1] = (byte)Math.Clamp((int)(px[i + 1] * k * 255f + 0.5f), 0, 255);
-            b[i + 2] = (byte)Math.Clamp((int)(px[i + 2] * k * 255f + 0.5f), 0, 255);
+            b[i] = (byte)Math.Clamp((int)(p[i] * k * 255f + 0.5f), 0, 255);
+            b[i + 1] = (byte)Math.Clamp((int)(p[i + 1] * k * 255f + 0.5f), 0, 255);
+            b[i + 2] = (byte)Math.Clamp((int)(p[i + 2] * k * 255f + 0.5f), 0, 255);
             b[i + 3] = (byte)Math.Clamp((int)(a * 255f + 0.5f), 0, 255);
         }
         return b;
@@ -319,6 +346,8 @@ public sealed class PaintCanvas
     /// <summary>Premultiplied colour of one pixel, for tests.</summary>
     public Rgba PixelAt(int x, int y)
     {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) throw new ArgumentOutOfRangeException(nameof(x), $"({x}, {y}) lies outside the {Width}x{Height} canvas");
+        if (px == null) throw new ObjectDisposedException(nameof(PaintCanvas));
         int i = (y * Width + x) * 4;
         return new Rgba(px[i], px[i + 1], px[i + 2], px[i + 3]);
     }

@@ -100,6 +100,9 @@ internal sealed unsafe class RaylibSound : ISoundOutput, IDisposable
         else if (loaded && effects.TryGetValue(source.Clip, out var s)) Raylib.SetSoundVolume(s, Math.Clamp(source.Volume, 0, 1));
     }
 
+    /// <summary>Music plays: its stream must be fed every frame or so, even while the window waits for input.</summary>
+    public bool NeedsFeeding => musicPlaying || (musicWanted && !loaded);
+
     /// <summary>Keeps the music stream fed; once a frame.</summary>
     public void Update()
     {

@@ -49,30 +49,29 @@ public sealed class InputRouter(Engine engine, SceneObject? scrollView, ScrollCo
     {
         var (cx, cy) = map.ToCanvas(p.X, p.Y);
         bool inside = map.InsideCanvas(cx, cy);
-        Hover = inside ? engine.ButtonAt(cx, cy) : null;
+        // One hit test a frame: the button, slider and list under the pointer all come from it.
+        var under = inside ? Target.At(engine.HitTest(cx, cy), scrollView, scrollContent) : default;
+        Hover = under.Button;
 
-        if (p.Wheel != 0 && inside && OverList(cx, cy)) scrollContent!.ScrollBy(-p.Wheel * WheelStep);
+        if (p.Wheel != 0 && under.OverList) scrollContent!.ScrollBy(-p.Wheel * WheelStep);
 
         if (p.Pressed)
         {
             pressedOn = null;
-            dragging = null;
+            EndDrag();
             listDragged = false;
             overList = false;
-            if (inside)
+            if (under.Slider != null)
             {
-                var slider = SliderAt(cx, cy);
-                if (slider != null)
-                {
-                    dragging = slider;
-                    SetSlider(slider, cx);
-                }
-                else
-                {
-                    pressedOn = Hover;
-                    overList = OverList(cx, cy);
-                    startY = lastY = cy;
-                }
+                dragging = under.Slider;
+                dragging.Held = true;
+                SetSlider(dragging, cx);
+            }
+            else if (inside)
+            {
+                pressedOn = Hover;
+                overList = under.OverList;
+                startY = lastY = cy;
             }
         }
 
@@ -91,38 +90,48 @@ public sealed class InputRouter(Engine engine, SceneObject? scrollView, ScrollCo
         Button? clicked = null;
         if (p.Released)
         {
-            if (dragging == null && !listDragged && pressedOn != null && inside && engine.ButtonAt(cx, cy) == pressedOn)
+            // The button found under the pointer is the one pressed: the engine does not look again.
+            if (dragging == null && !listDragged && pressedOn != null && Hover == pressedOn && engine.Press(pressedOn))
             {
-                if (engine.PointerClick(cx, cy)) clicked = pressedOn;
+                clicked = pressedOn;
+                // The press may have changed the screen under the pointer.
+                Hover = inside ? Target.At(engine.HitTest(cx, cy), scrollView, scrollContent).Button : null;
             }
             pressedOn = null;
-            dragging = null;
+            EndDrag();
             listDragged = false;
             overList = false;
-            Hover = inside ? engine.ButtonAt(cx, cy) : null;
         }
         return clicked;
     }
 
-    private bool OverList(float cx, float cy)
+    private void EndDrag()
     {
-        if (scrollView == null || scrollContent == null || !scrollView.IsShown) return false;
-        // Only when the list itself is what the pointer reaches: a panel over it takes the wheel.
-        for (var o = engine.HitTest(cx, cy); o != null; o = o.Parent)
-        {
-            if (o == scrollView) return true;
-        }
-        return false;
+        if (dragging != null) dragging.Held = false;
+        dragging = null;
     }
 
-    private Slider? SliderAt(float cx, float cy)
+    /// <summary>What the topmost object under the pointer reaches: the nearest button and slider up its parents, and the list.</summary>
+    private readonly record struct Target(Button? Button, Slider? Slider, bool OverList)
     {
-        for (var o = engine.HitTest(cx, cy); o != null; o = o.Parent)
+        public static Target At(SceneObject? hit, SceneObject? scrollView, ScrollContent? scrollContent)
         {
-            var s = o.Get<Slider>();
-            if (s != null) return s.Interactable && o.IsShown ? s : null;
+            Button? button = null;
+            Slider? slider = null;
+            bool sliderSeen = false, overList = false;
+            for (var o = hit; o != null; o = o.Parent)
+            {
+                button ??= o.Get<Button>();
+                if (!sliderSeen && o.Get<Slider>() is { } s)
+                {
+                    sliderSeen = true;
+                    if (s.Interactable && o.IsShown) slider = s;
+                }
+                // Only when the list itself is what the pointer reaches: a panel over it takes the wheel.
+                if (o == scrollView) overList = scrollContent != null && scrollView.IsShown;
+            }
+            return new Target(button, slider, overList);
         }
-        return null;
     }
 
     private void SetSlider(Slider s, float cx)

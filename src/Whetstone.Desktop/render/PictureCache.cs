@@ -19,7 +19,7 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
     private static readonly int[] Buckets = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024];
 
     /// <summary>Painted textures beyond this many bytes give way, least recently drawn first.</summary>
-    public const long Budget = 24L * 1024 * 1024;
+    public const long Budget = 10L * 1024 * 1024;
 
     private readonly Dictionary<(Sprite, int, int), Texture2D> painted = new();
     private readonly Dictionary<(Sprite, int, int), long> lastUsed = new();
@@ -123,15 +123,19 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         public void Clear()
         {
             closed = true;
+            foreach (var t in tasks.Values) t.ContinueWith(d => d.Result.Canvas.Release(), TaskContinuationOptions.OnlyOnRanToCompletion);
             tasks.Clear();
         }
     }
 
-    /// <summary>The pictures of the subclass screen that every start shows, at the sizes the renderer will ask for.</summary>
-    public static IEnumerable<(Sprite, int, int)> FirstScreen(Scene scene)
+    /// <summary>
+    /// The pictures of the subclass screen that every start shows, at the sizes the renderer will ask for
+    /// when the canvas is drawn <paramref name="scale"/> times its size.
+    /// </summary>
+    public static IEnumerable<(Sprite, int, int)> FirstScreen(Scene scene, float scale)
     {
         var backdrop = scene.Find("subClassUI/backdrop");
-        yield return Sized(backdrop.Require<Whetstone.Platform.Image>().Sprite!, backdrop.Rect.W, backdrop.Rect.H);
+        yield return Sized(backdrop.Require<Whetstone.Platform.Image>().Sprite!, backdrop.Rect.W * scale, backdrop.Rect.H * scale);
         foreach (var set in new[] { Whetstone.Pictures.Button, Whetstone.Pictures.Panel, Whetstone.Pictures.Bar })
         {
             var patch = new Sprite(set, 0);
@@ -139,19 +143,19 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
             yield return (patch, side, side);
         }
         float knob = Renderer.KnobSide(scene.Find("bgmVolumeSlider").Rect.H);
-        yield return Sized(new Sprite(ArtBook.SliderKnob, 0), knob, knob);
+        yield return Sized(new Sprite(ArtBook.SliderKnob, 0), knob * scale, knob * scale);
     }
 
     /// <summary>The subclass screen's portrait and emblem of one subclass, at the sizes the renderer will ask for.</summary>
-    public static IEnumerable<(Sprite, int, int)> FirstScreenOf(GameManager gm, int subClass)
+    public static IEnumerable<(Sprite, int, int)> FirstScreenOf(GameManager gm, int subClass, float scale)
     {
         var portrait = gm.subClassImage.Owner.Rect;
         int group = GameManager.SubClassGroup(subClass);
         var emblem = gm.classImages[group].Rect;
         return
         [
-            Sized(gm.subClassSprites[subClass], portrait.W, portrait.H),
-            Sized(new Sprite(Whetstone.Pictures.ClassGroup, group), emblem.W, emblem.H),
+            Sized(gm.subClassSprites[subClass], portrait.W * scale, portrait.H * scale),
+            Sized(new Sprite(Whetstone.Pictures.ClassGroup, group), emblem.W * scale, emblem.H * scale),
         ];
     }
 
@@ -174,6 +178,7 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         paintClock.Start();
         var p = early?.Take(s, w, h) ?? PaintOnCpu(s, info, w, h);
         var tex = Upload(p.Rgba, w, h, p.Straight, p.Canvas);
+        p.Canvas.Release();
         paintClock.Stop();
         if (LogPaints) Console.Error.WriteLine($"painted {s} {w}x{h} total {paintClock.Elapsed.TotalMilliseconds:F0} ms");
         return tex;

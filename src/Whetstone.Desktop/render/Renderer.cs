@@ -11,119 +11,167 @@ using Sprite = Whetstone.Platform.Sprite;
 namespace Whetstone.Desktop.Render;
 
 /// <summary>
-/// Draws the scene onto the 1920x1080 canvas: shown objects in scene order, parents before children,
-/// clipped to scrolling viewports; then the canvas into its viewport of the window.
+/// Draws the scene at the window's own size into a layer kept from frame to frame: shown objects in scene
+/// order, parents before children, clipped to scrolling viewports. Only where the scene marked a change
+/// is drawn again; the layer is then shown in the window as it is.
 /// </summary>
 internal sealed class Renderer : IDisposable
 {
-    private const int GlOne = 1, GlZero = 0, GlOneMinusSrcAlpha = 0x0303, GlSrcAlpha = 0x0302, GlFuncAdd = 0x8006;
+    private const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
     private static readonly Sprite Knob = new(ArtBook.SliderKnob, 0);
 
     private readonly Scene scene;
-    private readonly GameManager gm;
+    private readonly WindowPlatform platform;
     private readonly FontSet font;
     private readonly PictureCache pictures;
     private readonly InputRouter input;
     private readonly Stack<Rect> clips = new();
+    private readonly List<SceneObject> changed = new();
+    private readonly DirtyArea dirty = new();
+    private readonly SceneDamage damage;
     private bool premultiplied;
+    private RenderTexture2D layer;
+    private bool hasLayer;
+    private bool wholeNext;
+    private CanvasMapping map;
+    private Button? lastHover, lastPressed;
+    // The dirty rectangle being drawn, in canvas pixels.
+    private Rect drawing;
 
-    public Renderer(Scene scene, GameManager gm, FontSet font, PictureCache pictures, InputRouter input)
+    public Renderer(Scene scene, WindowPlatform platform, FontSet font, PictureCache pictures, InputRouter input)
     {
         this.scene = scene;
-        this.gm = gm;
+        this.platform = platform;
         this.font = font;
         this.pictures = pictures;
         this.input = input;
-        Canvas = Raylib.LoadRenderTexture((int)Scene.CanvasWidth, (int)Scene.CanvasHeight);
-        Raylib.SetTextureFilter(Canvas.Texture, TextureFilter.Bilinear);
+        damage = new SceneDamage(scene);
     }
 
-    public RenderTexture2D Canvas { get; }
-
-    /// <summary>A notice shown over everything for a while, e.g. that a damaged save was moved aside.</summary>
-    public string? Notice { get; set; }
-
-    /// <summary>The same notice in Korean, shown while the game speaks Korean.</summary>
-    public string? NoticeKorean { get; set; }
-    public float NoticeSeconds { get; set; }
-
-    /// <summary>Canvases drawn, and frames that showed the previous canvas again because nothing had changed.</summary>
+    /// <summary>Frames that drew the whole picture, frames that drew part of it, and frames with nothing to draw.</summary>
     public long Drawn { get; private set; }
+    public long DrawnInPart { get; private set; }
     public long Reused { get; private set; }
 
-    private int lastSignature;
+    /// <summary>Canvas pixels drawn again, over all frames; a measure of the drawing work.</summary>
+    public double PixelsDrawn { get; private set; }
 
-    public void DrawCanvas(float frameTime)
+    /// <summary>
+    /// Brings the layer up to date with the scene as <paramref name="mapping"/> places it in the window.
+    /// Returns whether anything was drawn, so whether the window shows a new picture.
+    /// </summary>
+    public bool Update(CanvasMapping mapping)
     {
-        // A still screen is not drawn again: the canvas from the last frame is shown as it is.
-        int signature = Signature();
-        if (Drawn > 0 && signature == lastSignature && NoticeSeconds <= 0)
+        changed.Clear();
+        scene.TakeChanges(changed);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        // A minimised window has nothing to draw into; it is drawn whole when it comes back.
+        if (w <= 0 || h <= 0 || mapping.Width <= 0 || mapping.Height <= 0)
+        {
+            wholeNext = true;
+            return false;
+        }
+
+        dirty.Clear();
+        if (wholeNext || !hasLayer || layer.Texture.Width != w || layer.Texture.Height != h || mapping != map)
+        {
+            wholeNext = false;
+            if (hasLayer) Raylib.UnloadRenderTexture(layer);
+            layer = Raylib.LoadRenderTexture(w, h);
+            hasLayer = true;
+            map = mapping;
+            dirty.All();
+        }
+        else CollectChanges();
+        lastHover = input.Hover;
+        lastPressed = input.Pressed;
+
+        if (dirty.IsEmpty)
         {
             Reused++;
-            return;
+            return false;
         }
-        lastSignature = signature;
-        Drawn++;
-        Raylib.BeginTextureMode(Canvas);
-        Raylib.ClearBackground(Color.Black);
-        premultiplied = false;
-        Raylib.BeginBlendMode(BlendMode.Alpha);
-        DrawObject(scene.Root);
-        DrawNotice(frameTime);
-        SetPremultiplied(false);
+        Draw();
+        return true;
+    }
+
+    /// <summary>The layer into the window, as it is; bars around the canvas are part of it.</summary>
+    public void Present()
+    {
+        if (!hasLayer) return;
+        // Copy the layer as it is: its alpha is a by-product of blending and must not show through.
+        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        var src = new Rectangle(0, 0, layer.Texture.Width, -layer.Texture.Height);
+        Raylib.DrawTextureRec(layer.Texture, src, Vector2.Zero, Color.White);
         Raylib.EndBlendMode();
+    }
+
+    /// <summary>The old and new places of everything the scene marked, and of buttons whose tint changed.</summary>
+    private void CollectChanges()
+    {
+        damage.Collect(changed, dirty);
+        if (input.Hover != lastHover || input.Pressed != lastPressed)
+        {
+            foreach (var b in new[] { lastHover, lastPressed, input.Hover, input.Pressed })
+            {
+                if (b != null && !b.IsDestroyed) dirty.Add(SceneDamage.Inflate(b.Owner.VisibleRect, 2));
+            }
+        }
+    }
+
+    private void Draw()
+    {
+        if (dirty.Everything)
+        {
+            Drawn++;
+            damage.RecordAll();
+        }
+        else DrawnInPart++;
+
+        Raylib.BeginTextureMode(layer);
+        if (dirty.Everything) Raylib.ClearBackground(ToColor(platform.ClearColor));
+        foreach (var r in dirty.Rects)
+        {
+            PixelsDrawn += r.W * r.H;
+            drawing = r;
+            var px = ToWindowPixels(r);
+            clips.Clear();
+            clips.Push(px);
+            ApplyClip(px);
+            // Where the canvas is drawn again it starts black, as the canvas does.
+            Raylib.ClearBackground(Color.Black);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(map.X, map.Y, 0);
+            Rlgl.Scalef(map.Scale, map.Scale, 1);
+            premultiplied = false;
+            Raylib.BeginBlendMode(BlendMode.Alpha);
+            DrawObject(scene.Root);
+            SetPremultiplied(false);
+            Raylib.EndBlendMode();
+            Rlgl.PopMatrix();
+            Raylib.EndScissorMode();
+        }
         Raylib.EndTextureMode();
     }
 
-    /// <summary>The canvas into the viewport of the window; bars around it stay the clear colour.</summary>
-    public void Present(CanvasMapping map, Whetstone.Platform.Color clear)
+    /// <summary>A canvas rectangle as the whole window pixels that cover it, and <paramref name="margin"/> more around.</summary>
+    private Rect ToWindowPixels(Rect r, float margin = 1)
     {
-        Raylib.ClearBackground(ToColor(clear));
-        // Copy the canvas as it is: its alpha is a by-product of blending and must not show through.
-        Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        var src = new Rectangle(0, 0, Scene.CanvasWidth, -Scene.CanvasHeight);
-        Raylib.DrawTexturePro(Canvas.Texture, src, new Rectangle(map.X, map.Y, map.Width, map.Height), Vector2.Zero, 0, Color.White);
-        Raylib.EndBlendMode();
+        float x0 = MathF.Floor(map.X + r.X * map.Scale) - margin, y0 = MathF.Floor(map.Y + r.Y * map.Scale) - margin;
+        float x1 = MathF.Ceiling(map.X + (r.X + r.W) * map.Scale) + margin, y1 = MathF.Ceiling(map.Y + (r.Y + r.H) * map.Scale) + margin;
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
-    /// <summary>Everything drawing depends on, folded into one number.</summary>
-    private int Signature()
-    {
-        var h = new HashCode();
-        h.Add(input.Hover);
-        h.Add(input.Pressed);
-        h.Add(gm.currentGearIndex);
-        h.Add(gm.currentAbilityStoneIndex);
-        Fold(scene.Root, ref h);
-        return h.ToHashCode();
-    }
-
-    private static void Fold(SceneObject o, ref HashCode h)
-    {
-        h.Add(o.ActiveSelf);
-        if (!o.ActiveSelf) return;
-        h.Add(o.Rect);
-        foreach (var c in o.Components)
-        {
-            switch (c)
-            {
-                case Image i: h.Add(i.Sprite); h.Add(i.Color); h.Add(i.FillAmount); break;
-                case TextLabel t: h.Add(t.Text); h.Add(t.Color); h.Add(t.FontSize); break;
-                case Slider sl: h.Add(sl.Value); h.Add(sl.Interactable); break;
-                case Button b: h.Add(b.Interactable); break;
-                case ScrollContent sc: h.Add(sc.AnchoredPosition); break;
-            }
-        }
-        foreach (var child in o.Children) Fold(child, ref h);
-    }
 
     private void DrawObject(SceneObject o)
     {
         if (!o.ActiveSelf) return;
+        // Nothing of this subtree lies where the picture is drawn again.
+        if (damage.Misses(o, drawing)) return;
         var rect = o.WorldRect;
         var img = o.Get<Image>();
-        if (img != null) DrawImage(img, rect, ButtonTint(o));
+        if (img != null) DrawImage(img, rect, TintOf(o));
         var slider = o.Get<Slider>();
         if (slider != null) DrawSlider(slider, rect);
         var label = o.Get<TextLabel>();
@@ -133,54 +181,26 @@ internal sealed class Renderer : IDisposable
         if (children > 0)
         {
             bool clip = o.ClipChildren;
-            if (clip) PushClip(rect);
+            if (clip) PushClip(ToWindowPixels(rect, 0));
             for (int i = 0; i < children; i++) DrawObject(o.Children[i]);
             if (clip) PopClip();
         }
-        if (IsSelected(o)) DrawSelection(rect);
-    }
-
-    private bool IsSelected(SceneObject o)
-    {
-        int g = gm.currentGearIndex, s = gm.currentAbilityStoneIndex;
-        return (g >= 0 && gm.gearObjects != null && g < gm.gearObjects.Length && gm.gearObjects[g] == o)
-            || (s >= 0 && gm.abilityStoneObjects != null && s < gm.abilityStoneObjects.Length && gm.abilityStoneObjects[s] == o);
-    }
-
-    private void DrawSelection(Rect r)
-    {
-        SetPremultiplied(false);
-        var rr = new Rectangle(r.X - 3, r.Y - 3, r.W + 6, r.H + 6);
-        Raylib.DrawRectangleRoundedLinesEx(rr, 0.18f, 8, 4f, new Color(242, 178, 74, 255));
     }
 
     /// <summary>How a button's own picture shows its state: hover lighter, pressed darker, disabled dull.</summary>
-    private int ButtonTint(SceneObject o)
+    private ButtonTint TintOf(SceneObject o)
     {
         var b = o.Get<Button>();
-        if (b == null) return 0;
-        if (!b.Interactable) return 3;
-        if (input.Pressed == b) return 2;
-        if (input.Hover == b) return 1;
-        return 0;
+        if (b == null) return ButtonTint.Normal;
+        if (!b.Interactable) return ButtonTint.Disabled;
+        if (input.Pressed == b) return ButtonTint.Pressed;
+        if (input.Hover == b) return ButtonTint.Hover;
+        return ButtonTint.Normal;
     }
 
-    private static Whetstone.Platform.Color Tinted(Whetstone.Platform.Color c, int state)
+    private void DrawImage(Image img, Rect r, ButtonTint tint)
     {
-        switch (state)
-        {
-            case 1: return new(c.R + (1 - c.R) * 0.15f, c.G + (1 - c.G) * 0.15f, c.B + (1 - c.B) * 0.15f, c.A);
-            case 2: return new(c.R * 0.75f, c.G * 0.75f, c.B * 0.75f, c.A);
-            case 3:
-                float l = c.R * 0.3f + c.G * 0.59f + c.B * 0.11f;
-                return new((c.R + (l - c.R) * 0.75f) * 0.55f, (c.G + (l - c.G) * 0.75f) * 0.55f, (c.B + (l - c.B) * 0.75f) * 0.55f, c.A);
-            default: return c;
-        }
-    }
-
-    private void DrawImage(Image img, Rect r, int state)
-    {
-        var color = Tinted(img.Color, state);
+        var color = tint.Apply(img.Color);
         if (color.A <= 0.002f || r.W <= 0 || r.H <= 0) return;
         float fill = Math.Clamp(img.FillAmount, 0, 1);
         if (img.FillMethod != FillMethod.None && fill <= 0) return;
@@ -197,7 +217,7 @@ internal sealed class Renderer : IDisposable
         }
 
         SetPremultiplied(true);
-        var tint = Premultiply(color);
+        var tinted = Premultiply(color);
         if (info.Kind == PictureKind.NinePatch)
         {
             var tex = pictures.Patch(sprite, info);
@@ -213,27 +233,28 @@ internal sealed class Renderer : IDisposable
             if (border < info.Border)
             {
                 // Too small for the corners: draw the patch whole, scaled down.
-                Raylib.DrawTexturePro(tex, patch.Source, d, Vector2.Zero, 0, tint);
+                Raylib.DrawTexturePro(tex, patch.Source, d, Vector2.Zero, 0, tinted);
             }
-            else Raylib.DrawTextureNPatch(tex, patch, d, Vector2.Zero, 0, tint);
+            else Raylib.DrawTextureNPatch(tex, patch, d, Vector2.Zero, 0, tinted);
             return;
         }
 
-        var t = pictures.Painted(sprite, info, r.W, r.H);
+        // Painted near the size it takes in the window, not on the canvas.
+        var t = pictures.Painted(sprite, info, r.W * map.Scale, r.H * map.Scale);
         switch (img.FillMethod)
         {
             case FillMethod.Horizontal:
-                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width * fill, t.Height), new Rectangle(r.X, r.Y, r.W * fill, r.H), Vector2.Zero, 0, tint);
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width * fill, t.Height), new Rectangle(r.X, r.Y, r.W * fill, r.H), Vector2.Zero, 0, tinted);
                 break;
             case FillMethod.Vertical:
                 Raylib.DrawTexturePro(t, new Rectangle(0, t.Height * (1 - fill), t.Width, t.Height * fill),
-                    new Rectangle(r.X, r.Y + r.H * (1 - fill), r.W, r.H * fill), Vector2.Zero, 0, tint);
+                    new Rectangle(r.X, r.Y + r.H * (1 - fill), r.W, r.H * fill), Vector2.Zero, 0, tinted);
                 break;
             case FillMethod.Radial when fill < 1:
-                DrawRadial(t, r, fill, tint);
+                DrawRadial(t, r, fill, tinted);
                 break;
             default:
-                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(r.X, r.Y, r.W, r.H), Vector2.Zero, 0, tint);
+                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), new Rectangle(r.X, r.Y, r.W, r.H), Vector2.Zero, 0, tinted);
                 break;
         }
     }
@@ -297,7 +318,7 @@ internal sealed class Renderer : IDisposable
             Raylib.DrawTextureNPatch(tex, patch, new Rectangle(r.X, r.Y, w, r.H), Vector2.Zero, 0, Premultiply(new(0.95f, 0.7f, 0.29f, 1f)));
         }
         float knob = KnobSide(r.H);
-        var kt = pictures.Painted(Knob, ArtBook.Describe(Knob), knob, knob);
+        var kt = pictures.Painted(Knob, ArtBook.Describe(Knob), knob * map.Scale, knob * map.Scale);
         var c = s.Interactable ? Color.White : new Color(128, 128, 128, 255);
         Raylib.DrawTexturePro(kt, new Rectangle(0, 0, kt.Width, kt.Height),
             new Rectangle(r.X + r.W * t - knob / 2, r.CenterY - knob / 2, knob, knob), Vector2.Zero, 0, c);
@@ -322,34 +343,18 @@ internal sealed class Renderer : IDisposable
             _ => r.X + (r.W - m.X) / 2,
         };
         float y = r.Y + (r.H - m.Y) / 2;
-        var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        // Text starts on a whole window pixel, so it stays as sharp as the font allows.
+        var at = new Vector2(MathF.Round(map.X + x * map.Scale) - map.X, MathF.Round(map.Y + y * map.Scale) - map.Y) / map.Scale;
         var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * label.Color.A));
         float lift = MathF.Max(1f, size / 22f);
         font.Draw(text, at + new Vector2(lift, lift), size, shadow);
         font.Draw(text, at, size, ToColor(label.Color));
     }
 
-    private void DrawNotice(float frameTime)
-    {
-        if (Notice == null || NoticeSeconds <= 0) return;
-        NoticeSeconds -= frameTime;
-        string text = gm.language == Whetstone.Platform.LanguageCodes.Korean && NoticeKorean != null ? NoticeKorean : Notice;
-        float a = Math.Clamp(NoticeSeconds, 0, 1);
-        SetPremultiplied(false);
-        float size = 30;
-        var m = font.Measure(text, size);
-        float w = MathF.Min(1800, m.X + 80), h = m.Y + 36;
-        var box = new Rectangle((Scene.CanvasWidth - w) / 2, 20, w, h);
-        Raylib.DrawRectangleRounded(box, 0.3f, 8, new Color((byte)40, (byte)26, (byte)12, (byte)(235 * a)));
-        Raylib.DrawRectangleRoundedLinesEx(box, 0.3f, 8, 3, new Color((byte)242, (byte)178, (byte)74, (byte)(255 * a)));
-        if (m.X > w - 40) size *= (w - 40) / m.X;
-        m = font.Measure(text, size);
-        font.Draw(text, new Vector2(box.X + (w - m.X) / 2, box.Y + (h - m.Y) / 2), size, new Color((byte)255, (byte)236, (byte)200, (byte)(255 * a)));
-    }
-
+    /// <summary>A clip in window pixels, inside the one in force.</summary>
     private void PushClip(Rect r)
     {
-        var clip = clips.Count > 0 ? clips.Peek().Intersect(r) : r;
+        var clip = clips.Peek().Intersect(r);
         clips.Push(clip);
         ApplyClip(clip);
     }
@@ -357,10 +362,8 @@ internal sealed class Renderer : IDisposable
     private void PopClip()
     {
         clips.Pop();
-        if (clips.Count > 0) ApplyClip(clips.Peek());
-        else Raylib.EndScissorMode();
+        ApplyClip(clips.Peek());
     }
-
     private static void ApplyClip(Rect r)
     {
         int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
@@ -385,5 +388,9 @@ internal sealed class Renderer : IDisposable
         return new((byte)(Math.Clamp(c.R, 0, 1) * a * 255), (byte)(Math.Clamp(c.G, 0, 1) * a * 255), (byte)(Math.Clamp(c.B, 0, 1) * a * 255), (byte)(a * 255));
     }
 
-    public void Dispose() => Raylib.UnloadRenderTexture(Canvas);
+    public void Dispose()
+    {
+        if (hasLayer) Raylib.UnloadRenderTexture(layer);
+        hasLayer = false;
+    }
 }

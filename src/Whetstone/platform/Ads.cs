@@ -34,4 +34,7 @@ public interface IAdService
 
     /// <summary>Called by the engine at the start of each frame; due reports are delivered here.</summary>
     void Tick(float frameTime);
+
+    /// <summary>Whether the service has something under way that later frames will deliver or show.</summary>
+    bool IsBusy => false;
 }

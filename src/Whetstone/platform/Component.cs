@@ -15,6 +15,20 @@ public abstract class Component
     public Scene Scene => Owner.Scene ?? throw new InvalidOperationException($"'{Owner.Name}' is not in a scene");
     public Engine Engine => Scene.Engine ?? throw new InvalidOperationException("the scene is not running");
 
+    /// <summary>What the picture shows of this component changed: the window draws its object again.</summary>
+    protected void Changed()
+    {
+        if (owner != null) owner.MarkChanged();
+    }
+
+    /// <summary>Sets a field that the picture shows, marking the change only when the value really differs.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Changed();
+    }
+
     internal bool Started { get; set; }
     internal bool FirstFrameDone { get; set; }
 

@@ -94,6 +94,25 @@ public sealed class Engine
     /// <summary>Presses the button on the object of this name, if it can be pressed.</summary>
     public bool Press(string objectName) => Press(Scene.Find(objectName).Require<Button>());
 
+    /// <summary>
+    /// Whether anything moves: a component in motion, advertising still under way, or components that have not
+    /// started yet. When nothing does, a frame would change nothing, and the window may wait for input; the frame
+    /// after such a wait must still be given an ordinary frame time.
+    /// </summary>
+    public bool AnythingMoves
+    {
+        get
+        {
+            if (!Started || Ads.IsBusy) return true;
+            foreach (var c in Scene.ComponentsInOrder())
+            {
+                if (!c.Started) return true;
+                if (c is IMoving m && !c.IsDestroyed && m.IsMoving) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>The topmost shown object under a canvas point that catches the pointer, or null.</summary>
     public SceneObject? HitTest(float x, float y)
     {

@@ -18,6 +18,7 @@ public sealed class Scene
     // change never touches, so a component may add or destroy objects while the engine walks them.
     private SceneObject[]? objects;
     private Component[]? ordered;
+    private readonly List<SceneObject> changes = new();
 
     public Scene()
     {
@@ -67,6 +68,34 @@ public sealed class Scene
     }
 
     internal void OnComponentAdded(Component c) => ordered = null;
+
+    /// <summary>Counts every change mark; a reader that saw the same number saw the same picture.</summary>
+    public long ChangeCount { get; private set; }
+
+    /// <summary>Whether any object changed since the changes were last taken.</summary>
+    public bool HasChanges => changes.Count > 0;
+
+    internal void MarkChanged(SceneObject o)
+    {
+        ChangeCount++;
+        if (o.ChangeMarked) return;
+        o.ChangeMarked = true;
+        changes.Add(o);
+    }
+
+    /// <summary>
+    /// Moves the objects changed since the last call into <paramref name="into"/>, each once, in the order
+    /// first marked. Destroyed objects are among them: where they stood must be drawn again too.
+    /// </summary>
+    public void TakeChanges(List<SceneObject> into)
+    {
+        foreach (var o in changes)
+        {
+            o.ChangeMarked = false;
+            into.Add(o);
+        }
+        changes.Clear();
+    }
 
     private void Changed()
     {

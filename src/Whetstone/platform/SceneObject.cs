@@ -8,17 +8,30 @@ public sealed class SceneObject
 {
     private readonly List<SceneObject> children = new();
     private readonly List<Component> components = new();
+    private Rect rect;
+    private bool active = true;
+    private bool clipChildren;
 
     public SceneObject(string name, Rect rect = default)
     {
         Name = name;
-        Rect = rect;
+        this.rect = rect;
     }
 
     public string Name { get; }
 
     /// <summary>Position and size relative to the parent's top-left corner.</summary>
-    public Rect Rect { get; set; }
+    public Rect Rect
+    {
+        get => rect;
+        set => Set(ref rect, value);
+    }
+
+    /// <summary>Set when something the picture shows of this object or its subtree changed; the scene lists it.</summary>
+    internal bool ChangeMarked { get; set; }
+
+    /// <summary>Tells the scene that what this object (and its subtree) looks like has changed.</summary>
+    public void MarkChanged() => Scene?.MarkChanged(this);
 
     public SceneObject? Parent { get; private set; }
     public Scene? Scene { get; internal set; }
@@ -26,12 +39,16 @@ public sealed class SceneObject
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>The object's own shown flag; it is drawn only if every parent is shown too.</summary>
-    public bool ActiveSelf { get; private set; } = true;
+    public bool ActiveSelf => active;
 
     public bool IsDestroyed { get; private set; }
 
     /// <summary>Children are drawn and hit only inside this object's rectangle (a scroll viewport).</summary>
-    public bool ClipChildren { get; set; }
+    public bool ClipChildren
+    {
+        get => clipChildren;
+        set => Set(ref clipChildren, value);
+    }
 
     /// <summary>Shown and every parent shown.</summary>
     public bool IsShown
@@ -46,9 +63,17 @@ public sealed class SceneObject
         }
     }
 
-    public void SetActive(bool shown) => ActiveSelf = shown;
-    public void Show() => ActiveSelf = true;
-    public void Hide() => ActiveSelf = false;
+    public void SetActive(bool shown) => Set(ref active, shown);
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        MarkChanged();
+    }
+
+    public void Show() => SetActive(true);
+    public void Hide() => SetActive(false);
 
     /// <summary>The child at position <paramref name="index"/>, counted from 0 in scene order.</summary>
     public SceneObject GetChild(int index) => children[index];
@@ -59,6 +84,7 @@ public sealed class SceneObject
         child.Parent = this;
         children.Add(child);
         Scene?.Adopt(child);
+        child.MarkChanged();
         return child;
     }
 
@@ -69,6 +95,7 @@ public sealed class SceneObject
         component.Attach(this);
         components.Add(component);
         Scene?.OnComponentAdded(component);
+        MarkChanged();
         return component;
     }
 
@@ -121,6 +148,8 @@ public sealed class SceneObject
     {
         if (IsDestroyed) return;
         foreach (var child in children.ToArray()) child.Destroy();
+        // Marked while still in the scene, so the window clears where it stood.
+        MarkChanged();
         IsDestroyed = true;
         Parent?.children.Remove(this);
         Scene?.Forget(this);

@@ -38,6 +38,9 @@ public sealed class TestAdService : IAdService
     public string? GameId { get; private set; }
     public bool TestMode { get; private set; }
     public bool IsShowing => showing != null;
+
+    /// <summary>An advertisement on screen, or a report still to come: frames must keep coming to deliver it.</summary>
+    public bool IsBusy => showing != null || pending.Count > 0;
     public float RemainingShowSeconds => showing?.Remaining ?? 0f;
     public bool IsLoaded(string adUnitId) => loaded.Contains(adUnitId);
 

@@ -5,10 +5,15 @@ public enum TextAlign { Left, Center, Right }
 /// <summary>A text label: text and colour, plus how the window should set it.</summary>
 public sealed class TextLabel : Component
 {
-    public string Text { get; set; } = "";
-    public Color Color { get; set; } = Color.White;
-    public float FontSize { get; set; } = 32f;
-    public TextAlign Align { get; set; } = TextAlign.Center;
+    private string text = "";
+    private Color color = Color.White;
+    private float fontSize = 32f;
+    private TextAlign align = TextAlign.Center;
+
+    public string Text { get => text; set => Set(ref text, value); }
+    public Color Color { get => color; set => Set(ref color, value); }
+    public float FontSize { get => fontSize; set => Set(ref fontSize, value); }
+    public TextAlign Align { get => align; set => Set(ref align, value); }
 }
 
 public enum FillMethod { None, Horizontal, Vertical, Radial }
@@ -16,10 +21,15 @@ public enum FillMethod { None, Horizontal, Vertical, Radial }
 /// <summary>An image: a picture, a fill amount 0..1 and a tint colour.</summary>
 public sealed class Image : Component
 {
-    public Sprite? Sprite { get; set; }
-    public float FillAmount { get; set; } = 1f;
-    public FillMethod FillMethod { get; set; } = FillMethod.None;
-    public Color Color { get; set; } = Color.White;
+    private Sprite? sprite;
+    private float fillAmount = 1f;
+    private FillMethod fillMethod = FillMethod.None;
+    private Color color = Color.White;
+
+    public Sprite? Sprite { get => sprite; set => Set(ref sprite, value); }
+    public float FillAmount { get => fillAmount; set => Set(ref fillAmount, value); }
+    public FillMethod FillMethod { get => fillMethod; set => Set(ref fillMethod, value); }
+    public Color Color { get => color; set => Set(ref color, value); }
 
     /// <summary>Whether the image catches pointer presses (and so covers what lies under it).</summary>
     public bool RaycastTarget { get; set; } = true;
@@ -29,8 +39,9 @@ public sealed class Image : Component
 public sealed class Button : Component
 {
     private readonly List<Action> handlers = new();
+    private bool interactable = true;
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get => interactable; set => Set(ref interactable, value); }
 
     public int HandlerCount => handlers.Count;
 
@@ -54,14 +65,22 @@ public sealed class Button : Component
 }
 
 /// <summary>A slider with a value in [MinValue, MaxValue] and a change notification.</summary>
-public sealed class Slider : Component
+public sealed class Slider : Component, IMoving
 {
     private readonly List<Action<float>> changed = new();
     private float value;
+    private float minValue;
+    private float maxValue = 1f;
+    private bool interactable = true;
 
-    public float MinValue { get; set; }
-    public float MaxValue { get; set; } = 1f;
-    public bool Interactable { get; set; } = true;
+    public float MinValue { get => minValue; set => Set(ref minValue, value); }
+    public float MaxValue { get => maxValue; set => Set(ref maxValue, value); }
+    public bool Interactable { get => interactable; set => Set(ref interactable, value); }
+
+    /// <summary>A pointer holds the knob: the window keeps drawing frames while it drags.</summary>
+    public bool Held { get; set; }
+
+    public bool IsMoving => Held;
 
     public float Value
     {
@@ -73,13 +92,18 @@ public sealed class Slider : Component
             float v = Math.Clamp(value, MinValue, MaxValue);
             if (v == this.value) return;
             this.value = v;
+            Changed();
             foreach (var h in changed.ToArray()) h(v);
         }
     }
 
     public void SetValueWithoutNotify(float v)
     {
-        if (!float.IsNaN(v)) value = Math.Clamp(v, MinValue, MaxValue);
+        if (float.IsNaN(v)) return;
+        float clamped = Math.Clamp(v, MinValue, MaxValue);
+        if (clamped == value) return;
+        value = clamped;
+        Changed();
     }
 
     public void AddListener(Action<float> handler) => changed.Add(handler);
@@ -94,7 +118,7 @@ public sealed class ScrollContent : Component
     public Vec2 AnchoredPosition
     {
         get => position;
-        set => position = new Vec2(0f, Math.Clamp(value.Y, 0f, MaxScroll));
+        set => Set(ref position, new Vec2(0f, Math.Clamp(value.Y, 0f, MaxScroll)));
     }
 
     /// <summary>How far the content can scroll: its height less the viewport's.</summary>

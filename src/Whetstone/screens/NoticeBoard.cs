@@ -7,7 +7,7 @@ namespace Whetstone;
 /// A short message over everything, in the current language, that goes away after a few seconds.
 /// It belongs to the shell, not to any rule: showing one writes nothing and draws nothing at random.
 /// </summary>
-public sealed class NoticeBoard : Component
+public sealed class NoticeBoard : Component, IMoving
 {
     public const float DefaultSeconds = 4f;
 
@@ -20,6 +20,8 @@ public sealed class NoticeBoard : Component
     public float SecondsLeft { get; private set; }
 
     public bool IsShowing => SecondsLeft > 0f;
+
+    public bool IsMoving => IsShowing;
 
     /// <summary>The phrase shown now, or null.</summary>
     public Phrase? Current => IsShowing ? phrase : null;

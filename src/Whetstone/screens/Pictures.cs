@@ -36,6 +36,7 @@ public static class Pictures
     public const string Tick = "tick";
     public const string UpgradeMarker = "upgradeMarker";
     public const string Pointer = "pointer";            // a chevron pointing down at a button
+    public const string SelectionOutline = "selectionOutline"; // the amber ring around the selected piece
     public const string Material = "material";          // 0..6: destruction, guardian, leap, fusion, shard, shilling, gold
 
     public const int UpgradeIntroFrames = 20;

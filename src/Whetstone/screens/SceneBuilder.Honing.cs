@@ -62,6 +62,7 @@ public sealed partial class SceneBuilder
             Label(button, $"gearObjects/{g}/level", new Rect(4, GearCell - 38, GearCell - 14, 34), "+0", 26f, TextAlign.Right);
             var marker = Img(button, $"gearObjects/{g}/upgradeMarker", new Rect(6, 6, 34, 34), new Sprite(Pictures.UpgradeMarker, 0));
             marker.Owner.Hide();
+            SelectionOutline(button, $"gearObjects/{g}/selected", SelectedMark.Piece.Gear, g);
             gm.gearObjects[g] = button;
         }
     }
@@ -83,8 +84,18 @@ public sealed partial class SceneBuilder
             Img(button, $"abilityStoneObjects/{s}/frame", new Rect(0, 0, 132, 98), new Sprite(Pictures.Panel, 2), new Color(1f, 1f, 1f, 0.08f));
             Img(button, $"abilityStoneObjects/{s}/image", new Rect(36, 4, 60, 60), gm.abilityStoneSprites[s]);
             Label(button, $"abilityStoneObjects/{s}/facets", new Rect(0, 64, 132, 32), "0 / 0", 24f);
+            SelectionOutline(button, $"abilityStoneObjects/{s}/selected", SelectedMark.Piece.Stone, s);
             gm.abilityStoneObjects[s] = button;
         }
+    }
+
+    /// <summary>The ring drawn over a list entry while it is the selected piece; last child, so it lies on top.</summary>
+    private static void SelectionOutline(SceneObject button, string name, SelectedMark.Piece piece, int index)
+    {
+        var r = button.Rect;
+        var ring = Img(button, name, new Rect(-3, -3, r.W + 6, r.H + 6), new Sprite(Pictures.SelectionOutline, 0));
+        ring.Owner.Add(new SelectedMark(piece, index));
+        ring.Owner.Hide();
     }
 
     private void BuildSelectedGear(SceneObject ui)

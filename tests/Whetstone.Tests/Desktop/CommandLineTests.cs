@@ -8,13 +8,14 @@ public class CommandLineTests
     public void EveryOptionIsRead()
     {
         var o = OptionsParser.Parse(["--save", "/tmp/s.db", "--lang", "ko", "--size", "1600x900", "--fullscreen", "--seed", "-7",
-            "--frames", "30", "--screenshot", "a.png", "--script", "run.txt"]);
+            "--frames", "30", "--seconds", "2.5", "--screenshot", "a.png", "--script", "run.txt"]);
         Assert.Equal("/tmp/s.db", o.SavePath);
         Assert.Equal("ko", o.Language);
         Assert.Equal((1600, 900), (o.Width, o.Height));
         Assert.True(o.FullScreen);
         Assert.Equal(-7, o.Seed);
         Assert.Equal(30, o.Frames);
+        Assert.Equal(2.5, o.Seconds);
         Assert.Equal("a.png", o.ScreenshotPath);
         Assert.Equal("run.txt", o.ScriptPath);
     }
@@ -41,6 +42,10 @@ public class CommandLineTests
     [InlineData("--size", "axb")]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "many")]
+    [InlineData("--seconds", "0")]
+    [InlineData("--seconds", "-3")]
+    [InlineData("--seconds", "soon")]
+    [InlineData("--seconds", "NaN")]
     [InlineData("--seed", "1.5")]
     [InlineData("--save")]
     [InlineData("--save", "--fullscreen")]
@@ -61,7 +66,7 @@ public class CommandLineTests
     [Fact]
     public void HelpListsEveryOption()
     {
-        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--screenshot", "--script", "--export-save", "--import-save", "--list-backups", "--restore-backup", "--write-icon", "--version" })
+        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--seconds", "--screenshot", "--script", "--export-save", "--import-save", "--list-backups", "--restore-backup", "--write-icon", "--version" })
             Assert.Contains(option, OptionsParser.Help);
         Assert.Contains("Exit codes: 0", OptionsParser.Help);
     }

@@ -102,7 +102,11 @@ public class InputRouterTests
         var (x0, y) = Map.ToWindow(r.X + r.W * 0.5f, r.CenterY);
         var (x1, _) = Map.ToWindow(r.X + r.W * 0.25f, r.CenterY);
         router.Handle(new PointerFrame(x0, y, true, true, false, 0), Map);
+        // While the knob is held the window keeps drawing frames.
+        Assert.True(slider.Require<Slider>().Held);
+        Assert.True(game.Engine.AnythingMoves);
         router.Handle(new PointerFrame(x1, y, false, false, true, 0), Map);
+        Assert.False(slider.Require<Slider>().Held);
         Assert.Equal(0.25f, game.Game.sfxVolume, 2);
         Assert.Equal(0.25f, (float)game.Store.Entries["sfxVolume"], 2);
     }

@@ -122,12 +122,41 @@ public class HoningSceneTests
         {
             // The gear list is taller than its viewport by design; it scrolls and is clipped.
             if (ReferenceEquals(o, content)) continue;
+            // The selection ring sits on its entry's edge, a few pixels outside it.
+            if (o.Get<SelectedMark>() != null) continue;
             var p = o.Parent!.Rect;
             var r = o.Rect;
             if (r.X < 0 || r.Y < 0 || r.X + r.W > p.W + 0.01f || r.Y + r.H > p.H + 0.01f) outside.Add(o.Name);
         }
         Assert.Empty(outside);
         Assert.Equal(new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), game.Game.honingUI.Rect);
+    }
+
+    [Fact]
+    public void TheSelectionRingFollowsTheSelectedPieceWhicheverWayItChanges()
+    {
+        var game = new HeadlessGame();
+        game.Go("SubClsssToHoning");
+        string[] Rings() => game.Scene.AllObjects.Where(o => o.Get<SelectedMark>() != null && o.IsShown).Select(o => o.Name).ToArray();
+        Assert.Empty(Rings());
+
+        game.Press("gearObjects/5");
+        game.Frame();
+        Assert.Equal(["gearObjects/5/selected"], Rings());
+
+        game.Press("abilityStoneObjects/2");
+        game.Frame();
+        Assert.Equal(["abilityStoneObjects/2/selected"], Rings());
+
+        game.Press("gearObjects/7");
+        game.Frame();
+        Assert.Equal(["gearObjects/7/selected"], Rings());
+
+        // Another subclass starts with nothing selected.
+        game.Go("HoningToSubClsss");
+        game.Press("NextSubClass");
+        game.Go("SubClsssToHoning");
+        Assert.Empty(Rings());
     }
 
     [Fact]

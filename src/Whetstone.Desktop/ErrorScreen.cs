@@ -1,0 +1,50 @@
+using Raylib_cs;
+using Whetstone.Desktop.Render;
+
+namespace Whetstone.Desktop;
+
+/// <summary>A window that only says why the game cannot start: for a player who never sees standard error.</summary>
+internal static class ErrorScreen
+{
+    /// <summary>Shows why the game cannot start until the player closes the window, presses a key or clicks.</summary>
+    public static void Show(string error, List<string> extraTexts)
+    {
+        var font = FontSet.Load(extraTexts.Append(error));
+        Raylib.SetTargetFPS(30);
+        const string hint = "Press any key to close.";
+        while (!Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(18, 20, 28, 255));
+            float size = MathF.Max(14f, h / 28f);
+            float y = h * 0.3f;
+            foreach (var line in Wrap(error, font, size, w * 0.85f))
+            {
+                var m = font.Measure(line, size);
+                font.Draw(line, new System.Numerics.Vector2((w - m.X) / 2, y), size, new Raylib_cs.Color(255, 236, 200, 255));
+                y += size * 1.4f;
+            }
+            var hm = font.Measure(hint, size * 0.8f);
+            font.Draw(hint, new System.Numerics.Vector2((w - hm.X) / 2, y + size), size * 0.8f, new Raylib_cs.Color(170, 178, 196, 255));
+            Raylib.EndDrawing();
+        }
+        font.Dispose();
+    }
+
+    private static IEnumerable<string> Wrap(string text, FontSet font, float size, float width)
+    {
+        var line = "";
+        foreach (var word in text.Split(' '))
+        {
+            string next = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && font.Measure(next, size).X > width)
+            {
+                yield return line;
+                line = word;
+            }
+            else line = next;
+        }
+        if (line.Length > 0) yield return line;
+    }
+}

@@ -1,0 +1,98 @@
+using Whetstone.Platform;
+
+namespace Whetstone.Desktop.Render;
+
+/// <summary>
+/// Where the picture of the scene must be drawn again: what each shown object and its subtree covered when
+/// last drawn, in canvas pixels after clipping, so that a changed object clears its old place as well as its new.
+/// Knows no window, so it is tested on the real scene.
+/// </summary>
+internal sealed class SceneDamage(Scene scene)
+{
+    private static readonly Rect WholeCanvas = new(0, 0, Scene.CanvasWidth, Scene.CanvasHeight);
+
+    private readonly Dictionary<SceneObject, Rect> lastBounds = new();
+
+    /// <summary>The whole scene is drawn: every object's place is noted afresh.</summary>
+    public void RecordAll() => Record(scene.Root, WholeCanvas);
+
+    /// <summary>Adds the old and new places of each changed object to <paramref name="dirty"/>.</summary>
+    public void Collect(IReadOnlyList<SceneObject> changed, DirtyArea dirty)
+    {
+        foreach (var o in changed)
+        {
+            if (lastBounds.TryGetValue(o, out var before)) dirty.Add(before);
+            if (o.IsDestroyed)
+            {
+                lastBounds.Remove(o);
+                continue;
+            }
+            var now = Record(o, ClipOf(o));
+            dirty.Add(now);
+            // Parents cover what their children cover, so a change to a parent later clears this too.
+            for (var p = o.Parent; p != null; p = p.Parent)
+                lastBounds[p] = lastBounds.TryGetValue(p, out var pb) ? DirtyArea.Union(pb, now) : now;
+        }
+    }
+
+    /// <summary>Whether nothing of <paramref name="o"/>'s subtree lies in <paramref name="area"/>, so drawing it there can be skipped.</summary>
+    public bool Misses(SceneObject o, Rect area) => lastBounds.TryGetValue(o, out var b) && !Touches(b, area);
+
+    /// <summary>What the subtree of <paramref name="o"/> covered when last noted; empty when hidden or unknown.</summary>
+    public Rect BoundsOf(SceneObject o) => lastBounds.TryGetValue(o, out var b) ? b : default;
+
+    /// <summary>The clip every parent puts on an object, in canvas pixels.</summary>
+    private static Rect ClipOf(SceneObject o)
+    {
+        var clip = WholeCanvas;
+        for (var p = o.Parent; p != null; p = p.Parent)
+        {
+            if (p.ClipChildren) clip = clip.Intersect(p.WorldRect);
+        }
+        return clip;
+    }
+
+    /// <summary>Notes what <paramref name="o"/> and each object under it cover now; returns the subtree's area.</summary>
+    private Rect Record(SceneObject o, Rect clip)
+    {
+        if (!o.ActiveSelf || !o.IsShown)
+        {
+            lastBounds.Remove(o);
+            return default;
+        }
+        var world = o.WorldRect;
+        var area = OwnArea(o, world).Intersect(clip);
+        if (area.W <= 0 || area.H <= 0) area = default;
+        var inner = o.ClipChildren ? clip.Intersect(world) : clip;
+        foreach (var child in o.Children) area = DirtyArea.Union(area, Record(child, inner));
+        lastBounds[o] = area;
+        return area;
+    }
+
+    /// <summary>What drawing one object may touch: its rectangle, with room for text shadows and a slider's knob.</summary>
+    internal static Rect OwnArea(SceneObject o, Rect r)
+    {
+        if (o.Get<Image>() == null && o.Get<Slider>() == null && o.Get<TextLabel>() == null) return default;
+        float mx = 2, my = 2;
+        if (o.Get<Slider>() != null)
+        {
+            float knob = Renderer.KnobSide(r.H);
+            mx = MathF.Max(mx, knob / 2 + 2);
+            my = MathF.Max(my, (knob - r.H) / 2 + 2);
+        }
+        if (o.Get<TextLabel>() is { } label)
+        {
+            float lift = MathF.Max(1f, label.FontSize / 22f);
+            mx = MathF.Max(mx, lift + 2);
+            my = MathF.Max(my, MathF.Max(0, label.FontSize * 1.25f - r.H) / 2 + lift + 2);
+        }
+        return Inflate(r, mx, my);
+    }
+
+    public static Rect Inflate(Rect r, float by) => Inflate(r, by, by);
+
+    private static Rect Inflate(Rect r, float mx, float my) => new(r.X - mx, r.Y - my, r.W + 2 * mx, r.H + 2 * my);
+
+    private static bool Touches(Rect a, Rect b) =>
+        a.W > 0 && a.H > 0 && a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
+}
