@@ -6,14 +6,19 @@
 # Runs alternate (bare, still, fight, cycles, bare, ...) because the machine is shared and noisy; medians,
 # with the lowest and highest value, are printed at the end.
 # Usage: tools/measure.sh [RUNS] (default 5). Needs dotnet, python3, /usr/bin/time and xvfb-run (or DISPLAY set).
+# BIN=DIR measures a build already made there instead (say, an older one, with STILL="--frames 480" if it
+# has no --seconds yet).
 set -euo pipefail
 
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 RUNS="${1:-5}"
 WORK="$(mktemp -d)"
 trap 'rm -rf "$WORK"' EXIT
-BIN="$WORK/bin"
-dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
+STILL="${STILL:---seconds 8}"
+if [ -z "${BIN:-}" ]; then
+  BIN="$WORK/bin"
+  dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
+fi
 
 {
   echo "click SubClsssToHoning"; echo "wait 20"; echo "click HoningToBoss"; echo "wait 38"
@@ -40,7 +45,8 @@ run() {
 for i in $(seq "$RUNS"); do
   echo "run $i of $RUNS" >&2
   run bare --bare --frames 480
-  run still --memory-save --lang en --size 1280x720 --seconds 8
+  # shellcheck disable=SC2086
+  run still --memory-save --lang en --size 1280x720 $STILL
   run bare --bare --frames 660
   run fight --memory-save --lang en --size 1280x720 --seed 1 --script "$WORK/fight.txt"
   run cycles --memory-save --lang en --size 1280x720 --seed 1 --script "$WORK/cycles.txt"

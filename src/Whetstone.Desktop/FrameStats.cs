@@ -45,7 +45,7 @@ internal sealed class FrameStats
     public void EndWork() => work.Stop();
 
     /// <summary>The loop starts to wait for input; a run that is still before its warm-up frame is warm from here.</summary>
-    public void Waited()
+    public void Waiting()
     {
         Waits++;
         if (!Warm) WarmUp();

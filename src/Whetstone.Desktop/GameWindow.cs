@@ -65,6 +65,12 @@ internal sealed class GameWindow
             Pace(drew);
         }
         Close();
+        // A scripted check whose clicks went nowhere must not pass: the rest was played, then it fails.
+        if (missedClicks > 0 && exitCode == DesktopApp.ExitOk)
+        {
+            Console.Error.WriteLine($"Whetstone: {missedClicks} scripted click{(missedClicks == 1 ? "" : "s")} pressed nothing (exit code {DesktopApp.ExitScriptMissed})");
+            exitCode = DesktopApp.ExitScriptMissed;
+        }
         return exitCode;
     }
 
@@ -182,8 +188,8 @@ internal sealed class GameWindow
 
         phase.Restart();
         engine.Start();
-        if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         stats.GameStartMs = phase.Elapsed.TotalMilliseconds;
+        if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         return true;
     }
 
@@ -242,7 +248,7 @@ internal sealed class GameWindow
     /// </summary>
     private bool Draw(bool last)
     {
-        bool changed = renderer.Update(Mapping(), frameTime);
+        bool changed = renderer.Update(Mapping());
         bool present = changed || presentNext || EveryFrameShown || (last && options.ScreenshotPath != null);
         if (present)
         {
@@ -281,12 +287,12 @@ internal sealed class GameWindow
     private void Pace(bool drew)
     {
         if (script != null) return;
-        bool moving = engine.AnythingMoves || renderer.IsMoving;
+        bool moving = engine.AnythingMoves;
         if (FramePacer.MayWait(EveryFrameShown, moving, drew))
         {
+            stats.Waiting();
             WaitForInput();
             pacer.Waited();
-            stats.Waited();
             return;
         }
         double rest = pacer.Remaining;
@@ -323,12 +329,6 @@ internal sealed class GameWindow
         if (device != null) device.Dispose();
         else Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
-        // A scripted check whose clicks went nowhere must not pass: the rest was played, then it fails.
-        if (missedClicks > 0 && exitCode == DesktopApp.ExitOk)
-        {
-            Console.Error.WriteLine($"Whetstone: {missedClicks} scripted click{(missedClicks == 1 ? "" : "s")} pressed nothing (exit code {DesktopApp.ExitScriptMissed})");
-            exitCode = DesktopApp.ExitScriptMissed;
-        }
     }
 
     // Where a script's pointer rests between clicks: nowhere until a hover line moves it.

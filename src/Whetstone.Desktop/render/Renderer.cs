@@ -35,7 +35,6 @@ internal sealed class Renderer : IDisposable
     private bool wholeNext;
     private CanvasMapping map;
     private Button? lastHover, lastPressed;
-    private Rect? noticeBox;
     // The dirty rectangle being drawn, in canvas pixels.
     private Rect drawing;
 
@@ -49,16 +48,6 @@ internal sealed class Renderer : IDisposable
         damage = new SceneDamage(scene);
     }
 
-    /// <summary>A notice shown over everything for a while, e.g. that a damaged save was moved aside.</summary>
-    public string? Notice { get; set; }
-
-    /// <summary>The same notice in Korean, shown while the game speaks Korean.</summary>
-    public string? NoticeKorean { get; set; }
-    public float NoticeSeconds { get; set; }
-
-    /// <summary>The notice is still fading: it needs frames as a moving scene does.</summary>
-    public bool IsMoving => Notice != null && NoticeSeconds > 0;
-
     /// <summary>Frames that drew the whole picture, frames that drew part of it, and frames with nothing to draw.</summary>
     public long Drawn { get; private set; }
     public long DrawnInPart { get; private set; }
@@ -71,7 +60,7 @@ internal sealed class Renderer : IDisposable
     /// Brings the layer up to date with the scene as <paramref name="mapping"/> places it in the window.
     /// Returns whether anything was drawn, so whether the window shows a new picture.
     /// </summary>
-    public bool Update(CanvasMapping mapping, float frameTime)
+    public bool Update(CanvasMapping mapping)
     {
         changed.Clear();
         scene.TakeChanges(changed);
@@ -97,20 +86,12 @@ internal sealed class Renderer : IDisposable
         lastHover = input.Hover;
         lastPressed = input.Pressed;
 
-        if (Notice != null && (NoticeSeconds > 0 || noticeBox != null))
-        {
-            // The notice fades every frame, and once more where it stood after it is gone.
-            if (noticeBox is { } before) dirty.Add(before);
-            noticeBox = NoticeSeconds > 0 ? NoticeBox() : null;
-            if (noticeBox is { } now) dirty.Add(now);
-        }
-
         if (dirty.IsEmpty)
         {
             Reused++;
             return false;
         }
-        Draw(frameTime);
+        Draw();
         return true;
     }
 
@@ -139,7 +120,7 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    private void Draw(float frameTime)
+    private void Draw()
     {
         if (dirty.Everything)
         {
@@ -166,14 +147,12 @@ internal sealed class Renderer : IDisposable
             premultiplied = false;
             Raylib.BeginBlendMode(BlendMode.Alpha);
             DrawObject(scene.Root);
-            if (noticeBox != null) DrawNotice();
             SetPremultiplied(false);
             Raylib.EndBlendMode();
             Rlgl.PopMatrix();
             Raylib.EndScissorMode();
         }
         Raylib.EndTextureMode();
-        if (Notice != null && NoticeSeconds > 0) NoticeSeconds -= frameTime;
     }
 
     /// <summary>A canvas rectangle as the whole window pixels that cover it, and <paramref name="margin"/> more around.</summary>
@@ -379,33 +358,6 @@ internal sealed class Renderer : IDisposable
         float lift = MathF.Max(1f, size / 22f);
         font.Draw(text, at + new Vector2(lift, lift), size, shadow);
         font.Draw(text, at, size, ToColor(label.Color));
-    }
-
-    private string NoticeText =>
-        platform.Language == Whetstone.Platform.LanguageCodes.Korean && NoticeKorean != null ? NoticeKorean! : Notice!;
-
-    /// <summary>The notice's box, centred at the top of the canvas.</summary>
-    private Rect NoticeBox()
-    {
-        var m = font.Measure(NoticeText, 30);
-        float w = MathF.Min(1800, m.X + 80), h = m.Y + 36;
-        return new Rect((Scene.CanvasWidth - w) / 2 - 4, 16, w + 8, h + 8);
-    }
-
-    private void DrawNotice()
-    {
-        string text = NoticeText;
-        float a = Math.Clamp(NoticeSeconds, 0, 1);
-        SetPremultiplied(false);
-        float size = 30;
-        var m = font.Measure(text, size);
-        float w = MathF.Min(1800, m.X + 80), h = m.Y + 36;
-        var box = new Rectangle((Scene.CanvasWidth - w) / 2, 20, w, h);
-        Raylib.DrawRectangleRounded(box, 0.3f, 8, new Color((byte)40, (byte)26, (byte)12, (byte)(235 * a)));
-        Raylib.DrawRectangleRoundedLinesEx(box, 0.3f, 8, 3, new Color((byte)242, (byte)178, (byte)74, (byte)(255 * a)));
-        if (m.X > w - 40) size *= (w - 40) / m.X;
-        m = font.Measure(text, size);
-        font.Draw(text, new Vector2(box.X + (w - m.X) / 2, box.Y + (h - m.Y) / 2), size, new Color((byte)255, (byte)236, (byte)200, (byte)(255 * a)));
     }
 
     /// <summary>A clip in window pixels, inside the one in force.</summary>
