@@ -143,42 +143,42 @@ public static partial class SaveCatalog
         void Volume(string key, float fallback) =>
             list.Add(new SaveEntryInfo(key, SaveValueKind.Float, 0, 1, 1, OutOfRangeReading.Clamp, BitConverter.SingleToInt32Bits(fallback)));
 
-        Volume("bgmVolume", 0.1f);
-        Volume("sfxVolume", 0.5f);
-        Int("currentClass", 0, classes - 1);
+        Volume(nameof(GameManager.bgmVolume), 0.1f);
+        Volume(nameof(GameManager.sfxVolume), 0.5f);
+        Int(nameof(GameManager.currentClass), 0, classes - 1);
 
-        foreach (var material in new[] { "gold", "shilling", "destructionStoneFragment", "guardianStoneFragment", "leapStone", "fusionMaterial", "shard" })
+        foreach (var material in Materials.LoadOrder.Select(m => m.Field))
             for (int c = 0; c < classes; c++)
                 Int(SaveKeys.Of(material, c), 0, GameManager.MAX_ITEM_COUNT, reading: OutOfRangeReading.Clamp);
 
         for (int c = 0; c < classes; c++)
             for (int g = 0; g < gears; g++)
-                Int(SaveKeys.Of("gearLevel", c, g), 0, 25);
+                Int(SaveKeys.Of(nameof(GameManager.gearLevel), c, g), 0, 25);
         for (int c = 0; c < classes; c++)
             for (int g = 0; g < gears; g++)
-                Int(SaveKeys.Of("gearUpgrade", c, g), 0, 1);
+                Int(SaveKeys.Of(nameof(GameManager.gearUpgrade), c, g), 0, 1);
 
         for (int c = 0; c < classes; c++)
             for (int s = 0; s < stones; s++)
                 for (int r = 0; r < 3; r++)
                     for (int l = 0; l < 10; l++)
-                        Int(SaveKeys.Of("abilityStoneFacet", c, s, r, l), 0, 2);
+                        Int(SaveKeys.Of(nameof(GameManager.abilityStoneFacet), c, s, r, l), 0, 2);
 
         // 43 improvements and 4 reductions: the lengths of the ability name lists.
-        foreach (var (field, count) in new[] { ("abilityStoneFirstAbility", 43), ("abilityStoneSecondAbility", 43), ("abilityStoneThirdAbility", 4) })
+        foreach (var (field, count) in new[] { (nameof(GameManager.abilityStoneFirstAbility), 43), (nameof(GameManager.abilityStoneSecondAbility), 43), (nameof(GameManager.abilityStoneThirdAbility), 4) })
             for (int c = 0; c < classes; c++)
                 for (int s = 0; s < stones; s++)
                     Int(SaveKeys.Of(field, c, s), 0, count - 1, reading: OutOfRangeReading.DrawAnew);
 
         for (int c = 0; c < classes; c++)
             for (int s = 0; s < stones; s++)
-                Int(SaveKeys.Of("abilityStoneSuccessRate", c, s), 25, 75, 10, fallback: 75);
+                Int(SaveKeys.Of(nameof(GameManager.abilityStoneSuccessRate), c, s), 25, 75, 10, fallback: 75);
 
         for (int c = 0; c < classes; c++)
-            Int(SaveKeys.Of("currentBossIndex", c), 0, GameManager.NUM_BOSS - 1);
+            Int(SaveKeys.Of(nameof(GameManager.currentBossIndex), c), 0, GameManager.NUM_BOSS - 1);
 
         // Any language number is kept as stored; the game shows English for all but the two it speaks.
-        Int("language", int.MinValue, int.MaxValue);
+        Int(nameof(GameManager.language), int.MinValue, int.MaxValue);
         int savedGame = list.Count;
         AppendOwnKeys(list);
 
