@@ -54,6 +54,19 @@ public sealed class NoticeBoard : Component, IMoving
         if (SecondsLeft <= 0f) Clear();
     }
 
+    // The box follows the words, centred: a short notice hides little of the screen.
+    private void FitTo(string text, float size)
+    {
+        float width = 0f;
+        foreach (char ch in text) width += ch >= 0x1100 ? size * 0.95f : size * 0.52f;
+        float w = Math.Clamp(width + 96f, 360f, Scene.CanvasWidth - 120f);
+        var r = Owner.Rect;
+        if (Math.Abs(r.W - w) < 1f) return;
+        Owner.Rect = new Rect((Scene.CanvasWidth - w) / 2f, r.Y, w, r.H);
+        label!.Owner.Rect = new Rect(24f, 0f, w - 48f, r.H);
+        if (frame != null) frame.Owner.Rect = new Rect(0f, 0f, w, r.H);
+    }
+
     public override void Refresh()
     {
         if (phrase == null) return;
@@ -62,6 +75,7 @@ public sealed class NoticeBoard : Component, IMoving
         int language = GameManager.Instance?.language ?? LanguageCodes.English;
         // A value that is itself a phrase or a table text speaks the current language too.
         label.Text = args.Length == 0 ? phrase.In(language) : phrase.In(language, args);
+        FitTo(label.Text, label.FontSize);
         // The last second fades out.
         float a = Math.Clamp(SecondsLeft, 0f, 1f);
         label.Color = new Color(1f, 0.93f, 0.78f, a);

@@ -53,11 +53,11 @@ public sealed partial class SceneBuilder
         BuildKeysOverlay(root);
 
         // Notices sit over everything and, like the fade, never catch a press.
-        // Below the screen titles, so what it is about stays readable.
-        var notice = Img(root, "noticeObject", new Rect(60, 150, 1800, 84), new Sprite(Pictures.Panel, 0), Color.Clear);
+        // At the foot of the canvas, as wide as its words (the board sizes it), clear of titles and panels.
+        var notice = Img(root, "noticeObject", new Rect(60, 1000, 1800, 66), new Sprite(Pictures.Panel, 0), Color.Clear);
         notice.Owner.Add<NoticeBoard>();
-        Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1752, 84), "", 28f);
-        Img(notice.Owner, "noticeObject/frame", new Rect(0, 0, 1800, 84), new Sprite(Pictures.Panel, 2), Color.Clear);
+        Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1752, 66), "", 26f);
+        Img(notice.Owner, "noticeObject/frame", new Rect(0, 0, 1800, 66), new Sprite(Pictures.Panel, 2), Color.Clear);
         notice.Owner.Hide();
 
         // Hover help over the very top.
