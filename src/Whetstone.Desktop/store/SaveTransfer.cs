@@ -116,7 +116,8 @@ public static class SaveTransfer
             return Refuse($"cannot read '{path}': {SavePaths.Clause(e.Message)}");
         }
         if (size > MaxImportBytes)
-            return Refuse($"'{path}' is {size / (1024 * 1024)} MiB; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)");
+            return Refuse(string.Create(CultureInfo.InvariantCulture,
+                $"'{path}' is {size / (1024.0 * 1024.0):F1} MiB; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)"));
         try
         {
             using var reader = new StreamReader(path);

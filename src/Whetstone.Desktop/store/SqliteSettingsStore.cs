@@ -410,7 +410,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         // is left to finish a checkpoint.
         if (damage == null && header.Kind != SaveFileKind.Missing && header.PageSize > 0
             && new FileInfo(Path).Length % header.PageSize != 0 && !File.Exists(Path + "-wal"))
-            damage = "the file was cut short (it ends inside a page)";
+            damage = "the file was cut short: it ends inside a page";
         if (damage == null && header.Kind != SaveFileKind.Missing) damage = Inspect(readOnlyForTests);
         if (damage != null)
         {
