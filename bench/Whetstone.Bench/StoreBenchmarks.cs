@@ -148,9 +148,13 @@ public class SaveSafetyBenchmarks
     [Benchmark]
     public object? IntegrityCheck() => Pragma("integrity_check");
 
-    /// <summary>One backup of the full save, with the pruning that follows it.</summary>
+    /// <summary>One backup of the full save through SQLite (as before an import), with the pruning that follows it.</summary>
     [Benchmark]
     public string Backup() => SaveBackups.Make(store);
+
+    /// <summary>The backup kept at each start: the file copied on a worker, waited for here.</summary>
+    [Benchmark]
+    public string? StartBackup() => SaveBackups.MakeAtStart(store).Result;
 
     private object? Pragma(string name)
     {
