@@ -15,7 +15,7 @@ internal sealed class GameCommandLine
 
     public readonly HelpOption Help = new();
     public readonly VersionOption Version = new();
-    public readonly Option<string> Save = PathOption("--save", "PATH", "use the save at PATH (default: the per-user data folder)");
+    public readonly Option<string> Save = TextOption("--save", "PATH", "use the save at PATH (default: the per-user data folder)");
     public readonly Option<string> Language = new("--lang")
     {
         HelpName = "en|ko",
@@ -37,13 +37,13 @@ internal sealed class GameCommandLine
         Description = "quit after N seconds of play",
         CustomParser = r => Checked(r, text => ParseSeconds("--seconds", text)),
     };
-    public readonly Option<string> Screenshot = PathOption("--screenshot", "PATH", "write a PNG of the last frame to PATH");
-    public readonly Option<string> Script = PathOption("--script", "PATH", "play the input script at PATH, then quit");
-    public readonly Option<string> Export = PathOption("--export-save", "PATH|-", "write the save as text to PATH (- for standard output) and exit");
-    public readonly Option<string> Import = PathOption("--import-save", "PATH", "replace the save with the text at PATH and exit (a backup is made first)");
+    public readonly Option<string> Screenshot = TextOption("--screenshot", "PATH", "write a PNG of the last frame to PATH");
+    public readonly Option<string> Script = TextOption("--script", "PATH", "play the input script at PATH, then quit");
+    public readonly Option<string> Export = TextOption("--export-save", "PATH|-", "write the save as text to PATH (- for standard output) and exit");
+    public readonly Option<string> Import = TextOption("--import-save", "PATH", "replace the save with the text at PATH and exit (a backup is made first)");
     public readonly Option<bool> ListBackups = Flag("--list-backups", "list the save's backups and exit");
-    public readonly Option<string> Restore = PathOption("--restore-backup", "NAME", "put the backup NAME in place of the save and exit (the save is kept aside)");
-    public readonly Option<string> Icon = PathOption("--write-icon", "PATH", "write the game's icon to PATH as a 256x256 PNG and exit");
+    public readonly Option<string> Restore = TextOption("--restore-backup", "NAME", "put the backup NAME in place of the save and exit (the save is kept aside)");
+    public readonly Option<string> Icon = TextOption("--write-icon", "PATH", "write the game's icon to PATH as a 256x256 PNG and exit");
 
     // Not listed in the help: a throw-away save kept in memory, timing figures, and an empty window for comparison.
     public readonly Option<bool> MemorySave = Flag("--memory-save", "", hidden: true);
@@ -77,7 +77,7 @@ internal sealed class GameCommandLine
     private static Option<bool> Flag(string name, string description, bool hidden = false) =>
         new(name) { Description = description, Arity = ArgumentArity.Zero, Hidden = hidden };
 
-    private static Option<string> PathOption(string name, string helpName, string description) => new(name)
+    private static Option<string> TextOption(string name, string helpName, string description) => new(name)
     {
         HelpName = helpName,
         Description = description,
