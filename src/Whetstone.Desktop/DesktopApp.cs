@@ -24,13 +24,14 @@ public static class DesktopApp
         }
         catch (OptionsException e)
         {
-            Console.Error.WriteLine($"Whetstone: {e.Message}");
+            foreach (var reason in e.Message.Split('\n')) Console.Error.WriteLine($"Whetstone: {reason}");
+            if (e.Hint != null) Console.Error.WriteLine(e.Hint);
             Console.Error.WriteLine("Try --help for the list of options.");
             return ExitUsage;
         }
         if (options.ShowHelp)
         {
-            Console.WriteLine(OptionsParser.Help);
+            Console.WriteLine(OptionsParser.HelpText(HelpWidth()));
             return ExitOk;
         }
         if (options.ShowVersion)
@@ -93,6 +94,20 @@ public static class DesktopApp
         finally
         {
             save.Result.Disk?.Dispose();
+        }
+    }
+
+    /// <summary>The terminal's width for the help, within reason; a fixed width when the help goes to a file or pipe.</summary>
+    private static int HelpWidth()
+    {
+        if (Console.IsOutputRedirected) return 80;
+        try
+        {
+            return Math.Clamp(Console.WindowWidth, 60, 120);
+        }
+        catch (IOException)
+        {
+            return 80;
         }
     }
 

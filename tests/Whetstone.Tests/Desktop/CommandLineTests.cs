@@ -35,6 +35,44 @@ public class CommandLineTests
         Assert.Equal("-", OptionsParser.Parse(["--export-save", "-"]).ExportPath);
     }
 
+    [Fact]
+    public void AValueMayFollowAnEqualsSign()
+    {
+        var o = OptionsParser.Parse(["--save=/tmp/with space.db", "--lang=ko", "--size=1600x900", "--seed=-7", "--export-save=-"]);
+        Assert.Equal("/tmp/with space.db", o.SavePath);
+        Assert.Equal("ko", o.Language);
+        Assert.Equal((1600, 900), (o.Width, o.Height));
+        Assert.Equal(-7, o.Seed);
+        Assert.Equal("-", o.ExportPath);
+    }
+
+    [Fact]
+    public void PathsAreTakenAsTheyStand()
+    {
+        // Not a file of further options to read.
+        Assert.Equal("@old.db", OptionsParser.Parse(["--save", "@old.db"]).SavePath);
+        Assert.Equal("/h", OptionsParser.Parse(["--screenshot", "/h"]).ScreenshotPath);
+    }
+
+    [Fact]
+    public void DoubleDashEndsTheOptions()
+    {
+        Assert.True(OptionsParser.Parse(["--fullscreen", "--"]).FullScreen);
+        // After it the game takes nothing, so an option written there is refused rather than read.
+        var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(["--", "--fullscreen"]));
+        Assert.Contains("'--fullscreen'", e.Message);
+        Assert.Null(e.Hint);
+    }
+
+    [Fact]
+    public void AMisspeltOptionIsRefusedWithTheOneItMeant()
+    {
+        var e = Assert.Throws<OptionsException>(() => OptionsParser.Parse(["--fulscreen", "--frames", "many"]));
+        Assert.Contains("'--fulscreen'", e.Message);
+        Assert.Contains("--frames takes a whole number, not 'many'", e.Message);
+        Assert.Contains("--fullscreen", e.Hint);
+    }
+
     [Theory]
     [InlineData("--lang", "de")]
     [InlineData("--size", "1280")]
@@ -49,6 +87,12 @@ public class CommandLineTests
     [InlineData("--seed", "1.5")]
     [InlineData("--save")]
     [InlineData("--save", "--fullscreen")]
+    [InlineData("--save", "--fulscreen")]
+    [InlineData("--save=")]
+    [InlineData("--save", "")]
+    [InlineData("--save", "--", "a.db")]
+    [InlineData("--frames", "2", "--frames", "3")]
+    [InlineData("--fullscreen=yes")]
     [InlineData("--export-save")]
     [InlineData("--write-icon")]
     [InlineData("--bogus")]
@@ -68,7 +112,12 @@ public class CommandLineTests
     {
         foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--seconds", "--screenshot", "--script", "--export-save", "--import-save", "--list-backups", "--restore-backup", "--write-icon", "--version" })
             Assert.Contains(option, OptionsParser.Help);
-        Assert.Contains("Exit codes: 0", OptionsParser.Help);
+        foreach (var hidden in new[] { "--memory-save", "--stats", "--bare" })
+            Assert.DoesNotContain(hidden, OptionsParser.Help);
+        Assert.Contains("Exit codes:", OptionsParser.Help);
+        foreach (var code in new[] { "0  done", "1  the save could not be used", "2  bad command line or script", "3  a scripted click pressed nothing" })
+            Assert.Contains(code, OptionsParser.Help);
+        Assert.Contains("key back", OptionsParser.Help);
     }
 
     [Fact]
@@ -96,14 +145,26 @@ public class CommandLineTests
     public void BadArgumentsExitWithCodeTwo()
     {
         var err = Console.Error;
+        var said = new StringWriter();
         try
         {
-            Console.SetError(TextWriter.Null);
+            Console.SetError(said);
             Assert.Equal(2, DesktopApp.Run(["--size", "huge"]));
         }
         finally
         {
             Console.SetError(err);
         }
+        Assert.Contains("Whetstone: --size takes WIDTHxHEIGHT", said.ToString());
+        Assert.Contains("Try --help", said.ToString());
+    }
+
+    [Fact]
+    public void HelpWinsOverTheRestOfTheLine()
+    {
+        Assert.True(OptionsParser.Parse(["--help"]).ShowHelp);
+        Assert.True(OptionsParser.Parse(["-h"]).ShowHelp);
+        Assert.True(OptionsParser.Parse(["--frames", "many", "--help"]).ShowHelp);
+        Assert.True(OptionsParser.Parse(["--version"]).ShowVersion);
     }
 }
