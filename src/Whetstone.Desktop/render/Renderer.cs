@@ -77,7 +77,7 @@ internal sealed class Renderer : IDisposable
         {
             wholeNext = false;
             if (hasLayer) Raylib.UnloadRenderTexture(layer);
-            layer = Raylib.LoadRenderTexture(w, h);
+            layer = LoadLayer(w, h);
             hasLayer = true;
             map = mapping;
             dirty.All();
@@ -93,6 +93,28 @@ internal sealed class Renderer : IDisposable
         }
         Draw();
         return true;
+    }
+
+    /// <summary>
+    /// A colour target with no depth buffer: the picture is drawn in order and never depth-tested, and a
+    /// depth buffer the size of the window would cost as much memory as the picture and be cleared with it.
+    /// </summary>
+    private static RenderTexture2D LoadLayer(int w, int h)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return Raylib.LoadRenderTexture(w, h);
+        Rlgl.EnableFramebuffer(target.Id);
+        unsafe { target.Texture.Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1); }
+        target.Texture.Width = w;
+        target.Texture.Height = h;
+        target.Texture.Format = PixelFormat.UncompressedR8G8B8A8;
+        target.Texture.Mipmaps = 1;
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(w, h);
     }
 
     /// <summary>The layer into the window, as it is; bars around the canvas are part of it.</summary>
