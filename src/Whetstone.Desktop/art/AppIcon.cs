@@ -19,7 +19,9 @@ internal static class AppIcon
     {
         var canvas = new PaintCanvas(side, side, 100, 100);
         ArtBook.PaintIcon(canvas);
-        return canvas.ToStraightBytes();
+        var rgba = canvas.ToStraightBytes();
+        canvas.Release();
+        return rgba;
     }
 
     /// <summary>The icon encoded as a PNG file's bytes.</summary>

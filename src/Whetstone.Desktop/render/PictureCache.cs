@@ -94,7 +94,7 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         return tex;
     }
 
-    /// <summary>A picture painted on the CPU, not yet a texture.</summary>
+    /// <summary>A picture painted on the CPU, not yet a texture; the canvas keeps only its texts and scale, its pixels are freed.</summary>
     internal sealed record Painting(PaintCanvas Canvas, byte[] Rgba, bool Straight);
 
     /// <summary>Pictures started on workers before the window opened; the first draw that wants one takes it.</summary>
@@ -123,7 +123,6 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         public void Clear()
         {
             closed = true;
-            foreach (var t in tasks.Values) t.ContinueWith(d => d.Result.Canvas.Release(), TaskContinuationOptions.OnlyOnRanToCompletion);
             tasks.Clear();
         }
     }
@@ -170,7 +169,10 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         var canvas = new PaintCanvas(w, h, info.DesignWidth, info.DesignHeight);
         ArtBook.Paint(s, canvas);
         bool straight = canvas.Texts.Count > 0;
-        return new Painting(canvas, straight ? canvas.ToStraightBytes() : canvas.ToPremultipliedBytes(), straight);
+        var rgba = straight ? canvas.ToStraightBytes() : canvas.ToPremultipliedBytes();
+        // The float pixels are four times the bytes: gone at once, not when the texture is made a frame later.
+        canvas.Release();
+        return new Painting(canvas, rgba, straight);
     }
 
     private Texture2D Make(Sprite s, PictureInfo info, int w, int h)
@@ -178,7 +180,6 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         paintClock.Start();
         var p = early?.Take(s, w, h) ?? PaintOnCpu(s, info, w, h);
         var tex = Upload(p.Rgba, w, h, p.Straight, p.Canvas);
-        p.Canvas.Release();
         paintClock.Stop();
         if (LogPaints) Console.Error.WriteLine($"painted {s} {w}x{h} total {paintClock.Elapsed.TotalMilliseconds:F0} ms");
         return tex;
