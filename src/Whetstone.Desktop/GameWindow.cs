@@ -100,7 +100,7 @@ internal sealed class GameWindow
         var flags = ConfigFlags.ResizableWindow;
         if (script == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        NativeHeap.GiveBackFreedPictures();
+        NativeHeap.MapLargeBuffers();
 
         // Glyphs and the first screen's pictures are CPU work: done on workers while the window opens.
         var (ko, en) = DesktopApp.PromptTexts();
@@ -273,7 +273,11 @@ internal sealed class GameWindow
             Raylib.PollInputEvents();
         }
         stats.FrameDone(present);
-        if (stats.Frames == 1) pictures.DropPrepaints();
+        if (stats.Frames == 1)
+        {
+            pictures.DropPrepaints();
+            NativeHeap.GiveBackFreedPictures();
+        }
         return changed;
     }
 
