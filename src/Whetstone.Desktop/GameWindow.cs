@@ -108,7 +108,7 @@ internal sealed class GameWindow
         ArtBook.PromptEnglish = en;
         // Every table text and ASCII are always in the font; only a notice may need more.
         var extra = new List<string>();
-        var glyphs = Task.Run(() => FontSet.Rasterize(extra));
+        var glyphs = Task.Run(() => FontSet.Rasterize([], ArtBook.TextsInPictures, FontCache.DefaultFolder()));
         // Pictures are painted for the window's size; the first ones for the size it opens at.
         float scale = CanvasMapping.For(options.Width, options.Height, Resolution.Viewport(options.Width, options.Height)).Scale;
         var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene, scale));
@@ -167,8 +167,9 @@ internal sealed class GameWindow
             // A rare notice with letters beyond the table (a file name): glyphs again, with it.
             FontSet.Discard(raster);
             extra.AddRange(notices);
-            raster = FontSet.Rasterize(extra);
+            raster = FontSet.Rasterize(extra, ArtBook.TextsInPictures);
         }
+        stats.FontFromCache = raster?.FromCache ?? false;
         font = FontSet.Finish(raster);
         stats.FontMs = phase.Elapsed.TotalMilliseconds;
         pictures = new PictureCache(font, prepainted);

@@ -29,7 +29,6 @@ internal sealed class Renderer : IDisposable
     private readonly List<SceneObject> changed = new();
     private readonly DirtyArea dirty = new();
     private readonly SceneDamage damage;
-    private bool premultiplied;
     private RenderTexture2D layer;
     private bool hasLayer;
     private bool wholeNext;
@@ -166,10 +165,10 @@ internal sealed class Renderer : IDisposable
             Rlgl.PushMatrix();
             Rlgl.Translatef(map.X, map.Y, 0);
             Rlgl.Scalef(map.Scale, map.Scale, 1);
-            premultiplied = false;
-            Raylib.BeginBlendMode(BlendMode.Alpha);
+            // Every colour is premultiplied, pictures, shapes and text alike: one blend mode for the whole
+            // picture, so the driver draws it in as few batches as the textures allow.
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             DrawObject(scene.Root);
-            SetPremultiplied(false);
             Raylib.EndBlendMode();
             Rlgl.PopMatrix();
             Raylib.EndScissorMode();
@@ -217,10 +216,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>A light ring around the button under the pointer, so hovering reads at a glance on every colour.</summary>
     private void DrawHoverRing(Rect r)
     {
-        SetPremultiplied(false);
         var ring = new Rectangle(r.X - 2, r.Y - 2, r.W + 4, r.H + 4);
         float round = MathF.Min(0.5f, 24f / MathF.Max(1f, MathF.Min(r.W, r.H)));
-        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 3f, new Color(255, 240, 210, 200));
+        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 3f, Premultiply(new(1f, 240f / 255, 210f / 255, 200f / 255)));
     }
 
     /// <summary>How a button's own picture shows its state: hover lighter, pressed darker, disabled dull.</summary>
@@ -247,12 +245,10 @@ internal sealed class Renderer : IDisposable
 
         if (info.Kind == PictureKind.Solid)
         {
-            SetPremultiplied(false);
-            Raylib.DrawRectangleRec(Filled(r, img.FillMethod == FillMethod.Radial ? FillMethod.Horizontal : img.FillMethod, fill), ToColor(color));
+            Raylib.DrawRectangleRec(Filled(r, img.FillMethod == FillMethod.Radial ? FillMethod.Horizontal : img.FillMethod, fill), Premultiply(color));
             return;
         }
 
-        SetPremultiplied(true);
         var tinted = Premultiply(color);
         if (info.Kind == PictureKind.NinePatch)
         {
@@ -345,7 +341,6 @@ internal sealed class Renderer : IDisposable
         float t = span > 0 ? Math.Clamp((s.Value - s.MinValue) / span, 0, 1) : 0;
         var bar = new Sprite(Pictures.Bar, 0);
         var info = ArtBook.Describe(bar);
-        SetPremultiplied(true);
         if (t > 0)
         {
             var tex = pictures.Patch(bar, info);
@@ -364,7 +359,6 @@ internal sealed class Renderer : IDisposable
     {
         string text = label.Text;
         if (string.IsNullOrEmpty(text) || label.Color.A <= 0.002f) return;
-        SetPremultiplied(false);
         float size = TextFit.Size(font, text, label.FontSize, r.W, r.H);
         var m = font.Measure(text, size);
         float x = label.Align switch
@@ -400,14 +394,6 @@ internal sealed class Renderer : IDisposable
         int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
         int x1 = (int)MathF.Ceiling(r.X + r.W), y1 = (int)MathF.Ceiling(r.Y + r.H);
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
-
-    private void SetPremultiplied(bool on)
-    {
-        if (premultiplied == on) return;
-        premultiplied = on;
-        Raylib.EndBlendMode();
-        Raylib.BeginBlendMode(on ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
     }
 
     private static Color ToColor(Whetstone.Platform.Color c) =>
