@@ -108,10 +108,11 @@ internal sealed class GameWindow
         ArtBook.PromptEnglish = en;
         // Every table text and ASCII are always in the font; only a notice may need more.
         var extra = new List<string>();
-        var glyphs = Task.Run(() => FontSet.Rasterize([], ArtBook.TextsInPictures, FontCache.DefaultFolder()));
+        string? cache = CacheFile.Folder();
+        var glyphs = Task.Run(() => FontSet.Rasterize([], ArtBook.TextsInPictures, cache));
         // Pictures are painted for the window's size; the first ones for the size it opens at.
         float scale = CanvasMapping.For(options.Width, options.Height, Resolution.Viewport(options.Width, options.Height)).Scale;
-        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene, scale));
+        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene, scale), PictureStore.FolderUnder(cache));
         // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
         // Their sizes are read from the scene here, on the main thread; the worker only paints.
         var firstOf = new (Sprite, int, int)[GameManager.NUM_CLASS][];
@@ -325,7 +326,7 @@ internal sealed class GameWindow
         placement.Remember();
         if (options.Stats)
             Console.Error.WriteLine(stats.Report($"drawn whole {renderer.Drawn} in part {renderer.DrawnInPart} not at all {renderer.Reused}, " +
-                $"canvas-mpx-drawn {renderer.PixelsDrawn / 1e6:F1}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms"));
+                $"canvas-mpx-drawn {renderer.PixelsDrawn / 1e6:F1}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms, {pictures.PrepaintsRead} read back"));
 
         // GPU resources go before the window that owns their context.
         renderer.Dispose();

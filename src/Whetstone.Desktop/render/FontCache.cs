@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 
 namespace Whetstone.Desktop.Render;
 
@@ -21,26 +20,6 @@ internal static unsafe class FontCache
     private static readonly byte[] Magic = "WGLA"u8.ToArray();
     private const int GlyphBytes = 8 * sizeof(int);
     private const int MaxSide = 16384, MaxGlyphs = 1 << 20;
-
-    /// <summary>The player's cache folder for the game; null where the system names none.</summary>
-    public static string? DefaultFolder()
-    {
-        string? root;
-        if (OperatingSystem.IsWindows()) root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        else if (OperatingSystem.IsMacOS()) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Caches");
-        else
-        {
-            root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-            // The base directory specification: a relative path is to be ignored.
-            if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
-            {
-                string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-                root = string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache");
-            }
-        }
-        if (string.IsNullOrEmpty(root)) return null;
-        return OperatingSystem.IsWindows() ? Path.Combine(root, "Whetstone", "Cache") : Path.Combine(root, "Whetstone");
-    }
 
     /// <summary>What a font made from <paramref name="fontPath"/> depends on, besides its characters.</summary>
     public static string KeyOf(string fontPath, int baseSize, int padding)
@@ -62,7 +41,7 @@ internal static unsafe class FontCache
             int headLength = Magic.Length + 4 + 4 + keyBytes.Length + 12;
             if (length < headLength + sizeof(ulong)) return null;
             var head = new byte[headLength];
-            if (ReadFully(handle, head, 0) != headLength) return null;
+            if (CacheFile.ReadFully(handle, head, 0) != headLength) return null;
             int at = Magic.Length;
             if (!head.AsSpan(0, at).SequenceEqual(Magic) || ReadInt(head, ref at) != Version) return null;
             if (ReadInt(head, ref at) != keyBytes.Length || !head.AsSpan(at, keyBytes.Length).SequenceEqual(keyBytes)) return null;
@@ -73,12 +52,12 @@ internal static unsafe class FontCache
             if (length != headLength + (long)count * GlyphBytes + atlasLength + sizeof(ulong)) return null;
 
             var table = new byte[count * GlyphBytes];
-            if (ReadFully(handle, table, headLength) != table.Length) return null;
+            if (CacheFile.ReadFully(handle, table, headLength) != table.Length) return null;
             atlasData = (byte*)Raylib_cs.Raylib.MemAlloc((uint)atlasLength);
             var atlasSpan = new Span<byte>(atlasData, checked((int)atlasLength));
-            if (ReadFully(handle, atlasSpan, headLength + table.Length) != atlasLength) return null;
+            if (CacheFile.ReadFully(handle, atlasSpan, headLength + table.Length) != atlasLength) return null;
             var sum = new byte[sizeof(ulong)];
-            if (ReadFully(handle, sum, length - sizeof(ulong)) != sum.Length) return null;
+            if (CacheFile.ReadFully(handle, sum, length - sizeof(ulong)) != sum.Length) return null;
             var hash = new XxHash3();
             hash.Append(head);
             hash.Append(table);
@@ -111,64 +90,37 @@ internal static unsafe class FontCache
     /// <summary>Keeps a freshly made font for the next start; false (and nothing half written) when the folder will not take it.</summary>
     public static bool Write(string folder, string key, IReadOnlyList<GlyphMetrics> glyphs, GlyphAtlas atlas)
     {
-        string path = Path.Combine(folder, FileName);
-        string temp = $"{path}.{Environment.ProcessId}.tmp";
-        try
+        var keyBytes = Encoding.UTF8.GetBytes(key);
+        var head = new byte[Magic.Length + 4 + 4 + keyBytes.Length + 12];
+        int at = 0;
+        Magic.CopyTo(head, 0);
+        at += Magic.Length;
+        WriteInt(head, ref at, Version);
+        WriteInt(head, ref at, keyBytes.Length);
+        keyBytes.CopyTo(head, at);
+        at += keyBytes.Length;
+        WriteInt(head, ref at, glyphs.Count);
+        WriteInt(head, ref at, atlas.Width);
+        WriteInt(head, ref at, atlas.Height);
+        var table = new byte[glyphs.Count * GlyphBytes];
+        at = 0;
+        foreach (var g in glyphs)
         {
-            Directory.CreateDirectory(folder);
-            var keyBytes = Encoding.UTF8.GetBytes(key);
-            var head = new byte[Magic.Length + 4 + 4 + keyBytes.Length + 12];
-            int at = 0;
-            Magic.CopyTo(head, 0);
-            at += Magic.Length;
-            WriteInt(head, ref at, Version);
-            WriteInt(head, ref at, keyBytes.Length);
-            keyBytes.CopyTo(head, at);
-            at += keyBytes.Length;
-            WriteInt(head, ref at, glyphs.Count);
-            WriteInt(head, ref at, atlas.Width);
-            WriteInt(head, ref at, atlas.Height);
-            var table = new byte[glyphs.Count * GlyphBytes];
-            at = 0;
-            foreach (var g in glyphs)
-            {
-                foreach (int v in (ReadOnlySpan<int>)[g.Codepoint, g.OffsetX, g.OffsetY, g.AdvanceX, g.X, g.Y, g.W, g.H]) WriteInt(table, ref at, v);
-            }
-            var atlasSpan = new ReadOnlySpan<byte>(atlas.Data, checked((int)atlas.Length));
-            var hash = new XxHash3();
-            hash.Append(head);
-            hash.Append(table);
-            hash.Append(atlasSpan);
-            var sum = new byte[sizeof(ulong)];
-            BinaryPrimitives.WriteUInt64LittleEndian(sum, hash.GetCurrentHashAsUInt64());
-            using (var f = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                f.Write(head);
-                f.Write(table);
-                f.Write(atlasSpan);
-                f.Write(sum);
-            }
-            // Whole or not at all: another game starting meanwhile reads the old file or the new one.
-            File.Move(temp, path, overwrite: true);
-            return true;
+            foreach (int v in (ReadOnlySpan<int>)[g.Codepoint, g.OffsetX, g.OffsetY, g.AdvanceX, g.X, g.Y, g.W, g.H]) WriteInt(table, ref at, v);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        var hash = new XxHash3();
+        hash.Append(head);
+        hash.Append(table);
+        hash.Append(new ReadOnlySpan<byte>(atlas.Data, checked((int)atlas.Length)));
+        var sum = new byte[sizeof(ulong)];
+        BinaryPrimitives.WriteUInt64LittleEndian(sum, hash.GetCurrentHashAsUInt64());
+        return CacheFile.WriteWhole(Path.Combine(folder, FileName), f =>
         {
-            try { File.Delete(temp); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
-            return false;
-        }
-    }
-
-    private static long ReadFully(SafeFileHandle handle, Span<byte> into, long offset)
-    {
-        long done = 0;
-        while (done < into.Length)
-        {
-            int n = RandomAccess.Read(handle, into[(int)done..], offset + done);
-            if (n <= 0) break;
-            done += n;
-        }
-        return done;
+            f.Write(head);
+            f.Write(table);
+            f.Write(new ReadOnlySpan<byte>(atlas.Data, checked((int)atlas.Length)));
+            f.Write(sum);
+        });
     }
 
     private static int ReadInt(byte[] b, ref int at)
