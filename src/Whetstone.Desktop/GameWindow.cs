@@ -138,7 +138,6 @@ internal sealed class GameWindow
             failedWith = DesktopApp.ExitFailed;
             return false;
         }
-        AppIcon.SetOnWindow();
         var saveWait = Stopwatch.StartNew();
         var (store, disk, _, failed) = save.Result;
         stats.SaveWaitMs = saveWait.Elapsed.TotalMilliseconds;
@@ -279,7 +278,10 @@ internal sealed class GameWindow
         {
             pictures.DropPrepaints();
             NativeHeap.GiveBackFreedPictures();
+            // The icon waits for the first frame: painting it while the window opened slowed the opening.
+            AppIcon.Prepaint();
         }
+        else if (!iconSet && AppIcon.Painted) SetIcon();
         return changed;
     }
 
@@ -305,9 +307,19 @@ internal sealed class GameWindow
         if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
     }
 
+    private bool iconSet;
+
+    private void SetIcon()
+    {
+        AppIcon.SetOnWindow();
+        iconSet = true;
+    }
+
     /// <summary>Sleeps until the player does something; timed when the music needs feeding or --seconds runs out.</summary>
     private void WaitForInput()
     {
+        // A window that goes still right away still gets its icon before it sleeps.
+        if (!iconSet) SetIcon();
         bool changed = InputWait.Until(
             timed: () => deadline != null || (device?.NeedsFeeding ?? false),
             over: () => deadline is { } end && pacer.Now >= end,

@@ -64,7 +64,10 @@ internal static class AppIcon
     /// <summary>Starts painting the window's icons on a worker, so the window need not wait for them.</summary>
     public static void Prepaint() => windowPixels ??= Task.Run(() => WindowSides.Select(Paint).ToArray());
 
-    /// <summary>Gives the open window its icon.</summary>
+    /// <summary>Whether the icons are painted, so <see cref="SetOnWindow"/> will not wait.</summary>
+    public static bool Painted => windowPixels?.IsCompleted ?? false;
+
+    /// <summary>Gives the open window its icon, painting it first if that has not begun.</summary>
     public static unsafe void SetOnWindow()
     {
         Prepaint();
