@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -85,13 +86,35 @@ internal sealed unsafe class ClickCapture
         if (!NativeLibrary.TryGetExport(library, "InitWindow", out var exported)) return IntPtr.Zero;
         var (path, mapped) = MappingOf((ulong)exported);
         if (path == null) return IntPtr.Zero;
-        var symbols = ElfSymbols.Find(File.ReadAllBytes(path), "InitWindow", "glfwSetMouseButtonCallback");
+        var symbols = SymbolsOf(path, "InitWindow", "glfwSetMouseButtonCallback");
         if (!symbols.TryGetValue("InitWindow", out ulong initAt) || !symbols.TryGetValue("glfwSetMouseButtonCallback", out ulong setterAt))
             return IntPtr.Zero;
         ulong loadedAt = (ulong)exported - initAt;
         ulong setter = loadedAt + setterAt;
         // Only an address inside the same library's code is trusted.
         return mapped.Any(r => setter >= r.Start && setter < r.End) ? (IntPtr)(long)setter : IntPtr.Zero;
+    }
+
+    /// <summary>
+    /// The symbols read through a mapping of the file: only the pages of its tables are read, where a copy
+    /// of the whole library would leave megabytes behind for the collector.
+    /// </summary>
+    private static Dictionary<string, ulong> SymbolsOf(string path, params string[] names)
+    {
+        long length = new FileInfo(path).Length;
+        if (length == 0 || length > int.MaxValue) return new();
+        using var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        using var view = file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+        byte* at = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref at);
+        try
+        {
+            return ElfSymbols.Find(new ReadOnlySpan<byte>(at + view.PointerOffset, (int)length), names);
+        }
+        finally
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+        }
     }
 
     /// <summary>The file mapped at <paramref name="address"/>, and every executable range of that file.</summary>
