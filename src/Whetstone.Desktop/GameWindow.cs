@@ -119,6 +119,8 @@ internal sealed class GameWindow
         for (int c = 0; c < firstOf.Length; c++) firstOf[c] = PictureCache.FirstScreenOf(gm, c, scale).ToArray();
         save.ContinueWith(t => prepainted.Add(firstOf[t.Result.FirstClass]), TaskContinuationOptions.OnlyOnRanToCompletion);
 
+        ClickCapture.LookUpAhead();
+
         Raylib.SetConfigFlags(flags);
         stats.WindowOpenedAtMs = DesktopApp.SinceStart();
         var phase = Stopwatch.StartNew();

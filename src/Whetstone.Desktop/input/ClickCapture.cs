@@ -26,24 +26,35 @@ internal sealed unsafe class ClickCapture
 
     private ClickCapture() { }
 
+    private static Task<IntPtr>? lookUp;
+
+    /// <summary>Starts looking for the handler setter on a worker, so the window need not wait for the library's symbols; needs no window.</summary>
+    public static void LookUpAhead() => lookUp ??= Task.Run(LookUp);
+
+    /// <summary>The handler setter's address, or zero where it cannot be found.</summary>
+    private static IntPtr LookUp()
+    {
+        try
+        {
+            return FindHandlerSetter();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or FormatException)
+        {
+            return IntPtr.Zero;
+        }
+    }
+
     /// <summary>Listens in front of Raylib's handler of the open window; null where this platform gives no way to.</summary>
     public static ClickCapture? TryInstall()
     {
         if (installed != null) return installed;
-        try
-        {
-            var setter = FindHandlerSetter();
-            if (setter == IntPtr.Zero) return null;
-            var set = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int, int, int, void>, delegate* unmanaged<IntPtr, int, int, int, void>>)setter;
-            var capture = new ClickCapture();
-            installed = capture;
-            raylibHandler = set((IntPtr)Raylib.GetWindowHandle(), &OnButton);
-            return capture;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or FormatException)
-        {
-            return null;
-        }
+        var setter = lookUp?.Result ?? LookUp();
+        if (setter == IntPtr.Zero) return null;
+        var set = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int, int, int, void>, delegate* unmanaged<IntPtr, int, int, int, void>>)setter;
+        var capture = new ClickCapture();
+        installed = capture;
+        raylibHandler = set((IntPtr)Raylib.GetWindowHandle(), &OnButton);
+        return capture;
     }
 
     public bool HasChanges => changes.Count > 0;
