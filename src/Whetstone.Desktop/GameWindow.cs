@@ -156,6 +156,11 @@ internal sealed class GameWindow
         // The loop keeps its own pace, so that a frame with nothing to show costs no drawing and no wait for the screen.
         Raylib.SetTargetFPS(0);
         placement.Apply();
+        // The sound device is looked for on a worker meanwhile. Standard error is silenced while it looks,
+        // so nothing is said on it until it is done. On Windows the sound library ties its COM set-up to the
+        // thread that opens the device and the one that closes it, so there it stays on this thread.
+        var audio = OperatingSystem.IsWindows() ? Task.FromResult((RaylibSound.Open(out var here), here))
+            : Task.Run(() => (RaylibSound.Open(out var opened), opened));
 
         phase.Restart();
         var raster = glyphs.Result;
@@ -176,8 +181,9 @@ internal sealed class GameWindow
         stats.FontMs = phase.Elapsed.TotalMilliseconds;
         pictures = new PictureCache(font, prepainted);
         phase.Restart();
-        var sound = RaylibSound.Open(out device);
+        (var sound, device) = audio.Result;
         stats.AudioMs = phase.Elapsed.TotalMilliseconds;
+        if (font.Warning != null) Console.Error.WriteLine(font.Warning);
 
         platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
         var random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();

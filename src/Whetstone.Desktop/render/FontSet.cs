@@ -28,15 +28,19 @@ internal sealed class FontSet : IDisposable
 
     private readonly bool owned;
 
-    private FontSet(Font font, bool owned, string source)
+    private FontSet(Font font, bool owned, string source, string? warning = null)
     {
         Font = font;
         this.owned = owned;
         Source = source;
+        Warning = warning;
     }
 
     public Font Font { get; }
     public string Source { get; }
+
+    /// <summary>What the player should be told about the font (none found, or not the bundled one), for standard error; null when all is well.</summary>
+    public string? Warning { get; }
 
     /// <summary>Every character of the string table and of our own phrases in both languages, plus digits and ASCII punctuation.</summary>
     public static int[] Codepoints(IEnumerable<string> extraTexts)
@@ -121,14 +125,11 @@ internal sealed class FontSet : IDisposable
         }
     }
 
-    /// <summary>Uploads a rasterized font; the window must be open.</summary>
+    /// <summary>Uploads a rasterized font; the window must be open. Says nothing itself: see <see cref="Warning"/>.</summary>
     public static unsafe FontSet Finish(Raster? raster)
     {
         if (raster == null)
-        {
-            Console.Error.WriteLine("Whetstone: no font with Korean letters found; Korean text will not show");
-            return new FontSet(Raylib.GetFontDefault(), false, "default");
-        }
+            return new FontSet(Raylib.GetFontDefault(), false, "default", "Whetstone: no font with Korean letters found; Korean text will not show");
         var font = new Font
         {
             BaseSize = BaseSize,
@@ -139,8 +140,7 @@ internal sealed class FontSet : IDisposable
             Glyphs = (GlyphInfo*)raster.Glyphs,
         };
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        if (!raster.Bundled) Console.Error.WriteLine($"Whetstone: the bundled font is missing; using {raster.Path}");
-        return new FontSet(font, true, raster.Path);
+        return new FontSet(font, true, raster.Path, raster.Bundled ? null : $"Whetstone: the bundled font is missing; using {raster.Path}");
     }
 
     /// <summary>
@@ -166,7 +166,12 @@ internal sealed class FontSet : IDisposable
         return texture;
     }
 
-    public static FontSet Load(IEnumerable<string> extraTexts) => Finish(Rasterize(extraTexts));
+    public static FontSet Load(IEnumerable<string> extraTexts)
+    {
+        var font = Finish(Rasterize(extraTexts));
+        if (font.Warning != null) Console.Error.WriteLine(font.Warning);
+        return font;
+    }
 
     /// <summary>A font that can measure but not draw: the glyphs stay on the CPU, so it needs no window.</summary>
     public static unsafe FontSet ForMeasuring(Raster raster) => new(new Font

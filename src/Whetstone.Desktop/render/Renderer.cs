@@ -32,6 +32,10 @@ internal sealed class Renderer : IDisposable
     private RenderTexture2D layer;
     private bool hasLayer;
     private bool wholeNext;
+    // The first picture is drawn straight into the window when it is shown: making the layer and copying
+    // it into the window can wait a frame, and the player sees the game that much sooner.
+    private bool firstPicture = true;
+    private bool drawAtPresent;
     private CanvasMapping map;
     private Button? lastHover, lastPressed;
     // The dirty rectangle being drawn, in canvas pixels.
@@ -72,6 +76,18 @@ internal sealed class Renderer : IDisposable
         }
 
         dirty.Clear();
+        if (firstPicture)
+        {
+            firstPicture = false;
+            map = mapping;
+            dirty.All();
+            lastHover = input.Hover;
+            lastPressed = input.Pressed;
+            drawAtPresent = true;
+            // The layer is made and drawn whole the next time anything is drawn.
+            wholeNext = true;
+            return true;
+        }
         if (wholeNext || !hasLayer || layer.Texture.Width != w || layer.Texture.Height != h || mapping != map)
         {
             wholeNext = false;
@@ -90,7 +106,7 @@ internal sealed class Renderer : IDisposable
             Reused++;
             return false;
         }
-        Draw();
+        Draw(intoLayer: true);
         return true;
     }
 
@@ -116,9 +132,15 @@ internal sealed class Renderer : IDisposable
         return Raylib.LoadRenderTexture(w, h);
     }
 
-    /// <summary>The layer into the window, as it is; bars around the canvas are part of it.</summary>
+    /// <summary>The layer into the window, as it is (the first picture: the scene itself); bars around the canvas are part of it.</summary>
     public void Present()
     {
+        if (drawAtPresent)
+        {
+            drawAtPresent = false;
+            Draw(intoLayer: false);
+            return;
+        }
         if (!hasLayer) return;
         // Copy the layer as it is: its alpha is a by-product of blending and must not show through.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
@@ -141,7 +163,8 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    private void Draw()
+    /// <summary>What <see cref="dirty"/> covers, into the layer or straight into the window.</summary>
+    private void Draw(bool intoLayer)
     {
         if (dirty.Everything)
         {
@@ -150,7 +173,7 @@ internal sealed class Renderer : IDisposable
         }
         else DrawnInPart++;
 
-        Raylib.BeginTextureMode(layer);
+        if (intoLayer) Raylib.BeginTextureMode(layer);
         if (dirty.Everything) Raylib.ClearBackground(ToColor(platform.ClearColor));
         foreach (var r in dirty.Rects)
         {
@@ -173,7 +196,7 @@ internal sealed class Renderer : IDisposable
             Rlgl.PopMatrix();
             Raylib.EndScissorMode();
         }
-        Raylib.EndTextureMode();
+        if (intoLayer) Raylib.EndTextureMode();
     }
 
     /// <summary>A canvas rectangle as the whole window pixels that cover it, and <paramref name="margin"/> more around.</summary>
