@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
@@ -88,7 +87,7 @@ public static class WalLineage
         {
             int n = RandomAccess.Read(handle, page, at);
             if (n <= 0) break;
-            SHA256.HashData(page.AsSpan(0, n), hash);
+            Sha256(page.AsSpan(0, n), hash);
             pages.Add(BinaryPrimitives.ReadUInt64LittleEndian(hash));
         }
         return new Fingerprint(pageSize, pages.ToArray());
@@ -147,7 +146,7 @@ public static class WalLineage
             // Frames left over from an earlier round of the log carry older salts; SQLite ignores them.
             if (BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(8)) != salt1 || BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(12)) != salt2) break;
             f.ReadExactly(page);
-            SHA256.HashData(page, hash);
+            Sha256(page, hash);
             pending.Add(((int)BinaryPrimitives.ReadUInt32BigEndian(frame), BinaryPrimitives.ReadUInt64LittleEndian(hash)));
             // A frame that records the database size ends a transaction: its frames count from here on.
             if (BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0)
@@ -161,5 +160,16 @@ public static class WalLineage
             }
         }
         return committed;
+    }
+
+    /// <summary>
+    /// SHA-256 computed in managed code: the system's cryptography library would be loaded for it at every
+    /// start, which costs the start megabytes and milliseconds while the window opens. The same hash as ever.
+    /// </summary>
+    private static void Sha256(ReadOnlySpan<byte> data, byte[] into)
+    {
+        var digest = new Org.BouncyCastle.Crypto.Digests.Sha256Digest();
+        digest.BlockUpdate(data);
+        digest.DoFinal(into);
     }
 }
