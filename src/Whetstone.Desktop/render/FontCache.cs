@@ -21,12 +21,19 @@ internal static unsafe class FontCache
     private const int GlyphBytes = 8 * sizeof(int);
     private const int MaxSide = 16384, MaxGlyphs = 1 << 20;
 
-    /// <summary>What a font made from <paramref name="fontPath"/> depends on, besides its characters.</summary>
-    public static string KeyOf(string fontPath, int baseSize, int padding)
+    /// <summary>What a font made from <paramref name="fontPath"/> depends on, besides its characters; null when the file cannot be looked at.</summary>
+    public static string? KeyOf(string fontPath, int baseSize, int padding)
     {
-        var file = new FileInfo(fontPath);
-        return $"font {Path.GetFullPath(fontPath)} bytes {file.Length} written {file.LastWriteTimeUtc.Ticks} " +
-               $"size {baseSize} padding {padding} rasterizer raylib {Raylib_cs.Raylib.RAYLIB_VERSION}";
+        try
+        {
+            var file = new FileInfo(fontPath);
+            return $"font {Path.GetFullPath(fontPath)} bytes {file.Length} written {file.LastWriteTimeUtc.Ticks} " +
+                   $"size {baseSize} padding {padding} rasterizer raylib {Raylib_cs.Raylib.RAYLIB_VERSION}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The cached font for <paramref name="key"/> and exactly these characters, or null (none, stale or damaged).</summary>

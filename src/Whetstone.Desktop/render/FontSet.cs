@@ -79,11 +79,11 @@ internal sealed class FontSet : IDisposable
         {
             // Single-font files only: Raylib finds no glyphs in a font collection (.ttc).
             if (!File.Exists(path)) continue;
-            string key = FontCache.KeyOf(path, BaseSize, GlyphPadding);
-            if (cacheFolder != null && FontCache.TryRead(cacheFolder, key, codepoints) is { } cached)
+            string? key = cacheFolder == null ? null : FontCache.KeyOf(path, BaseSize, GlyphPadding);
+            if (key != null && FontCache.TryRead(cacheFolder!, key, codepoints) is { } cached)
                 return Raster.Make(path, path == bundled, cached.Glyphs, cached.Atlas, codepoints, inPictures, fromCache: true);
             if (Rasterize(path, codepoints) is not { } made) continue;
-            if (cacheFolder != null) FontCache.Write(cacheFolder, key, made.Glyphs, made.Atlas);
+            if (key != null) FontCache.Write(cacheFolder!, key, made.Glyphs, made.Atlas);
             return Raster.Make(path, path == bundled, made.Glyphs, made.Atlas, codepoints, inPictures, fromCache: false);
         }
         return null;

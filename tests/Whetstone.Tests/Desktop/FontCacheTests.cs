@@ -114,7 +114,7 @@ public sealed class FontCacheTests : IDisposable
         var raster = Rasterize();
         var codepoints = raster.Codepoints;
         FontSet.Discard(raster);
-        string key = FontCache.KeyOf(raster.Path, FontSet.BaseSize, 4);
+        string key = FontCache.KeyOf(raster.Path, FontSet.BaseSize, 4)!;
         var hit = FontCache.TryRead(folder, key, codepoints);
         Assert.NotNull(hit);
         hit!.Value.Atlas.Dispose();
@@ -124,7 +124,7 @@ public sealed class FontCacheTests : IDisposable
         // The font file changed (an update): its time stamp is in the key.
         string copy = Path.Combine(folder, "copy.ttf");
         File.Copy(raster.Path, copy);
-        string before = FontCache.KeyOf(copy, FontSet.BaseSize, 4);
+        string? before = FontCache.KeyOf(copy, FontSet.BaseSize, 4);
         File.SetLastWriteTimeUtc(copy, DateTime.UtcNow.AddMinutes(-5));
         Assert.NotEqual(before, FontCache.KeyOf(copy, FontSet.BaseSize, 4));
     }
