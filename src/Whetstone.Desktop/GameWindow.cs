@@ -120,6 +120,12 @@ internal sealed class GameWindow
         save.ContinueWith(t => prepainted.Add(firstOf[t.Result.FirstClass]), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         ClickCapture.LookUpAhead();
+        // The game itself starts on a worker as soon as the save is open, while the window opens: it needs
+        // no window. Nothing else touches the scene until it is done. What it asks of the sound waits for the device.
+        var lateSound = new LateSound();
+        platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
+        var random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
+        var started = save.ContinueWith(t => StartGame(t.Result, lateSound, random), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         Raylib.SetConfigFlags(flags);
         stats.WindowOpenedAtMs = DesktopApp.SinceStart();
@@ -130,6 +136,7 @@ internal sealed class GameWindow
         if (!Raylib.IsWindowReady())
         {
             FontSet.Discard(glyphs.Result);
+            Started(started);
             // A save that cannot be used says so, not the missing display.
             if (save.Result.Store == null)
             {
@@ -146,6 +153,7 @@ internal sealed class GameWindow
         if (store == null)
         {
             FontSet.Discard(glyphs.Result);
+            Started(started);
             // A player who started the game from a menu never sees standard error: say it in the window too.
             if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error, extra);
             Raylib.CloseWindow();
@@ -184,22 +192,47 @@ internal sealed class GameWindow
         (var sound, device) = audio.Result;
         stats.AudioMs = phase.Elapsed.TotalMilliseconds;
         if (font.Warning != null) Console.Error.WriteLine(font.Warning);
+        phase.Restart();
+        engine = Started(started)!;
+        stats.GameStartWaitMs = phase.Elapsed.TotalMilliseconds;
+        // The scene the engine made current is current on the worker that started it; this thread's too from here.
+        Scene.Current = scene;
+        lateSound.Attach(sound);
+        engine.Sound = sound;
 
-        platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
-        var random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
-        engine = new Engine(scene, store, random, platform, new TestAdService(), sound);
         var scrollView = scene.TryFind("gearScrollView");
         input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
         windowInput = new WindowInput();
         renderer = new Renderer(scene, platform, font, pictures, input);
-        engine.SaveFailed += e => Console.Error.WriteLine(
-            $"Whetstone: could not save: {e.Message}. The last action was undone; the game goes on and saves again at the next action.");
-
-        phase.Restart();
-        engine.Start();
-        stats.GameStartMs = phase.Elapsed.TotalMilliseconds;
         if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         return true;
+    }
+
+    /// <summary>The engine on the save, started; null when the save cannot be used. Runs on a worker.</summary>
+    private Engine? StartGame(DesktopApp.OpenedSave opened, ISoundOutput sound, SeededRandom random)
+    {
+        if (opened.Store is not { } store) return null;
+        var clock = Stopwatch.StartNew();
+        var e = new Engine(scene, store, random, platform, new TestAdService(), sound);
+        e.SaveFailed += failure => Console.Error.WriteLine(
+            $"Whetstone: could not save: {failure.Message}. The last action was undone; the game goes on and saves again at the next action.");
+        e.Start();
+        stats.GameStartMs = clock.Elapsed.TotalMilliseconds;
+        return e;
+    }
+
+    /// <summary>Waits for the game's start; what went wrong there is thrown here, as it was thrown there.</summary>
+    private static Engine? Started(Task<Engine?> started)
+    {
+        try
+        {
+            return started.GetAwaiter().GetResult();
+        }
+        catch (TaskCanceledException)
+        {
+            // The save never opened: its own fault is reported where it is waited for.
+            return null;
+        }
     }
 
     // ---- the loop: Update reads input and runs one engine frame, Draw shows it -------------------
