@@ -86,7 +86,6 @@ public static class DesktopApp
 
         // The save opens on a worker while the window opens; the game waits for it before reading anything.
         var save = Task.Run(() => OpenSave(options));
-        AppIcon.Prepaint();
         try
         {
             return window.Run(save);

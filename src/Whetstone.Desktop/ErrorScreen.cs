@@ -17,6 +17,7 @@ internal static class ErrorScreen
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(18, 20, 28, 255));
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             float size = MathF.Max(14f, h / 28f);
             float y = h * 0.3f;
             foreach (var line in Wrap(error, font, size, w * 0.85f))
@@ -27,6 +28,7 @@ internal static class ErrorScreen
             }
             var hm = font.Measure(hint, size * 0.8f);
             font.Draw(hint, new System.Numerics.Vector2((w - hm.X) / 2, y + size), size * 0.8f, new Raylib_cs.Color(170, 178, 196, 255));
+            Raylib.EndBlendMode();
             Raylib.EndDrawing();
         }
         font.Dispose();

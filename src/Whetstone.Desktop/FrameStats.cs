@@ -20,8 +20,10 @@ internal sealed class FrameStats
     public double WindowMs { get; set; }
     public double SaveWaitMs { get; set; }
     public double FontMs { get; set; }
+    public bool FontFromCache { get; set; }
     public double AudioMs { get; set; }
     public double GameStartMs { get; set; }
+    public double GameStartWaitMs { get; set; }
     public double FirstFrameMs { get; private set; }
 
     /// <summary>Engine frames run.</summary>
@@ -77,7 +79,7 @@ internal sealed class FrameStats
               $"cpu-ms-per-second {cpu.TotalMilliseconds / Math.Max(1e-3, wall.Elapsed.TotalSeconds):F1}; "
             : "";
         return $"stats: first-frame-ms {FirstFrameMs:F0}; frames {Frames} presented {Presented} waits {Waits}; " + steady +
-               $"window-opened-at-ms {WindowOpenedAtMs:F0} window-ms {WindowMs:F0} save-wait-ms {SaveWaitMs:F0} font-ms {FontMs:F0} audio-ms {AudioMs:F0} game-start-ms {GameStartMs:F0}; " +
+               $"window-opened-at-ms {WindowOpenedAtMs:F0} window-ms {WindowMs:F0} save-wait-ms {SaveWaitMs:F0} font-ms {FontMs:F0} font-{(FontFromCache ? "cached" : "made")} audio-ms {AudioMs:F0} game-start-ms {GameStartMs:F0} game-start-wait-ms {GameStartWaitMs:F0}; " +
                extra + $"; managed-heap-mib {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:F0} managed-committed-mib {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:F0}" +
                $"; rss-mib {DesktopApp.RssMiB("VmRSS:"):F0} peak-rss-mib {DesktopApp.PeakRssMiB():F0}";
     }

@@ -100,7 +100,7 @@ internal sealed class GameWindow
         var flags = ConfigFlags.ResizableWindow;
         if (script == null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        NativeHeap.GiveBackFreedPictures();
+        NativeHeap.MapLargeBuffers();
 
         // Glyphs and the first screen's pictures are CPU work: done on workers while the window opens.
         var (ko, en) = DesktopApp.PromptTexts();
@@ -108,15 +108,24 @@ internal sealed class GameWindow
         ArtBook.PromptEnglish = en;
         // Every table text and ASCII are always in the font; only a notice may need more.
         var extra = new List<string>();
-        var glyphs = Task.Run(() => FontSet.Rasterize(extra));
+        string? cache = CacheFile.Folder();
+        var glyphs = Task.Run(() => FontSet.Rasterize([], ArtBook.TextsInPictures, cache));
         // Pictures are painted for the window's size; the first ones for the size it opens at.
         float scale = CanvasMapping.For(options.Width, options.Height, Resolution.Viewport(options.Width, options.Height)).Scale;
-        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene, scale));
+        var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene, scale), PictureStore.FolderUnder(cache));
         // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
         // Their sizes are read from the scene here, on the main thread; the worker only paints.
         var firstOf = new (Sprite, int, int)[GameManager.NUM_CLASS][];
         for (int c = 0; c < firstOf.Length; c++) firstOf[c] = PictureCache.FirstScreenOf(gm, c, scale).ToArray();
         save.ContinueWith(t => prepainted.Add(firstOf[t.Result.FirstClass]), TaskContinuationOptions.OnlyOnRanToCompletion);
+
+        ClickCapture.LookUpAhead();
+        // The game itself starts on a worker as soon as the save is open, while the window opens: it needs
+        // no window. Nothing else touches the scene until it is done. What it asks of the sound waits for the device.
+        var lateSound = new LateSound();
+        platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
+        var random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
+        var started = save.ContinueWith(t => StartGame(t.Result, lateSound, random), TaskContinuationOptions.OnlyOnRanToCompletion);
 
         Raylib.SetConfigFlags(flags);
         stats.WindowOpenedAtMs = DesktopApp.SinceStart();
@@ -127,6 +136,7 @@ internal sealed class GameWindow
         if (!Raylib.IsWindowReady())
         {
             FontSet.Discard(glyphs.Result);
+            Started(started);
             // A save that cannot be used says so, not the missing display.
             if (save.Result.Store == null)
             {
@@ -137,13 +147,13 @@ internal sealed class GameWindow
             failedWith = DesktopApp.ExitFailed;
             return false;
         }
-        AppIcon.SetOnWindow();
         var saveWait = Stopwatch.StartNew();
         var (store, disk, _, failed) = save.Result;
         stats.SaveWaitMs = saveWait.Elapsed.TotalMilliseconds;
         if (store == null)
         {
             FontSet.Discard(glyphs.Result);
+            Started(started);
             // A player who started the game from a menu never sees standard error: say it in the window too.
             if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error, extra);
             Raylib.CloseWindow();
@@ -154,6 +164,11 @@ internal sealed class GameWindow
         // The loop keeps its own pace, so that a frame with nothing to show costs no drawing and no wait for the screen.
         Raylib.SetTargetFPS(0);
         placement.Apply();
+        // The sound device is looked for on a worker meanwhile. Standard error is silenced while it looks,
+        // so nothing is said on it until it is done. On Windows the sound library ties its COM set-up to the
+        // thread that opens the device and the one that closes it, so there it stays on this thread.
+        var audio = OperatingSystem.IsWindows() ? Task.FromResult((RaylibSound.Open(out var here), here))
+            : Task.Run(() => (RaylibSound.Open(out var opened), opened));
 
         phase.Restart();
         var raster = glyphs.Result;
@@ -167,30 +182,57 @@ internal sealed class GameWindow
             // A rare notice with letters beyond the table (a file name): glyphs again, with it.
             FontSet.Discard(raster);
             extra.AddRange(notices);
-            raster = FontSet.Rasterize(extra);
+            raster = FontSet.Rasterize(extra, ArtBook.TextsInPictures);
         }
+        stats.FontFromCache = raster?.FromCache ?? false;
         font = FontSet.Finish(raster);
         stats.FontMs = phase.Elapsed.TotalMilliseconds;
         pictures = new PictureCache(font, prepainted);
         phase.Restart();
-        var sound = RaylibSound.Open(out device);
+        (var sound, device) = audio.Result;
         stats.AudioMs = phase.Elapsed.TotalMilliseconds;
+        if (font.Warning != null) Console.Error.WriteLine(font.Warning);
+        phase.Restart();
+        engine = Started(started)!;
+        stats.GameStartWaitMs = phase.Elapsed.TotalMilliseconds;
+        // The scene the engine made current is current on the worker that started it; this thread's too from here.
+        Scene.Current = scene;
+        lateSound.Attach(sound);
+        engine.Sound = sound;
 
-        platform = new WindowPlatform(() => (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), language);
-        var random = options.Seed is { } seed ? new SeededRandom(seed) : new SeededRandom();
-        engine = new Engine(scene, store, random, platform, new TestAdService(), sound);
         var scrollView = scene.TryFind("gearScrollView");
         input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
         windowInput = new WindowInput();
         renderer = new Renderer(scene, platform, font, pictures, input);
-        engine.SaveFailed += e => Console.Error.WriteLine(
-            $"Whetstone: could not save: {e.Message}. The last action was undone; the game goes on and saves again at the next action.");
-
-        phase.Restart();
-        engine.Start();
-        stats.GameStartMs = phase.Elapsed.TotalMilliseconds;
         if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         return true;
+    }
+
+    /// <summary>The engine on the save, started; null when the save cannot be used. Runs on a worker.</summary>
+    private Engine? StartGame(DesktopApp.OpenedSave opened, ISoundOutput sound, SeededRandom random)
+    {
+        if (opened.Store is not { } store) return null;
+        var clock = Stopwatch.StartNew();
+        var e = new Engine(scene, store, random, platform, new TestAdService(), sound);
+        e.SaveFailed += failure => Console.Error.WriteLine(
+            $"Whetstone: could not save: {failure.Message}. The last action was undone; the game goes on and saves again at the next action.");
+        e.Start();
+        stats.GameStartMs = clock.Elapsed.TotalMilliseconds;
+        return e;
+    }
+
+    /// <summary>Waits for the game's start; what went wrong there is thrown here, as it was thrown there.</summary>
+    private static Engine? Started(Task<Engine?> started)
+    {
+        try
+        {
+            return started.GetAwaiter().GetResult();
+        }
+        catch (TaskCanceledException)
+        {
+            // The save never opened: its own fault is reported where it is waited for.
+            return null;
+        }
     }
 
     // ---- the loop: Update reads input and runs one engine frame, Draw shows it -------------------
@@ -273,7 +315,14 @@ internal sealed class GameWindow
             Raylib.PollInputEvents();
         }
         stats.FrameDone(present);
-        if (stats.Frames == 1) pictures.DropPrepaints();
+        if (stats.Frames == 1)
+        {
+            pictures.DropPrepaints();
+            NativeHeap.GiveBackFreedPictures();
+            // The icon waits for the first frame: painting it while the window opened slowed the opening.
+            AppIcon.Prepaint();
+        }
+        else if (!iconSet && AppIcon.Painted) SetIcon();
         return changed;
     }
 
@@ -299,9 +348,19 @@ internal sealed class GameWindow
         if (rest > 0) Thread.Sleep(TimeSpan.FromSeconds(rest));
     }
 
+    private bool iconSet;
+
+    private void SetIcon()
+    {
+        AppIcon.SetOnWindow();
+        iconSet = true;
+    }
+
     /// <summary>Sleeps until the player does something; timed when the music needs feeding or --seconds runs out.</summary>
     private void WaitForInput()
     {
+        // A window that goes still right away still gets its icon before it sleeps.
+        if (!iconSet) SetIcon();
         bool changed = InputWait.Until(
             timed: () => deadline != null || (device?.NeedsFeeding ?? false),
             over: () => deadline is { } end && pacer.Now >= end,
@@ -320,7 +379,7 @@ internal sealed class GameWindow
         placement.Remember();
         if (options.Stats)
             Console.Error.WriteLine(stats.Report($"drawn whole {renderer.Drawn} in part {renderer.DrawnInPart} not at all {renderer.Reused}, " +
-                $"canvas-mpx-drawn {renderer.PixelsDrawn / 1e6:F1}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms"));
+                $"canvas-mpx-drawn {renderer.PixelsDrawn / 1e6:F1}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms, {pictures.PrepaintsRead} read back"));
 
         // GPU resources go before the window that owns their context.
         renderer.Dispose();

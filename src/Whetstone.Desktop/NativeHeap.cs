@@ -10,14 +10,29 @@ namespace Whetstone.Desktop;
 internal static class NativeHeap
 {
     public const int MapFrom = 32 * 1024;
+
+    /// <summary>
+    /// Until the first frame is shown: the graphics driver makes and frees many blocks of tens of kilobytes
+    /// as it starts and draws for the first time, and mapping each of those would cost the start a good part
+    /// of its time; the start-up's own large buffers (the font file, glyphs, pictures being painted) are
+    /// still mapped, and given back.
+    /// </summary>
+    public const int MapFromWhileOpening = 256 * 1024;
+
     private const int MmapThreshold = -3;
 
-    public static void GiveBackFreedPictures()
+    /// <summary>Before the window opens; a fixed threshold, so that a large buffer freed early does not raise it.</summary>
+    public static void MapLargeBuffers() => SetMapFrom(MapFromWhileOpening);
+
+    /// <summary>Once the first frame is shown.</summary>
+    public static void GiveBackFreedPictures() => SetMapFrom(MapFrom);
+
+    private static void SetMapFrom(int bytes)
     {
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            mallopt(MmapThreshold, MapFrom);
+            mallopt(MmapThreshold, bytes);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

@@ -19,7 +19,9 @@ internal static class AppIcon
     {
         var canvas = new PaintCanvas(side, side, 100, 100);
         ArtBook.PaintIcon(canvas);
-        return canvas.ToStraightBytes();
+        var rgba = canvas.ToStraightBytes();
+        canvas.Release();
+        return rgba;
     }
 
     /// <summary>The icon encoded as a PNG file's bytes.</summary>
@@ -62,7 +64,10 @@ internal static class AppIcon
     /// <summary>Starts painting the window's icons on a worker, so the window need not wait for them.</summary>
     public static void Prepaint() => windowPixels ??= Task.Run(() => WindowSides.Select(Paint).ToArray());
 
-    /// <summary>Gives the open window its icon.</summary>
+    /// <summary>Whether the icons are painted, so <see cref="SetOnWindow"/> will not wait.</summary>
+    public static bool Painted => windowPixels?.IsCompleted ?? false;
+
+    /// <summary>Gives the open window its icon, painting it first if that has not begun.</summary>
     public static unsafe void SetOnWindow()
     {
         Prepaint();

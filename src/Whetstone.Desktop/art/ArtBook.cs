@@ -94,6 +94,9 @@ public static partial class ArtBook
     public static string PromptKorean { get; set; } = "버튼을 클릭해 재련 결과를 확인하세요.";
     public static string PromptEnglish { get; set; } = "Click the button to check Honing results.";
 
+    /// <summary>Every text a picture may carry: the font keeps glyph images for their letters, to draw them into pictures.</summary>
+    public static IEnumerable<string> TextsInPictures => [PromptKorean, PromptEnglish];
+
     /// <summary>A small deterministic generator, so a picture is the same every time it is painted.</summary>
     internal sealed class Seeded(int seed)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.MemoryMappedFiles;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -25,24 +26,35 @@ internal sealed unsafe class ClickCapture
 
     private ClickCapture() { }
 
+    private static Task<IntPtr>? lookUp;
+
+    /// <summary>Starts looking for the handler setter on a worker, so the window need not wait for the library's symbols; needs no window.</summary>
+    public static void LookUpAhead() => lookUp ??= Task.Run(LookUp);
+
+    /// <summary>The handler setter's address, or zero where it cannot be found.</summary>
+    private static IntPtr LookUp()
+    {
+        try
+        {
+            return FindHandlerSetter();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or FormatException)
+        {
+            return IntPtr.Zero;
+        }
+    }
+
     /// <summary>Listens in front of Raylib's handler of the open window; null where this platform gives no way to.</summary>
     public static ClickCapture? TryInstall()
     {
         if (installed != null) return installed;
-        try
-        {
-            var setter = FindHandlerSetter();
-            if (setter == IntPtr.Zero) return null;
-            var set = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int, int, int, void>, delegate* unmanaged<IntPtr, int, int, int, void>>)setter;
-            var capture = new ClickCapture();
-            installed = capture;
-            raylibHandler = set((IntPtr)Raylib.GetWindowHandle(), &OnButton);
-            return capture;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or FormatException)
-        {
-            return null;
-        }
+        var setter = lookUp?.Result ?? LookUp();
+        if (setter == IntPtr.Zero) return null;
+        var set = (delegate* unmanaged<IntPtr, delegate* unmanaged<IntPtr, int, int, int, void>, delegate* unmanaged<IntPtr, int, int, int, void>>)setter;
+        var capture = new ClickCapture();
+        installed = capture;
+        raylibHandler = set((IntPtr)Raylib.GetWindowHandle(), &OnButton);
+        return capture;
     }
 
     public bool HasChanges => changes.Count > 0;
@@ -85,13 +97,35 @@ internal sealed unsafe class ClickCapture
         if (!NativeLibrary.TryGetExport(library, "InitWindow", out var exported)) return IntPtr.Zero;
         var (path, mapped) = MappingOf((ulong)exported);
         if (path == null) return IntPtr.Zero;
-        var symbols = ElfSymbols.Find(File.ReadAllBytes(path), "InitWindow", "glfwSetMouseButtonCallback");
+        var symbols = SymbolsOf(path, "InitWindow", "glfwSetMouseButtonCallback");
         if (!symbols.TryGetValue("InitWindow", out ulong initAt) || !symbols.TryGetValue("glfwSetMouseButtonCallback", out ulong setterAt))
             return IntPtr.Zero;
         ulong loadedAt = (ulong)exported - initAt;
         ulong setter = loadedAt + setterAt;
         // Only an address inside the same library's code is trusted.
         return mapped.Any(r => setter >= r.Start && setter < r.End) ? (IntPtr)(long)setter : IntPtr.Zero;
+    }
+
+    /// <summary>
+    /// The symbols read through a mapping of the file: only the pages of its tables are read, where a copy
+    /// of the whole library would leave megabytes behind for the collector.
+    /// </summary>
+    private static Dictionary<string, ulong> SymbolsOf(string path, params string[] names)
+    {
+        long length = new FileInfo(path).Length;
+        if (length == 0 || length > int.MaxValue) return new();
+        using var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        using var view = file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+        byte* at = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref at);
+        try
+        {
+            return ElfSymbols.Find(new ReadOnlySpan<byte>(at + view.PointerOffset, (int)length), names);
+        }
+        finally
+        {
+            view.SafeMemoryMappedViewHandle.ReleasePointer();
+        }
     }
 
     /// <summary>The file mapped at <paramref name="address"/>, and every executable range of that file.</summary>

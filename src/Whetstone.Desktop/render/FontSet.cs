@@ -4,10 +4,19 @@ using Whetstone.Text;
 
 namespace Whetstone.Desktop.Render;
 
-/// <summary>The one font of the game, loaded once with every character the game can show.</summary>
+/// <summary>
+/// The one font of the game, loaded once with every character the game can show. Its texture holds
+/// premultiplied coverage, so text is drawn in the premultiplied blend mode like everything else.
+/// </summary>
 internal sealed class FontSet : IDisposable
 {
     public const int BaseSize = 64;
+
+    // The padding around each glyph of the atlas: clear pixels, so a scaled glyph never shows its neighbour.
+    private const int GlyphPadding = 4;
+
+    // Wide enough that a row holds a good many glyphs, so little is lost at the row ends.
+    private const int AtlasWidth = 2048;
 
     private static readonly string[] FallbackFonts =
     [
@@ -19,91 +28,150 @@ internal sealed class FontSet : IDisposable
 
     private readonly bool owned;
 
-    private FontSet(Font font, bool owned, string source)
+    private FontSet(Font font, bool owned, string source, string? warning = null)
     {
         Font = font;
         this.owned = owned;
         Source = source;
+        Warning = warning;
     }
 
     public Font Font { get; }
     public string Source { get; }
+
+    /// <summary>What the player should be told about the font (none found, or not the bundled one), for standard error; null when all is well.</summary>
+    public string? Warning { get; }
 
     /// <summary>Every character of the string table and of our own phrases in both languages, plus digits and ASCII punctuation.</summary>
     public static int[] Codepoints(IEnumerable<string> extraTexts)
     {
         var set = new SortedSet<int>();
         for (int c = 32; c < 127; c++) set.Add(c);
-        foreach (var t in StringManager.AllTexts().Concat(Phrases.AllTexts()).Concat(extraTexts))
-        {
-            for (int i = 0; i < t.Length; i++)
-            {
-                int cp = char.IsSurrogatePair(t, i) ? char.ConvertToUtf32(t, i++) : t[i];
-                if (cp >= 32) set.Add(cp);
-            }
-        }
+        foreach (var t in StringManager.AllTexts().Concat(Phrases.AllTexts()).Concat(extraTexts)) AddCodepoints(set, t);
         return set.ToArray();
     }
 
-    /// <summary>
-    /// Rasterizes the glyphs on the CPU; needs no window, so it runs while the window opens.
-    /// Only <see cref="Finish"/> touches the GPU.
-    /// </summary>
-    public static unsafe Raster? Rasterize(IEnumerable<string> extraTexts)
+    private static void AddCodepoints(ISet<int> set, string t)
     {
-        var codepoints = Codepoints(extraTexts);
+        for (int i = 0; i < t.Length; i++)
+        {
+            int cp = char.IsSurrogatePair(t, i) ? char.ConvertToUtf32(t, i++) : t[i];
+            if (cp >= 32) set.Add(cp);
+        }
+    }
+
+    /// <summary>
+    /// The glyphs and their atlas on the CPU; needs no window, so it runs while the window opens. Only
+    /// <see cref="Finish"/> touches the GPU. Glyph images, which drawing text into a picture needs, are
+    /// cut only for the characters of <paramref name="pictureTexts"/>. The standard set of characters
+    /// is taken from the cache in <paramref name="cacheFolder"/> when it is there, and put there when not.
+    /// </summary>
+    public static Raster? Rasterize(IEnumerable<string> extraTexts, IEnumerable<string>? pictureTexts = null, string? cacheFolder = null)
+    {
+        var extras = extraTexts.ToList();
+        var codepoints = Codepoints(extras);
+        // A notice's rare letters make a one-off set; only the usual one is worth keeping.
+        if (extras.Count > 0) cacheFolder = null;
+        var inPictures = new HashSet<int>();
+        foreach (var t in pictureTexts ?? []) AddCodepoints(inPictures, t);
         string bundled = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NanumGothic.ttf");
         foreach (var path in new[] { bundled }.Concat(FallbackFonts))
         {
             // Single-font files only: Raylib finds no glyphs in a font collection (.ttc).
             if (!File.Exists(path)) continue;
-            int size = 0;
-            byte* data = Raylib.LoadFileData(path, ref size);
-            if (data == null || size == 0) continue;
-            GlyphInfo* glyphs;
-            fixed (int* cps = codepoints)
-                glyphs = Raylib.LoadFontData(data, size, BaseSize, cps, codepoints.Length, FontType.Default);
-            Raylib.UnloadFileData(data);
-            if (glyphs == null) continue;
-            Rectangle* recs = null;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
-            // Glyph images cut from the atlas, as the loader does, so text can be drawn into pictures.
-            for (int i = 0; i < codepoints.Length; i++)
-            {
-                Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
-            }
-            atlas = WithMipmaps(atlas);
-            return new Raster(path, path == bundled, atlas, (IntPtr)glyphs, (IntPtr)recs, codepoints.Length, codepoints);
+            string? key = cacheFolder == null ? null : FontCache.KeyOf(path, BaseSize, GlyphPadding);
+            if (key != null && FontCache.TryRead(cacheFolder!, key, codepoints) is { } cached)
+                return Raster.Make(path, path == bundled, cached.Glyphs, cached.Atlas, codepoints, inPictures, fromCache: true);
+            if (Rasterize(path, codepoints) is not { } made) continue;
+            if (key != null) FontCache.Write(cacheFolder!, key, made.Glyphs, made.Atlas);
+            return Raster.Make(path, path == bundled, made.Glyphs, made.Atlas, codepoints, inPictures, fromCache: false);
         }
         return null;
     }
 
-    /// <summary>Uploads a rasterized font; the window must be open.</summary>
+    /// <summary>Rasterizes every character from the font file and packs the glyphs into an atlas; null when the file gives none.</summary>
+    private static unsafe (GlyphMetrics[] Glyphs, GlyphAtlas Atlas)? Rasterize(string path, int[] codepoints)
+    {
+        int size = 0;
+        byte* data = Raylib.LoadFileData(path, ref size);
+        if (data == null || size == 0) return null;
+        GlyphInfo* loaded;
+        fixed (int* cps = codepoints)
+            loaded = Raylib.LoadFontData(data, size, BaseSize, cps, codepoints.Length, FontType.Default);
+        Raylib.UnloadFileData(data);
+        if (loaded == null) return null;
+        try
+        {
+            var sizes = new (int W, int H)[codepoints.Length];
+            for (int i = 0; i < sizes.Length; i++) sizes[i] = (loaded[i].Image.Width, loaded[i].Image.Height);
+            var places = GlyphAtlas.Pack(sizes, GlyphPadding, AtlasWidth, out int w, out int h);
+            var atlas = GlyphAtlas.Blank(w, h);
+            var glyphs = new GlyphMetrics[codepoints.Length];
+            for (int i = 0; i < glyphs.Length; i++)
+            {
+                var g = loaded[i];
+                // The loader gives one byte of coverage a pixel.
+                if (g.Image.Data != null && g.Image.Format == PixelFormat.UncompressedGrayscale)
+                    atlas.Put((byte*)g.Image.Data, g.Image.Width, g.Image.Height, places[i].X, places[i].Y);
+                glyphs[i] = new GlyphMetrics(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, places[i].X, places[i].Y, g.Image.Width, g.Image.Height);
+            }
+            atlas.MakeMipmaps();
+            return (glyphs, atlas);
+        }
+        finally
+        {
+            for (int i = 0; i < codepoints.Length; i++) Raylib.UnloadImage(loaded[i].Image);
+            Raylib.MemFree(loaded);
+        }
+    }
+
+    /// <summary>Uploads a rasterized font; the window must be open. Says nothing itself: see <see cref="Warning"/>.</summary>
     public static unsafe FontSet Finish(Raster? raster)
     {
         if (raster == null)
-        {
-            Console.Error.WriteLine("Whetstone: no font with Korean letters found; Korean text will not show");
-            return new FontSet(Raylib.GetFontDefault(), false, "default");
-        }
-        var atlas = raster.Atlas;
+            return new FontSet(Raylib.GetFontDefault(), false, "default", "Whetstone: no font with Korean letters found; Korean text will not show");
         var font = new Font
         {
             BaseSize = BaseSize,
             GlyphCount = raster.GlyphCount,
             GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            Texture = Upload(raster.Atlas),
             Recs = (Rectangle*)raster.Recs,
             Glyphs = (GlyphInfo*)raster.Glyphs,
         };
-        Raylib.UnloadImage(atlas);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        if (!raster.Bundled) Console.Error.WriteLine($"Whetstone: the bundled font is missing; using {raster.Path}");
-        return new FontSet(font, true, raster.Path);
+        return new FontSet(font, true, raster.Path, raster.Bundled ? null : $"Whetstone: the bundled font is missing; using {raster.Path}");
     }
 
-    public static FontSet Load(IEnumerable<string> extraTexts) => Finish(Rasterize(extraTexts));
+    /// <summary>
+    /// The atlas as a texture of premultiplied white, read as (c, c, c, c) from its one byte of coverage; where
+    /// the driver cannot be told so, as grey and alpha both the coverage, at twice the memory. The CPU copy
+    /// is freed at once.
+    /// </summary>
+    private static unsafe Texture2D Upload(GlyphAtlas atlas)
+    {
+        var image = new Image { Data = atlas.Data, Width = atlas.Width, Height = atlas.Height, Mipmaps = atlas.Levels, Format = PixelFormat.UncompressedGrayscale };
+        var texture = Raylib.LoadTextureFromImage(image);
+        if (texture.Id != 0 && !GlSwizzle.RedEverywhere(texture.Id))
+        {
+            Raylib.UnloadTexture(texture);
+            long n = atlas.Length;
+            var pixels = (byte*)Raylib.MemAlloc((uint)(n * 2));
+            byte* src = atlas.Data;
+            for (long i = 0; i < n; i++) pixels[2 * i] = pixels[2 * i + 1] = src[i];
+            texture = Raylib.LoadTextureFromImage(image with { Data = pixels, Format = PixelFormat.UncompressedGrayAlpha });
+            Raylib.MemFree(pixels);
+        }
+        atlas.Dispose();
+        return texture;
+    }
+
+    public static FontSet Load(IEnumerable<string> extraTexts)
+    {
+        var font = Finish(Rasterize(extraTexts));
+        if (font.Warning != null) Console.Error.WriteLine(font.Warning);
+        return font;
+    }
 
     /// <summary>A font that can measure but not draw: the glyphs stay on the CPU, so it needs no window.</summary>
     public static unsafe FontSet ForMeasuring(Raster raster) => new(new Font
@@ -115,77 +183,67 @@ internal sealed class FontSet : IDisposable
         Glyphs = (GlyphInfo*)raster.Glyphs,
     }, false, raster.Path);
 
-    /// <summary>
-    /// The atlas with its whole mipmap chain, each level the 2x2 box average of the one above, as the
-    /// driver would make it; made here because a software driver takes a tenth of a second for it.
-    /// </summary>
-    private static unsafe Image WithMipmaps(Image atlas)
-    {
-        if (atlas.Format != PixelFormat.UncompressedGrayAlpha || atlas.Mipmaps != 1) return atlas;
-        const int bpp = 2;
-        int levels = 1;
-        long total = 0;
-        for (int w = atlas.Width, h = atlas.Height; ; w = Math.Max(1, w / 2), h = Math.Max(1, h / 2))
-        {
-            total += (long)w * h * bpp;
-            if (w == 1 && h == 1) break;
-            levels++;
-        }
-        byte* data = (byte*)Raylib.MemAlloc((uint)total);
-        Buffer.MemoryCopy(atlas.Data, data, total, (long)atlas.Width * atlas.Height * bpp);
-        byte* src = data;
-        int sw = atlas.Width, sh = atlas.Height;
-        for (int l = 1; l < levels; l++)
-        {
-            int dw = Math.Max(1, sw / 2), dh = Math.Max(1, sh / 2);
-            byte* dst = src + (long)sw * sh * bpp;
-            for (int y = 0; y < dh; y++)
-            {
-                int y0 = Math.Min(2 * y, sh - 1), y1 = Math.Min(2 * y + 1, sh - 1);
-                for (int x = 0; x < dw; x++)
-                {
-                    int x0 = Math.Min(2 * x, sw - 1), x1 = Math.Min(2 * x + 1, sw - 1);
-                    for (int c = 0; c < bpp; c++)
-                    {
-                        int sum = src[(y0 * sw + x0) * bpp + c] + src[(y0 * sw + x1) * bpp + c]
-                                + src[(y1 * sw + x0) * bpp + c] + src[(y1 * sw + x1) * bpp + c];
-                        dst[(y * dw + x) * bpp + c] = (byte)((sum + 2) / 4);
-                    }
-                }
-            }
-            src = dst;
-            sw = dw;
-            sh = dh;
-        }
-        Raylib.UnloadImage(atlas);
-        return new Image { Data = data, Width = atlas.Width, Height = atlas.Height, Mipmaps = levels, Format = atlas.Format };
-    }
-
     /// <summary>Frees a rasterized font that will never be uploaded.</summary>
     public static unsafe void Discard(Raster? raster)
     {
         if (raster == null) return;
-        var glyphs = (GlyphInfo*)raster.Glyphs;
-        for (int i = 0; i < raster.GlyphCount; i++) Raylib.UnloadImage(glyphs[i].Image);
-        Raylib.MemFree(glyphs);
+        Raylib.UnloadFontData((GlyphInfo*)raster.Glyphs, raster.GlyphCount);
         Raylib.MemFree((void*)raster.Recs);
-        Raylib.UnloadImage(raster.Atlas);
+        raster.Atlas.Dispose();
     }
 
     /// <summary>Glyphs and atlas made on the CPU, waiting for upload.</summary>
-    internal sealed record Raster(string Path, bool Bundled, Image Atlas, IntPtr Glyphs, IntPtr Recs, int GlyphCount, int[] Codepoints)
+    internal sealed record Raster(string Path, bool Bundled, GlyphAtlas Atlas, IntPtr Glyphs, IntPtr Recs, int GlyphCount, int[] Codepoints, bool FromCache)
     {
         /// <summary>Whether every character of <paramref name="text"/> has a glyph here.</summary>
         public bool Covers(string text) => FontSet.Codepoints([text]).All(c => Array.BinarySearch(Codepoints, c) >= 0);
-    }
 
-    // The padding the loader uses around each glyph of the atlas.
-    private const int GlyphPadding = 4;
+        /// <summary>The glyph table in Raylib's own form, with images for the characters drawn into pictures.</summary>
+        internal static unsafe Raster Make(string path, bool bundled, GlyphMetrics[] metrics, GlyphAtlas atlas, int[] codepoints, ISet<int> inPictures, bool fromCache)
+        {
+            var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(metrics.Length * sizeof(GlyphInfo)));
+            var recs = (Rectangle*)Raylib.MemAlloc((uint)(metrics.Length * sizeof(Rectangle)));
+            for (int i = 0; i < metrics.Length; i++)
+            {
+                var m = metrics[i];
+                recs[i] = new Rectangle(m.X, m.Y, m.W, m.H);
+                glyphs[i] = new GlyphInfo
+                {
+                    Value = m.Codepoint,
+                    OffsetX = m.OffsetX,
+                    OffsetY = m.OffsetY,
+                    AdvanceX = m.AdvanceX,
+                    Image = inPictures.Contains(m.Codepoint) ? GlyphImage(atlas, m) : default,
+                };
+            }
+            return new Raster(path, bundled, atlas, (IntPtr)glyphs, (IntPtr)recs, metrics.Length, codepoints, fromCache);
+        }
+
+        /// <summary>A glyph as an image of white with the coverage as alpha, as drawing text into an image wants it.</summary>
+        private static unsafe Image GlyphImage(GlyphAtlas atlas, GlyphMetrics m)
+        {
+            if (m.W <= 0 || m.H <= 0) return default;
+            var px = (byte*)Raylib.MemAlloc((uint)(m.W * m.H * 2));
+            for (int y = 0; y < m.H; y++)
+            {
+                for (int x = 0; x < m.W; x++)
+                {
+                    px[(y * m.W + x) * 2] = 255;
+                    px[(y * m.W + x) * 2 + 1] = atlas.At(m.X + x, m.Y + y);
+                }
+            }
+            return new Image { Data = px, Width = m.W, Height = m.H, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        }
+    }
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size));
 
+    /// <summary>Draws in <paramref name="color"/> (straight alpha); the caller has the premultiplied blend mode on.</summary>
     public void Draw(string text, Vector2 at, float size, Color color) =>
-        Raylib.DrawTextEx(Font, text, at, size, Spacing(size), color);
+        Raylib.DrawTextEx(Font, text, at, size, Spacing(size), Premultiplied(color));
+
+    private static Color Premultiplied(Color c) =>
+        new((byte)((c.R * c.A + 127) / 255), (byte)((c.G * c.A + 127) / 255), (byte)((c.B * c.A + 127) / 255), c.A);
 
     private static float Spacing(float size) => size / 40f;
 

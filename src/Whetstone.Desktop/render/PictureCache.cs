@@ -31,6 +31,9 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
     public static bool LogPaints { get; } = Environment.GetEnvironmentVariable("WHETSTONE_PAINT_LOG") == "1";
 
     public int PaintedCount => painted.Count + patches.Count;
+
+    /// <summary>How many of the first screen's pictures were read back from an earlier start rather than painted.</summary>
+    public int PrepaintsRead => early?.Read ?? 0;
     public double PaintMilliseconds => paintClock.Elapsed.TotalMilliseconds;
 
     public static int BucketFor(float size)
@@ -94,15 +97,31 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         return tex;
     }
 
-    /// <summary>A picture painted on the CPU, not yet a texture.</summary>
-    internal sealed record Painting(PaintCanvas Canvas, byte[] Rgba, bool Straight);
+    /// <summary>
+    /// A picture painted on the CPU, not yet a texture: premultiplied bytes, or straight ones when it
+    /// carries texts, which are drawn onto it (at its scale of design units to pixels) when it is made a texture.
+    /// </summary>
+    internal sealed record Painting(byte[] Rgba, IReadOnlyList<PictureText> Texts, float ScaleX, float ScaleY)
+    {
+        public bool Straight => Texts.Count > 0;
+    }
 
     /// <summary>Pictures started on workers before the window opened; the first draw that wants one takes it.</summary>
     internal sealed class Prepainted
     {
         private readonly ConcurrentDictionary<(Sprite, int, int), Task<Painting>> tasks = new();
+        private readonly string? keptIn;
+        private int read;
 
-        public Prepainted(IEnumerable<(Sprite Sprite, int W, int H)> pictures) => Add(pictures);
+        /// <summary>Starts the pictures; those kept in <paramref name="keptIn"/> from an earlier start are read from there instead of painted.</summary>
+        public Prepainted(IEnumerable<(Sprite Sprite, int W, int H)> pictures, string? keptIn = null)
+        {
+            this.keptIn = keptIn;
+            Add(pictures);
+        }
+
+        /// <summary>How many of the pictures taken so far were read back rather than painted.</summary>
+        public int Read => read;
 
         private volatile bool closed;
 
@@ -113,17 +132,29 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
             foreach (var (s, w, h) in pictures)
             {
                 var info = ArtBook.Describe(s);
-                tasks.TryAdd((s, w, h), Task.Run(() => PaintOnCpu(s, info, w, h)));
+                tasks.TryAdd((s, w, h), Task.Run(() => ReadOrPaint(s, info, w, h)));
             }
         }
 
         public Painting? Take(Sprite s, int w, int h) => tasks.TryRemove((s, w, h), out var t) ? t.Result : null;
 
+        private Painting ReadOrPaint(Sprite s, PictureInfo info, int w, int h)
+        {
+            if (keptIn != null && PictureStore.TryRead(keptIn, s, w, h) is { } kept)
+            {
+                Interlocked.Increment(ref read);
+                return new Painting(kept, [], w / info.DesignWidth, h / info.DesignHeight);
+            }
+            var p = PaintOnCpu(s, info, w, h);
+            // A picture with texts depends on the font and the language's table too: painted each time.
+            if (keptIn != null && !p.Straight) PictureStore.Write(keptIn, s, w, h, p.Rgba);
+            return p;
+        }
+
         /// <summary>Forgets what nothing asked for; those were guesses.</summary>
         public void Clear()
         {
             closed = true;
-            foreach (var t in tasks.Values) t.ContinueWith(d => d.Result.Canvas.Release(), TaskContinuationOptions.OnlyOnRanToCompletion);
             tasks.Clear();
         }
     }
@@ -170,47 +201,56 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         var canvas = new PaintCanvas(w, h, info.DesignWidth, info.DesignHeight);
         ArtBook.Paint(s, canvas);
         bool straight = canvas.Texts.Count > 0;
-        return new Painting(canvas, straight ? canvas.ToStraightBytes() : canvas.ToPremultipliedBytes(), straight);
+        var rgba = straight ? canvas.ToStraightBytes() : canvas.ToPremultipliedBytes();
+        // The float pixels are four times the bytes: gone at once, not when the texture is made a frame later.
+        canvas.Release();
+        return new Painting(rgba, canvas.Texts, canvas.ScaleX, canvas.ScaleY);
     }
 
     private Texture2D Make(Sprite s, PictureInfo info, int w, int h)
     {
         paintClock.Start();
         var p = early?.Take(s, w, h) ?? PaintOnCpu(s, info, w, h);
-        var tex = Upload(p.Rgba, w, h, p.Straight, p.Canvas);
-        p.Canvas.Release();
+        var tex = Upload(p, w, h);
         paintClock.Stop();
         if (LogPaints) Console.Error.WriteLine($"painted {s} {w}x{h} total {paintClock.Elapsed.TotalMilliseconds:F0} ms");
         return tex;
     }
 
-    private unsafe Texture2D Upload(byte[] rgba, int w, int h, bool straight, PaintCanvas canvas)
+    private unsafe Texture2D Upload(Painting p, int w, int h)
     {
-        var image = Raylib.GenImageColor(w, h, new Color(0, 0, 0, 0));
-        Marshal.Copy(rgba, 0, (IntPtr)image.Data, rgba.Length);
-        if (straight)
+        Texture2D tex;
+        if (p.Straight)
         {
+            var image = Raylib.GenImageColor(w, h, new Color(0, 0, 0, 0));
+            Marshal.Copy(p.Rgba, 0, (IntPtr)image.Data, p.Rgba.Length);
             // Text the picture carries is drawn in straight alpha, then the whole picture premultiplied.
-            foreach (var t in canvas.Texts) DrawText(ref image, t, canvas);
+            foreach (var t in p.Texts) DrawText(ref image, t, p.ScaleX, p.ScaleY);
             Raylib.ImageAlphaPremultiply(ref image);
+            tex = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
         }
-        var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
+        else
+        {
+            // Straight from the painted bytes: the driver copies them.
+            fixed (byte* px = p.Rgba)
+                tex = Raylib.LoadTextureFromImage(new Image { Data = px, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
     }
 
-    private unsafe void DrawText(ref Image image, PictureText t, PaintCanvas canvas)
+    private unsafe void DrawText(ref Image image, PictureText t, float scaleX, float scaleY)
     {
-        float size = t.Size * canvas.ScaleY;
-        float boxW = t.W * canvas.ScaleX;
+        float size = t.Size * scaleY;
+        float boxW = t.W * scaleX;
         var bytes = Encoding.UTF8.GetBytes(t.Text + "\0");
         fixed (byte* p = bytes)
         {
             var m = Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, size / 40f);
             if (m.X > boxW) { size *= boxW / m.X; m = Raylib.MeasureTextEx(font.Font, (sbyte*)p, size, size / 40f); }
-            var at = new Vector2(t.X * canvas.ScaleX + (boxW - m.X) / 2, t.Y * canvas.ScaleY + (t.H * canvas.ScaleY - m.Y) / 2);
+            var at = new Vector2(t.X * scaleX + (boxW - m.X) / 2, t.Y * scaleY + (t.H * scaleY - m.Y) / 2);
             var c = new Color((byte)(t.Color.R * 255), (byte)(t.Color.G * 255), (byte)(t.Color.B * 255), (byte)(t.Color.A * 255));
             fixed (Image* img = &image)
             {

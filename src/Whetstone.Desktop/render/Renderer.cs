@@ -29,10 +29,13 @@ internal sealed class Renderer : IDisposable
     private readonly List<SceneObject> changed = new();
     private readonly DirtyArea dirty = new();
     private readonly SceneDamage damage;
-    private bool premultiplied;
     private RenderTexture2D layer;
     private bool hasLayer;
     private bool wholeNext;
+    // The first picture is drawn straight into the window when it is shown: making the layer and copying
+    // it into the window can wait a frame, and the player sees the game that much sooner.
+    private bool firstPicture = true;
+    private bool drawAtPresent;
     private CanvasMapping map;
     private Button? lastHover, lastPressed;
     // The dirty rectangle being drawn, in canvas pixels.
@@ -73,11 +76,23 @@ internal sealed class Renderer : IDisposable
         }
 
         dirty.Clear();
+        if (firstPicture)
+        {
+            firstPicture = false;
+            map = mapping;
+            dirty.All();
+            lastHover = input.Hover;
+            lastPressed = input.Pressed;
+            drawAtPresent = true;
+            // The layer is made and drawn whole the next time anything is drawn.
+            wholeNext = true;
+            return true;
+        }
         if (wholeNext || !hasLayer || layer.Texture.Width != w || layer.Texture.Height != h || mapping != map)
         {
             wholeNext = false;
             if (hasLayer) Raylib.UnloadRenderTexture(layer);
-            layer = Raylib.LoadRenderTexture(w, h);
+            layer = LoadLayer(w, h);
             hasLayer = true;
             map = mapping;
             dirty.All();
@@ -91,13 +106,41 @@ internal sealed class Renderer : IDisposable
             Reused++;
             return false;
         }
-        Draw();
+        Draw(intoLayer: true);
         return true;
     }
 
-    /// <summary>The layer into the window, as it is; bars around the canvas are part of it.</summary>
+    /// <summary>
+    /// A colour target with no depth buffer: the picture is drawn in order and never depth-tested, and a
+    /// depth buffer the size of the window would cost as much memory as the picture and be cleared with it.
+    /// </summary>
+    private static RenderTexture2D LoadLayer(int w, int h)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0) return Raylib.LoadRenderTexture(w, h);
+        Rlgl.EnableFramebuffer(target.Id);
+        unsafe { target.Texture.Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1); }
+        target.Texture.Width = w;
+        target.Texture.Height = h;
+        target.Texture.Format = PixelFormat.UncompressedR8G8B8A8;
+        target.Texture.Mipmaps = 1;
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(w, h);
+    }
+
+    /// <summary>The layer into the window, as it is (the first picture: the scene itself); bars around the canvas are part of it.</summary>
     public void Present()
     {
+        if (drawAtPresent)
+        {
+            drawAtPresent = false;
+            Draw(intoLayer: false);
+            return;
+        }
         if (!hasLayer) return;
         // Copy the layer as it is: its alpha is a by-product of blending and must not show through.
         Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
@@ -120,7 +163,8 @@ internal sealed class Renderer : IDisposable
         }
     }
 
-    private void Draw()
+    /// <summary>What <see cref="dirty"/> covers, into the layer or straight into the window.</summary>
+    private void Draw(bool intoLayer)
     {
         if (dirty.Everything)
         {
@@ -129,7 +173,7 @@ internal sealed class Renderer : IDisposable
         }
         else DrawnInPart++;
 
-        Raylib.BeginTextureMode(layer);
+        if (intoLayer) Raylib.BeginTextureMode(layer);
         if (dirty.Everything) Raylib.ClearBackground(ToColor(platform.ClearColor));
         foreach (var r in dirty.Rects)
         {
@@ -144,15 +188,15 @@ internal sealed class Renderer : IDisposable
             Rlgl.PushMatrix();
             Rlgl.Translatef(map.X, map.Y, 0);
             Rlgl.Scalef(map.Scale, map.Scale, 1);
-            premultiplied = false;
-            Raylib.BeginBlendMode(BlendMode.Alpha);
+            // Every colour is premultiplied, pictures, shapes and text alike: one blend mode for the whole
+            // picture, so the driver draws it in as few batches as the textures allow.
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             DrawObject(scene.Root);
-            SetPremultiplied(false);
             Raylib.EndBlendMode();
             Rlgl.PopMatrix();
             Raylib.EndScissorMode();
         }
-        Raylib.EndTextureMode();
+        if (intoLayer) Raylib.EndTextureMode();
     }
 
     /// <summary>A canvas rectangle as the whole window pixels that cover it, and <paramref name="margin"/> more around.</summary>
@@ -195,10 +239,9 @@ internal sealed class Renderer : IDisposable
     /// <summary>A light ring around the button under the pointer, so hovering reads at a glance on every colour.</summary>
     private void DrawHoverRing(Rect r)
     {
-        SetPremultiplied(false);
         var ring = new Rectangle(r.X - 2, r.Y - 2, r.W + 4, r.H + 4);
         float round = MathF.Min(0.5f, 24f / MathF.Max(1f, MathF.Min(r.W, r.H)));
-        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 3f, new Color(255, 240, 210, 200));
+        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 3f, Premultiply(new(1f, 240f / 255, 210f / 255, 200f / 255)));
     }
 
     /// <summary>How a button's own picture shows its state: hover lighter, pressed darker, disabled dull.</summary>
@@ -225,12 +268,10 @@ internal sealed class Renderer : IDisposable
 
         if (info.Kind == PictureKind.Solid)
         {
-            SetPremultiplied(false);
-            Raylib.DrawRectangleRec(Filled(r, img.FillMethod == FillMethod.Radial ? FillMethod.Horizontal : img.FillMethod, fill), ToColor(color));
+            Raylib.DrawRectangleRec(Filled(r, img.FillMethod == FillMethod.Radial ? FillMethod.Horizontal : img.FillMethod, fill), Premultiply(color));
             return;
         }
 
-        SetPremultiplied(true);
         var tinted = Premultiply(color);
         if (info.Kind == PictureKind.NinePatch)
         {
@@ -323,7 +364,6 @@ internal sealed class Renderer : IDisposable
         float t = span > 0 ? Math.Clamp((s.Value - s.MinValue) / span, 0, 1) : 0;
         var bar = new Sprite(Pictures.Bar, 0);
         var info = ArtBook.Describe(bar);
-        SetPremultiplied(true);
         if (t > 0)
         {
             var tex = pictures.Patch(bar, info);
@@ -342,7 +382,6 @@ internal sealed class Renderer : IDisposable
     {
         string text = label.Text;
         if (string.IsNullOrEmpty(text) || label.Color.A <= 0.002f) return;
-        SetPremultiplied(false);
         float size = TextFit.Size(font, text, label.FontSize, r.W, r.H);
         var m = font.Measure(text, size);
         float x = label.Align switch
@@ -378,14 +417,6 @@ internal sealed class Renderer : IDisposable
         int x0 = (int)MathF.Floor(r.X), y0 = (int)MathF.Floor(r.Y);
         int x1 = (int)MathF.Ceiling(r.X + r.W), y1 = (int)MathF.Ceiling(r.Y + r.H);
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
-
-    private void SetPremultiplied(bool on)
-    {
-        if (premultiplied == on) return;
-        premultiplied = on;
-        Raylib.EndBlendMode();
-        Raylib.BeginBlendMode(on ? BlendMode.AlphaPremultiply : BlendMode.Alpha);
     }
 
     private static Color ToColor(Whetstone.Platform.Color c) =>

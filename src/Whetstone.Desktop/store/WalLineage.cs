@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
 
@@ -20,7 +20,8 @@ public static class WalLineage
     /// <summary>A database file as it was when its log last started empty: one hash per page.</summary>
     public sealed class Fingerprint(int pageSize, ulong[] pages)
     {
-        private const string Heading = "whetstone-lineage 1";
+        // The page hash changed with 2: a lock file of an earlier build reads as holding no fingerprint.
+        private const string Heading = "whetstone-lineage 2";
 
         public int PageSize { get; } = pageSize;
         public IReadOnlyList<ulong> Pages { get; } = pages;
@@ -81,15 +82,13 @@ public static class WalLineage
     public static Fingerprint Take(SafeFileHandle handle, int pageSize)
     {
         var page = new byte[pageSize];
-        var hash = new byte[32];
         long length = RandomAccess.GetLength(handle);
         var pages = new List<ulong>((int)(length / pageSize) + 1);
         for (long at = 0; at < length; at += pageSize)
         {
             int n = RandomAccess.Read(handle, page, at);
             if (n <= 0) break;
-            SHA256.HashData(page.AsSpan(0, n), hash);
-            pages.Add(BinaryPrimitives.ReadUInt64LittleEndian(hash));
+            pages.Add(PageHash(page.AsSpan(0, n)));
         }
         return new Fingerprint(pageSize, pages.ToArray());
     }
@@ -138,7 +137,6 @@ public static class WalLineage
         var pending = new List<(int Page, ulong Hash)>();
         var frame = new byte[24];
         var page = new byte[pageSize];
-        var hash = new byte[32];
         long frameSize = 24L + pageSize;
         for (long at = 32; at + frameSize <= f.Length; at += frameSize)
         {
@@ -147,8 +145,7 @@ public static class WalLineage
             // Frames left over from an earlier round of the log carry older salts; SQLite ignores them.
             if (BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(8)) != salt1 || BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(12)) != salt2) break;
             f.ReadExactly(page);
-            SHA256.HashData(page, hash);
-            pending.Add(((int)BinaryPrimitives.ReadUInt32BigEndian(frame), BinaryPrimitives.ReadUInt64LittleEndian(hash)));
+            pending.Add(((int)BinaryPrimitives.ReadUInt32BigEndian(frame), PageHash(page)));
             // A frame that records the database size ends a transaction: its frames count from here on.
             if (BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0)
             {
@@ -162,4 +159,10 @@ public static class WalLineage
         }
         return committed;
     }
+
+    /// <summary>
+    /// A fast non-cryptographic hash: it only tells pages apart, nobody forges them. The system's
+    /// cryptography library would be loaded for a cryptographic one at every start, while the window opens.
+    /// </summary>
+    private static ulong PageHash(ReadOnlySpan<byte> data) => XxHash3.HashToUInt64(data);
 }
