@@ -45,15 +45,11 @@ public class OpenSaveBenchmarks
     }
 }
 
-/// <summary>One operation's writes (8 keys, as an upgrade or a boss victory makes) and their commit.</summary>
-[MemoryDiagnoser]
-[MedianColumn]
-public class CommitBenchmarks
+/// <summary>A full save opened once for all the runs of a benchmark.</summary>
+public abstract class OpenStoreBenchmark
 {
-    private static readonly string[] Keys = Enumerable.Range(0, 8).Select(c => SaveKeys.Of("gold", c)).ToArray();
     private BenchSave save = null!;
-    private SqliteSettingsStore store = null!;
-    private int sequence;
+    protected SqliteSettingsStore store = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -68,6 +64,15 @@ public class CommitBenchmarks
         store.Dispose();
         save.Dispose();
     }
+}
+
+/// <summary>One operation's writes (8 keys, as an upgrade or a boss victory makes) and their commit.</summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class CommitBenchmarks : OpenStoreBenchmark
+{
+    private static readonly string[] Keys = Enumerable.Range(0, 8).Select(c => SaveKeys.Of("gold", c)).ToArray();
+    private int sequence;
 
     /// <summary>Goal: median 1 ms or less.</summary>
     [Benchmark]
@@ -123,25 +128,8 @@ public class IdleFrameBenchmarks
 /// <summary>What opening a full save for play costs beyond reading it: the full check, and the backup kept at each start.</summary>
 [MemoryDiagnoser]
 [MedianColumn]
-public class SaveSafetyBenchmarks
+public class SaveSafetyBenchmarks : OpenStoreBenchmark
 {
-    private BenchSave save = null!;
-    private SqliteSettingsStore store = null!;
-
-    [GlobalSetup]
-    public void Setup()
-    {
-        save = new BenchSave();
-        store = SqliteSettingsStore.Open(save.SavePath);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup()
-    {
-        store.Dispose();
-        save.Dispose();
-    }
-
     [Benchmark(Baseline = true)]
     public object? QuickCheck() => Pragma("quick_check");
 
