@@ -14,7 +14,7 @@ internal static class CacheFile
         else
         {
             root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-            // The base directory specification: a relative path is to be ignored.
+            // As the XDG base directories are defined: a relative path is ignored.
             if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
             {
                 string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
