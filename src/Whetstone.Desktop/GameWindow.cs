@@ -175,7 +175,7 @@ internal sealed class GameWindow
         var (noticePhrase, noticeFile) = disk?.DamagedCopyPath is { } aside ? (Phrases.SaveMovedAside, Path.GetFileName(aside))
             : disk?.SetAsideLogPath is { } log ? (Phrases.SaveLogSetAside, Path.GetFileName(log))
             : ((Phrase?)null, "");
-        string[] notices = noticePhrase == null ? [] : [noticePhrase.Korean.Replace("{0}", noticeFile), noticePhrase.English.Replace("{0}", noticeFile)];
+        string[] notices = noticePhrase == null ? [] : [noticePhrase.In(LanguageCodes.Korean, noticeFile), noticePhrase.In(LanguageCodes.English, noticeFile)];
         if (raster != null && notices.Any(n => !raster.Covers(n)))
         {
             // A rare notice with letters beyond the table (a file name): glyphs again, with it.
