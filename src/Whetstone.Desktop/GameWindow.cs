@@ -107,11 +107,11 @@ internal sealed class GameWindow
         ArtBook.PromptKorean = ko;
         ArtBook.PromptEnglish = en;
         // Every table text and ASCII are always in the font; only a notice may need more.
-        var extra = new List<string>();
         string? cache = CacheFile.Folder();
         var glyphs = Task.Run(() => FontSet.Rasterize([], ArtBook.TextsInPictures, cache));
         // Pictures are painted for the window's size; the first ones for the size it opens at.
-        float scale = CanvasMapping.For(options.Width, options.Height, Resolution.Viewport(options.Width, options.Height)).Scale;
+        placement = WindowPlacement.ForRun(options);
+        float scale = CanvasMapping.For(placement.Width, placement.Height, Resolution.Viewport(placement.Width, placement.Height)).Scale;
         var prepainted = new PictureCache.Prepainted(PictureCache.FirstScreen(scene, scale), PictureStore.FolderUnder(cache));
         // The portrait and emblem depend on the saved subclass: started as soon as the save has said which.
         // Their sizes are read from the scene here, on the main thread; the worker only paints.
@@ -130,7 +130,6 @@ internal sealed class GameWindow
         Raylib.SetConfigFlags(flags);
         stats.WindowOpenedAtMs = DesktopApp.SinceStart();
         var phase = Stopwatch.StartNew();
-        placement = WindowPlacement.ForRun(options);
         Raylib.InitWindow(placement.Width, placement.Height, "Whetstone");
         stats.WindowMs = phase.Elapsed.TotalMilliseconds;
         if (!Raylib.IsWindowReady())
@@ -155,7 +154,7 @@ internal sealed class GameWindow
             FontSet.Discard(glyphs.Result);
             Started(started);
             // A player who started the game from a menu never sees standard error: say it in the window too.
-            if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error, extra);
+            if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error, []);
             Raylib.CloseWindow();
             failedWith = failed;
             return false;
@@ -176,13 +175,12 @@ internal sealed class GameWindow
         var (noticePhrase, noticeFile) = disk?.DamagedCopyPath is { } aside ? (Phrases.SaveMovedAside, Path.GetFileName(aside))
             : disk?.SetAsideLogPath is { } log ? (Phrases.SaveLogSetAside, Path.GetFileName(log))
             : ((Phrase?)null, "");
-        string[] notices = noticePhrase == null ? [] : [noticePhrase.Korean.Replace("{0}", noticeFile), noticePhrase.English.Replace("{0}", noticeFile)];
+        string[] notices = noticePhrase == null ? [] : [noticePhrase.In(LanguageCodes.Korean, noticeFile), noticePhrase.In(LanguageCodes.English, noticeFile)];
         if (raster != null && notices.Any(n => !raster.Covers(n)))
         {
             // A rare notice with letters beyond the table (a file name): glyphs again, with it.
             FontSet.Discard(raster);
-            extra.AddRange(notices);
-            raster = FontSet.Rasterize(extra, ArtBook.TextsInPictures);
+            raster = FontSet.Rasterize(notices, ArtBook.TextsInPictures);
         }
         stats.FontFromCache = raster?.FromCache ?? false;
         font = FontSet.Finish(raster);

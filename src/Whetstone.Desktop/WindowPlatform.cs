@@ -19,12 +19,7 @@ public sealed class WindowPlatform(Func<(int Width, int Height)> windowSize, int
     public Rect CameraViewport { get; set; } = new(0, 0, 1, 1);
     public Color ClearColor { get; private set; } = Color.Black;
 
-    /// <summary>The language the game speaks now, as it said last frame.</summary>
-    public int Language { get; private set; } = deviceLanguage;
-
     public void Quit() => QuitRequested = true;
-
-    public void UseLanguage(int language) => Language = language;
 
     public void RequestResolution(int width, int height, bool fullScreen) => RequestedResolution = (width, height, fullScreen);
 

@@ -16,9 +16,6 @@ internal sealed class WindowInput
     private readonly List<KeyboardKey> gathered = new();
     private bool hand;
 
-    /// <summary>Whether presses and releases are seen as they happen, not only as states once a frame.</summary>
-    public bool SeesEveryChange => capture != null;
-
     public PointerFrame Pointer()
     {
         var m = Raylib.GetMousePosition();

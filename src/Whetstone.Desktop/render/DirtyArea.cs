@@ -64,15 +64,6 @@ internal sealed class DirtyArea
         }
     }
 
-    public bool Intersects(Rect r)
-    {
-        foreach (var d in rects)
-        {
-            if (Touch(d, r)) return true;
-        }
-        return false;
-    }
-
     private static bool Touch(Rect a, Rect b) =>
         a.X < b.X + b.W && b.X < a.X + a.W && a.Y < b.Y + b.H && b.Y < a.Y + a.H;
 

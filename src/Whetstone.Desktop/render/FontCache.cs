@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.IO.Hashing;
 using System.Text;
 
 namespace Whetstone.Desktop.Render;
@@ -46,7 +45,7 @@ internal static unsafe class FontCache
             long length = RandomAccess.GetLength(handle);
             var keyBytes = Encoding.UTF8.GetBytes(key);
             int headLength = Magic.Length + 4 + 4 + keyBytes.Length + 12;
-            if (length < headLength + sizeof(ulong)) return null;
+            if (length < headLength + CacheFile.SumLength) return null;
             var head = new byte[headLength];
             if (CacheFile.ReadFully(handle, head, 0) != headLength) return null;
             int at = Magic.Length;
@@ -56,20 +55,14 @@ internal static unsafe class FontCache
             int count = ReadInt(head, ref at), width = ReadInt(head, ref at), height = ReadInt(head, ref at);
             if (count != codepoints.Length || count > MaxGlyphs || width is < 1 or > MaxSide || height is < 1 or > MaxSide) return null;
             long atlasLength = GlyphAtlas.ChainLength(width, height);
-            if (length != headLength + (long)count * GlyphBytes + atlasLength + sizeof(ulong)) return null;
+            if (length != headLength + (long)count * GlyphBytes + atlasLength + CacheFile.SumLength) return null;
 
             var table = new byte[count * GlyphBytes];
             if (CacheFile.ReadFully(handle, table, headLength) != table.Length) return null;
             atlasData = (byte*)Raylib_cs.Raylib.MemAlloc((uint)atlasLength);
             var atlasSpan = new Span<byte>(atlasData, checked((int)atlasLength));
-            if (CacheFile.ReadFully(handle, atlasSpan, headLength + table.Length) != atlasLength) return null;
-            var sum = new byte[sizeof(ulong)];
-            if (CacheFile.ReadFully(handle, sum, length - sizeof(ulong)) != sum.Length) return null;
-            var hash = new XxHash3();
-            hash.Append(head);
-            hash.Append(table);
-            hash.Append(atlasSpan);
-            if (hash.GetCurrentHashAsUInt64() != BinaryPrimitives.ReadUInt64LittleEndian(sum)) return null;
+            if (CacheFile.ReadFully(handle, atlasSpan, headLength + table.Length) != atlasLength
+                || !CacheFile.EndsInSumOf(handle, length, head, table, atlasSpan)) return null;
 
             var glyphs = new GlyphMetrics[count];
             at = 0;
@@ -115,19 +108,7 @@ internal static unsafe class FontCache
         {
             foreach (int v in (ReadOnlySpan<int>)[g.Codepoint, g.OffsetX, g.OffsetY, g.AdvanceX, g.X, g.Y, g.W, g.H]) WriteInt(table, ref at, v);
         }
-        var hash = new XxHash3();
-        hash.Append(head);
-        hash.Append(table);
-        hash.Append(new ReadOnlySpan<byte>(atlas.Data, checked((int)atlas.Length)));
-        var sum = new byte[sizeof(ulong)];
-        BinaryPrimitives.WriteUInt64LittleEndian(sum, hash.GetCurrentHashAsUInt64());
-        return CacheFile.WriteWhole(Path.Combine(folder, FileName), f =>
-        {
-            f.Write(head);
-            f.Write(table);
-            f.Write(new ReadOnlySpan<byte>(atlas.Data, checked((int)atlas.Length)));
-            f.Write(sum);
-        });
+        return CacheFile.WriteWhole(Path.Combine(folder, FileName), head, table, new ReadOnlySpan<byte>(atlas.Data, checked((int)atlas.Length)));
     }
 
     private static int ReadInt(byte[] b, ref int at)

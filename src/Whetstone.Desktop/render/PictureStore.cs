@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.IO.Hashing;
 using Whetstone.Desktop.Art;
 using Sprite = Whetstone.Platform.Sprite;
 
@@ -33,20 +32,15 @@ internal static class PictureStore
         try
         {
             using var handle = File.OpenHandle(PathOf(folder, s, w, h), FileMode.Open, FileAccess.Read, FileShare.Read);
-            long pixels = (long)w * h * 4;
-            if (RandomAccess.GetLength(handle) != HeadLength + pixels + sizeof(ulong)) return null;
+            long pixels = (long)w * h * 4, length = RandomAccess.GetLength(handle);
+            if (length != HeadLength + pixels + CacheFile.SumLength) return null;
             var head = new byte[HeadLength];
             if (RandomAccess.Read(handle, head, 0) != HeadLength || !head.AsSpan(0, 4).SequenceEqual(Magic)
                 || BinaryPrimitives.ReadInt32LittleEndian(head.AsSpan(4)) != Version || !head.AsSpan(8, 16).SequenceEqual(Painter)
                 || BinaryPrimitives.ReadInt32LittleEndian(head.AsSpan(24)) != w || BinaryPrimitives.ReadInt32LittleEndian(head.AsSpan(28)) != h)
                 return null;
             var rgba = new byte[pixels];
-            var sum = new byte[sizeof(ulong)];
-            if (CacheFile.ReadFully(handle, rgba, HeadLength) != rgba.Length || CacheFile.ReadFully(handle, sum, HeadLength + pixels) != sum.Length) return null;
-            var hash = new XxHash3();
-            hash.Append(head);
-            hash.Append(rgba);
-            return hash.GetCurrentHashAsUInt64() == BinaryPrimitives.ReadUInt64LittleEndian(sum) ? rgba : null;
+            return CacheFile.ReadFully(handle, rgba, HeadLength) == rgba.Length && CacheFile.EndsInSumOf(handle, length, head, rgba) ? rgba : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -63,16 +57,6 @@ internal static class PictureStore
         Painter.CopyTo(head, 8);
         BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(24), w);
         BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(28), h);
-        var hash = new XxHash3();
-        hash.Append(head);
-        hash.Append(rgba);
-        var sum = new byte[sizeof(ulong)];
-        BinaryPrimitives.WriteUInt64LittleEndian(sum, hash.GetCurrentHashAsUInt64());
-        return CacheFile.WriteWhole(PathOf(folder, s, w, h), f =>
-        {
-            f.Write(head);
-            f.Write(rgba);
-            f.Write(sum);
-        });
+        return CacheFile.WriteWhole(PathOf(folder, s, w, h), head, rgba);
     }
 }

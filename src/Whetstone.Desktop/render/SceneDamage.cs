@@ -38,9 +38,6 @@ internal sealed class SceneDamage(Scene scene)
     /// <summary>Whether nothing of <paramref name="o"/>'s subtree lies in <paramref name="area"/>, so drawing it there can be skipped.</summary>
     public bool Misses(SceneObject o, Rect area) => lastBounds.TryGetValue(o, out var b) && !Touches(b, area);
 
-    /// <summary>What the subtree of <paramref name="o"/> covered when last noted; empty when hidden or unknown.</summary>
-    public Rect BoundsOf(SceneObject o) => lastBounds.TryGetValue(o, out var b) ? b : default;
-
     /// <summary>The clip every parent puts on an object, in canvas pixels.</summary>
     private static Rect ClipOf(SceneObject o)
     {
