@@ -66,7 +66,7 @@ public class PlayerHelpTests
     public void EveryMaterialPictureNamesTheMaterialItShows()
     {
         // With the odds open, every material picture of the honing panel is filled in too.
-        var p = OnHoning(s => { PlayerHarness.Materials(s, 0, 1_000_000); PlayerHarness.Piece(s, 0, 0, true); });
+        var p = OnHoning(s => { s.AllMaterials(0, 1_000_000); s.Piece(0, 0, 0, upgraded: true); });
         p.Click("gearObjects/0");
         p.Click("OnClickGearHoningButton");
         var pictures = p.Game.Scene.AllObjects.Where(o => o.Get<Image>()?.Sprite?.Set == Pictures.Material).ToList();
