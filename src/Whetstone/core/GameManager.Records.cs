@@ -126,8 +126,8 @@ public sealed partial class GameManager
 
     private void TallySpent(MaterialInfo m, int c, int amount) => Tally(m.SpentField, m.Spent(this), c, amount);
 
-    /// <summary>After a honing attempt's own writes: what was tried at which level, what it won, what it cost.</summary>
-    private void RecordHoning(int c, int g, int level, bool special, bool success)
+    /// <summary>After a honing attempt's own writes: what was tried at which level, what it won, what it was charged.</summary>
+    private void RecordHoning(int c, int level, bool special, bool success, in HoningPrice price)
     {
         Tally(nameof(recordHoningAttempts), recordHoningAttempts, c);
         if (success) Tally(nameof(recordHoningSuccesses), recordHoningSuccesses, c);
@@ -140,7 +140,7 @@ public sealed partial class GameManager
             TallyAt(nameof(recordHoningAttemptsAt), recordHoningAttemptsAt, c, level);
             if (success) TallyAt(nameof(recordHoningSuccessesAt), recordHoningSuccessesAt, c, level);
         }
-        foreach (var m in Materials.HonedWith(g)) TallySpent(m, c, HoningCostAt(m, c, g, level));
+        foreach (var m in Materials.HonedWith(price.Gear)) TallySpent(m, c, price[m.Material]);
     }
 
     private void RecordUpgrade(int c, int shards, int shillings)
