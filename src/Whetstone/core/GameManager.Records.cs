@@ -109,18 +109,16 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Adds to a count and saves it; a count that would pass the largest int stays there.</summary>
-    private void Tally(string field, int[] counts, int c, long by = 1)
-    {
-        counts[c] = (int)Math.Min(int.MaxValue, counts[c] + by);
-        SaveInt(SaveKeys.Of(field, c), counts[c]);
-        RecordChanges++;
-    }
+    private void Tally(string field, int[] counts, int c, long by = 1) => Tally(SaveKeys.Of(field, c), ref counts[c], by);
 
-    private void TallyAt(string field, int[,] counts, int c, int level)
+    private void TallyAt(string field, int[,] counts, int c, int level) =>
+        Tally(SaveKeys.Of(field, c, level), ref counts[c, level], 1);
+
+    /// <summary>Adds to a count and saves it; a count that would pass the largest int stays there.</summary>
+    private void Tally(string key, ref int count, long by)
     {
-        counts[c, level] = (int)Math.Min(int.MaxValue, counts[c, level] + 1L);
-        SaveInt(SaveKeys.Of(field, c, level), counts[c, level]);
+        count = (int)Math.Min(int.MaxValue, count + by);
+        SaveInt(key, count);
         RecordChanges++;
     }
 
