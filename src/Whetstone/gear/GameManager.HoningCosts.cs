@@ -7,7 +7,7 @@ public sealed partial class GameManager
     // The upgrade's shard cost has a row of its own after the seven honing rows; shilling is four times it.
     private const int UPGRADE_SHARD_COST_ROW = 7;
     private const int UPGRADE_SHARD_BASE = 16;
-    private const int UPGRADE_SHILLING_PER_SHARD = 4;
+    internal const int UPGRADE_SHILLING_PER_SHARD = 4;
 
     public int GetGearHoningDestructionStoneFragmentCost() => HoningCost(Material.DestructionStoneFragment);
     public int GetGearHoningGuardianStoneFragmentCost() => HoningCost(Material.GuardianStoneFragment);
