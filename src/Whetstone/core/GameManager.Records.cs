@@ -109,25 +109,23 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>Adds to a count and saves it; a count that would pass the largest int stays there.</summary>
-    private void Tally(string field, int[] counts, int c, long by = 1)
-    {
-        counts[c] = (int)Math.Min(int.MaxValue, counts[c] + by);
-        SaveInt(SaveKeys.Of(field, c), counts[c]);
-        RecordChanges++;
-    }
+    private void Tally(string field, int[] counts, int c, long by = 1) => Tally(SaveKeys.Of(field, c), ref counts[c], by);
 
-    private void TallyAt(string field, int[,] counts, int c, int level)
+    private void TallyAt(string field, int[,] counts, int c, int level) =>
+        Tally(SaveKeys.Of(field, c, level), ref counts[c, level], 1);
+
+    /// <summary>Adds to a count and saves it; a count that would pass the largest int stays there.</summary>
+    private void Tally(string key, ref int count, long by)
     {
-        counts[c, level] = (int)Math.Min(int.MaxValue, counts[c, level] + 1L);
-        SaveInt(SaveKeys.Of(field, c, level), counts[c, level]);
+        count = (int)Math.Min(int.MaxValue, count + by);
+        SaveInt(key, count);
         RecordChanges++;
     }
 
     private void TallySpent(MaterialInfo m, int c, int amount) => Tally(m.SpentField, m.Spent(this), c, amount);
 
-    /// <summary>After a honing attempt's own writes: what was tried at which level, what it won, what it cost.</summary>
-    private void RecordHoning(int c, int g, int level, bool special, bool success)
+    /// <summary>After a honing attempt's own writes: what was tried at which level, what it won, what it was charged.</summary>
+    private void RecordHoning(int c, int level, bool special, bool success, in HoningPrice price)
     {
         Tally(nameof(recordHoningAttempts), recordHoningAttempts, c);
         if (success) Tally(nameof(recordHoningSuccesses), recordHoningSuccesses, c);
@@ -140,7 +138,7 @@ public sealed partial class GameManager
             TallyAt(nameof(recordHoningAttemptsAt), recordHoningAttemptsAt, c, level);
             if (success) TallyAt(nameof(recordHoningSuccessesAt), recordHoningSuccessesAt, c, level);
         }
-        foreach (var m in Materials.HonedWith(g)) TallySpent(m, c, HoningCostAt(m, c, g, level));
+        foreach (var m in Materials.HonedWith(price.Gear)) TallySpent(m, c, price[m.Material]);
     }
 
     private void RecordUpgrade(int c, int shards, int shillings)

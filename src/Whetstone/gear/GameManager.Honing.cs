@@ -73,7 +73,7 @@ public sealed partial class GameManager
         {
             gearHoningSuccess = false;
         }
-        RecordHoning(c, g, level, special, gearHoningSuccess);
+        RecordHoning(c, level, special, gearHoningSuccess, price);
 
         specialMaterialCheck = false;
         gearHoningPanelObject.Hide();

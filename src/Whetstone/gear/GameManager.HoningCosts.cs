@@ -7,7 +7,7 @@ public sealed partial class GameManager
     // The upgrade's shard cost has a row of its own after the seven honing rows; shilling is four times it.
     private const int UPGRADE_SHARD_COST_ROW = 7;
     private const int UPGRADE_SHARD_BASE = 16;
-    private const int UPGRADE_SHILLING_PER_SHARD = 4;
+    internal const int UPGRADE_SHILLING_PER_SHARD = 4;
 
     public int GetGearHoningDestructionStoneFragmentCost() => HoningCost(Material.DestructionStoneFragment);
     public int GetGearHoningGuardianStoneFragmentCost() => HoningCost(Material.GuardianStoneFragment);
@@ -71,11 +71,24 @@ public sealed partial class GameManager
     }
 
     /// <summary>Whether every balance of the current subclass covers its cost (equal is enough).</summary>
-    private bool Affords(in HoningPrice p)
+    private bool Affords(in HoningPrice p) => FirstShort(p) == null;
+
+    /// <summary>The first material, in the order they are checked and charged, whose balance falls short of its cost.</summary>
+    private MaterialInfo? FirstShort(in HoningPrice p)
     {
         foreach (var m in Materials.HonedWith(p.Gear))
-            if (m.Balance(this)[currentClass] < p[m.Material]) return false;
-        return true;
+            if (m.Balance(this)[currentClass] < p[m.Material]) return m;
+        return null;
+    }
+
+    /// <summary>
+    /// What the next honing of the selected piece falls short of first: the material, what the subclass holds
+    /// and what the attempt costs; null when every balance covers its cost.
+    /// </summary>
+    internal (Material Material, int Have, int Need)? HoningShortfall()
+    {
+        var price = CurrentHoningPrice();
+        return FirstShort(price) is { } m ? (m.Material, m.Balance(this)[currentClass], price[m.Material]) : null;
     }
 
     private void ShowFragmentKind(int gear)

@@ -22,7 +22,7 @@ public sealed partial class GameManager
     /// <summary>The target for a piece at <paramref name="level"/>: the chosen one, but never below the next level.</summary>
     public int OddsTargetFor(int level) => Math.Clamp(oddsTarget, Math.Min(level + 1, 25), 25);
 
-    private bool HasGearSelection =>
+    internal bool HasGearSelection =>
         currentClass >= 0 && currentClass < NUM_CLASS && currentGearIndex >= 0 && currentGearIndex < NUM_GEAR;
 
     private int SelectedLevel => gearLevel[currentClass, currentGearIndex];

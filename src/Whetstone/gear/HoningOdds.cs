@@ -14,7 +14,7 @@ public sealed record HoningRoad(
     long[] Held)
 {
     /// <summary>The upgrade's shilling is four times its shards.</summary>
-    public const int ShillingPerUpgradeShard = 4;
+    public const int ShillingPerUpgradeShard = GameManager.UPGRADE_SHILLING_PER_SHARD;
 }
 
 /// <summary>

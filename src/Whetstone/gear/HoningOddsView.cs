@@ -65,7 +65,7 @@ public sealed class HoningOddsView : Component
     private static (int, int, int, int, int, int, (int, int, int, int, int, int, int)) Inputs(GameManager gm)
     {
         int c = gm.currentClass, g = gm.currentGearIndex;
-        bool piece = c is >= 0 and < GameManager.NUM_CLASS && g is >= 0 and < GameManager.NUM_GEAR;
+        bool piece = gm.HasGearSelection;
         int level = piece ? gm.gearLevel[c, g] : -1;
         int upgraded = piece ? gm.gearUpgrade[c, g] : -1;
         int Held(Material m) => c is >= 0 and < GameManager.NUM_CLASS ? Materials.Of(m).Balance(gm)[c] : 0;

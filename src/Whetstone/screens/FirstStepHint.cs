@@ -15,7 +15,10 @@ public sealed class FirstStepHint : Component
         Owner.SetActive(HoldsNothing(gm, gm.currentClass));
     }
 
-    public static bool HoldsNothing(GameManager gm, int c) =>
-        gm.destructionStoneFragment[c] == 0 && gm.guardianStoneFragment[c] == 0 && gm.leapStone[c] == 0
-        && gm.fusionMaterial[c] == 0 && gm.shard[c] == 0 && gm.shilling[c] == 0 && gm.gold[c] == 0;
+    public static bool HoldsNothing(GameManager gm, int c)
+    {
+        foreach (var m in Materials.All)
+            if (m.Balance(gm)[c] != 0) return false;
+        return true;
+    }
 }

@@ -48,22 +48,16 @@ public static class Refusals
     }
 
     /// <summary>The first of the six honing materials, in the order they are checked, that falls short.</summary>
-    private static Refusal? ShortOfHoning(GameManager gm)
-    {
-        int c = gm.currentClass, g = gm.currentGearIndex, level = gm.gearLevel[c, g];
-        foreach (var m in Materials.HonedWith(g))
-        {
-            if (Check(m.Material, m.Balance(gm)[c], gm.HoningCostAt(m, c, g, level)) is { } shortOf) return shortOf;
-        }
-        return null;
-    }
+    private static Refusal? ShortOfHoning(GameManager gm) =>
+        gm.HoningShortfall() is { } s ? Refusal.Short(s.Material, s.Have, s.Need) : null;
 
     private static Refusal? Check(Material material, int have, int need) => have < need ? Refusal.Short(material, have, need) : null;
 
     /// <summary>A facet button of the stone panel, for ability row <paramref name="row"/>.</summary>
     public static Refusal? Facet(GameManager gm, int row)
     {
-        if (!StoneSelected(gm, out int c, out int s)) return new(RefusalReason.NoStoneSelected);
+        if (!gm.HasStoneSelection) return new(RefusalReason.NoStoneSelected);
+        int c = gm.currentClass, s = gm.currentAbilityStoneIndex;
         if (gm.abilityStoneFacet[c, s, row, 9] != 0) return new(RefusalReason.RowFull);
         int cost = gm.GetAbilityStoneFacetCost();
         return Check(Material.Shilling, gm.shilling[c], cost);
@@ -72,24 +66,19 @@ public static class Refusals
     /// <summary>The stone panel's Reset button, which the panel enables for a complete stone only.</summary>
     public static Refusal? Reset(GameManager gm)
     {
-        if (!StoneSelected(gm, out int c, out int s)) return new(RefusalReason.NoStoneSelected);
+        if (!gm.HasStoneSelection) return new(RefusalReason.NoStoneSelected);
+        int c = gm.currentClass, s = gm.currentAbilityStoneIndex;
         return IsComplete(gm, c, s) ? null : new(RefusalReason.StoneNotComplete);
     }
 
     /// <summary>The Special Reset button: for a complete stone that is not perfect.</summary>
     public static Refusal? SpecialReset(GameManager gm)
     {
-        if (!StoneSelected(gm, out int c, out int s)) return new(RefusalReason.NoStoneSelected);
+        if (!gm.HasStoneSelection) return new(RefusalReason.NoStoneSelected);
+        int c = gm.currentClass, s = gm.currentAbilityStoneIndex;
         if (!IsComplete(gm, c, s)) return new(RefusalReason.StoneNotComplete);
         gm.CountStone(c, s, out int s0, out int s1, out _, out int r2);
         return s0 == 10 && s1 == 10 && r2 == 0 ? new(RefusalReason.StonePerfect) : null;
-    }
-
-    private static bool StoneSelected(GameManager gm, out int c, out int s)
-    {
-        c = gm.currentClass;
-        s = gm.currentAbilityStoneIndex;
-        return c is >= 0 and < GameManager.NUM_CLASS && s is >= 0 and < GameManager.NUM_ABILITY_STONE;
     }
 
     private static bool IsComplete(GameManager gm, int c, int s)

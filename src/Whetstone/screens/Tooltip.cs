@@ -16,12 +16,16 @@ public sealed class Tooltip : Component, IMoving
     private MaterialIcon? over;
     private float rested;
     private int pressesSeen;
+    private bool held;
     private TextLabel? label;
 
     public static Tooltip? Of(Scene scene) => scene.FindFirst<Tooltip>();
 
-    /// <summary>The pointer rests on a picture and the name is still to come: frames must keep counting.</summary>
-    public bool IsMoving => over != null && rested < DelaySeconds;
+    /// <summary>
+    /// The pointer rests on a picture and the name is still to come: frames must keep counting. While a
+    /// button is held the wait does not count, so nothing moves until the pointer is let go.
+    /// </summary>
+    public bool IsMoving => over != null && rested < DelaySeconds && !held;
 
     /// <summary>The material named now, or -1 when the tooltip is hidden.</summary>
     public int Showing => Owner.ActiveSelf && over is { Material: >= 0 } ? over.Material : -1;
@@ -30,6 +34,7 @@ public sealed class Tooltip : Component, IMoving
     {
         var spot = PointerSpot.Of(Scene);
         var icon = spot?.Position is { } p ? IconAt(p) : null;
+        held = spot?.Held == true;
         if (spot != null && spot.Presses != pressesSeen)
         {
             // A press ends this hover; the delay starts again from the press.

@@ -17,7 +17,7 @@ public sealed partial class GameManager
     internal static int FacetCostOf(int stone) =>
         stone >= 0 && stone < AbilityStoneFacetCosts.Length ? AbilityStoneFacetCosts[stone] : 0;
 
-    private bool HasStoneSelection =>
+    internal bool HasStoneSelection =>
         currentClass >= 0 && currentClass < NUM_CLASS &&
         currentAbilityStoneIndex >= 0 && currentAbilityStoneIndex < NUM_ABILITY_STONE;
 

@@ -49,7 +49,7 @@ public class KeyTests
     [Fact]
     public void EscapeWaitsForTheResultOverlaysCloseButton()
     {
-        var p = OnHoning(s => { PlayerHarness.Materials(s, 0, 1_000_000); PlayerHarness.Piece(s, 0, 0, true); });
+        var p = OnHoning(s => { s.AllMaterials(0, 1_000_000); s.Piece(0, 0, 0, upgraded: true); });
         p.Click("gearObjects/0");
         p.Click("OnClickGearHoningButton");
         p.Key(GameKey.Enter);

@@ -15,10 +15,7 @@ internal sealed class PlayerHarness
 
     public PlayerHarness(Action<MemorySettingsStore>? seed = null, int language = LanguageCodes.English, IAdService? ads = null)
     {
-        Game = new HeadlessGame(start: false, ads: ads);
-        Game.Store.Seed("language", language);
-        seed?.Invoke(Game.Store);
-        Game.Start();
+        Game = TestGame.Save(seed).Language(language).Ads(ads).Started();
         Router = new InputRouter(Game.Engine, Game.Object("gearScrollView"), Game.Game.gearScrollViewContentRectTransform);
     }
 
@@ -69,18 +66,6 @@ internal sealed class PlayerHarness
     {
         Assert.NotNull(Click(button));
         Settle();
-    }
-
-    public static void Materials(MemorySettingsStore store, int c, int amount)
-    {
-        foreach (var m in new[] { "destructionStoneFragment", "guardianStoneFragment", "leapStone", "fusionMaterial", "shard", "shilling", "gold" })
-            store.Seed(SaveKeys.Of(m, c), amount);
-    }
-
-    public static void Piece(MemorySettingsStore store, int g, int level, bool upgraded)
-    {
-        store.Seed(SaveKeys.Of("gearLevel", 0, g), level);
-        store.Seed(SaveKeys.Of("gearUpgrade", 0, g), upgraded ? 1 : 0);
     }
 
     /// <summary>Fills every slot of stone <paramref name="s"/> of subclass 0 with the given rows.</summary>

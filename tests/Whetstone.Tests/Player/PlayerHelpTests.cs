@@ -50,6 +50,23 @@ public class PlayerHelpTests
     }
 
     [Fact]
+    public void APointerHeldDownOnAPictureLetsTheWindowWait()
+    {
+        var p = OnHoning();
+        p.Game.Frames(120);
+        var (x, y) = p.PointOf("honingUI/goldIcon");
+        p.Router.Handle(new PointerFrame(x, y, true, true, false, 0), PlayerHarness.Map);
+        p.Game.Frame();
+        // Held, the name never comes; the wait starts once the button is let go.
+        Assert.False(p.Game.Engine.AnythingMoves);
+        p.Router.Handle(new PointerFrame(x, y, false, false, true, 0), PlayerHarness.Map);
+        p.Game.Frame();
+        Assert.True(p.Game.Engine.AnythingMoves);
+        p.Rest("honingUI/goldIcon", Frames(Tooltip.DelaySeconds));
+        Assert.Equal(6, Tooltip.Of(p.Game.Scene)!.Showing);
+    }
+
+    [Fact]
     public void APanelInFrontCoversThePicturesBelowIt()
     {
         var p = OnHoning();
@@ -66,7 +83,7 @@ public class PlayerHelpTests
     public void EveryMaterialPictureNamesTheMaterialItShows()
     {
         // With the odds open, every material picture of the honing panel is filled in too.
-        var p = OnHoning(s => { PlayerHarness.Materials(s, 0, 1_000_000); PlayerHarness.Piece(s, 0, 0, true); });
+        var p = OnHoning(s => { s.AllMaterials(0, 1_000_000); s.Piece(0, 0, 0, upgraded: true); });
         p.Click("gearObjects/0");
         p.Click("OnClickGearHoningButton");
         var pictures = p.Game.Scene.AllObjects.Where(o => o.Get<Image>()?.Sprite?.Set == Pictures.Material).ToList();

@@ -18,9 +18,9 @@ public class RefusalTests
     {
         new("upgrade with nothing selected", Nothing, [], "OnClickGearUpgradeButton", RefusalReason.NoGearSelected,
             "Select a gear piece first."),
-        new("upgrade an upgraded piece", s => PlayerHarness.Piece(s, 3, 4, true), ["gearObjects/3"], "OnClickGearUpgradeButton",
+        new("upgrade an upgraded piece", s => s.Piece(0, 3, 4, upgraded: true), ["gearObjects/3"], "OnClickGearUpgradeButton",
             RefusalReason.AlreadyUpgraded, "This piece is already upgraded: hone it next."),
-        new("upgrade a piece at the top level", s => PlayerHarness.Piece(s, 3, 25, true), ["gearObjects/3"], "OnClickGearUpgradeButton",
+        new("upgrade a piece at the top level", s => s.Piece(0, 3, 25, upgraded: true), ["gearObjects/3"], "OnClickGearUpgradeButton",
             RefusalReason.HighestLevel, "This piece is at its highest level."),
         new("upgrade without shards", Nothing, ["gearObjects/0", "OnClickGearUpgradeButton"], "GearUpgrade",
             RefusalReason.NotEnough, "Not enough Harmony Shard: you have 0, 16 needed."),
@@ -28,13 +28,13 @@ public class RefusalTests
             RefusalReason.NotEnough, "Not enough Shilling: you have 10, 64 needed."),
         new("hone with nothing selected", Nothing, [], "OnClickGearHoningButton", RefusalReason.NoGearSelected,
             "Select a gear piece first."),
-        new("hone a piece not upgraded", s => PlayerHarness.Materials(s, 0, 1_000_000), ["gearObjects/0"], "OnClickGearHoningButton",
+        new("hone a piece not upgraded", s => s.AllMaterials(0, 1_000_000), ["gearObjects/0"], "OnClickGearHoningButton",
             RefusalReason.NotUpgraded, "Upgrade this piece before honing it."),
-        new("hone a piece at the top level", s => { PlayerHarness.Materials(s, 0, 1_000_000); PlayerHarness.Piece(s, 9, 25, true); }, ["gearObjects/9"],
+        new("hone a piece at the top level", s => { s.AllMaterials(0, 1_000_000); s.Piece(0, 9, 25, upgraded: true); }, ["gearObjects/9"],
             "OnClickGearHoningButton", RefusalReason.HighestLevel, "This piece is at its highest level."),
-        new("hone short of leap stones", s => { PlayerHarness.Materials(s, 0, 1_000_000); s.Seed("leapStone00", 3); PlayerHarness.Piece(s, 0, 0, true); },
+        new("hone short of leap stones", s => { s.AllMaterials(0, 1_000_000); s.Seed("leapStone00", 3); s.Piece(0, 0, 0, upgraded: true); },
             ["gearObjects/0"], "OnClickGearHoningButton", RefusalReason.NotEnough, "Not enough Surge Stone: you have 3, 4 needed."),
-        new("hone armour short of guardian fragments", s => { PlayerHarness.Materials(s, 0, 1_000_000); s.Seed("guardianStoneFragment00", 22); PlayerHarness.Piece(s, 8, 0, true); },
+        new("hone armour short of guardian fragments", s => { s.AllMaterials(0, 1_000_000); s.Seed("guardianStoneFragment00", 22); s.Piece(0, 8, 0, upgraded: true); },
             ["gearObjects/8"], "OnClickGearHoningButton", RefusalReason.NotEnough, "Not enough Bulwark Flake: you have 22, 23 needed."),
         new("facet a full row", s => { s.Seed("shilling00", 10_000); for (int i = 0; i < 10; i++) s.Seed(SaveKeys.Of("abilityStoneFacet", 0, 0, 1, i), 2); },
             ["abilityStoneObjects/0"], "Facet1", RefusalReason.RowFull, "Every slot of this row is already faceted."),
@@ -76,7 +76,7 @@ public class RefusalTests
     [Fact]
     public void TheNoticeSpeaksKoreanWithTheMaterialsKoreanName()
     {
-        var p = new PlayerHarness(s => PlayerHarness.Piece(s, 2, 0, false), LanguageCodes.Korean);
+        var p = new PlayerHarness(s => s.Piece(0, 2, 0, upgraded: false), LanguageCodes.Korean);
         p.Go("SubClsssToHoning");
         p.Click("gearObjects/2");
         p.Click("OnClickGearUpgradeButton");
@@ -104,7 +104,7 @@ public class RefusalTests
     public void TheHoningPanelsButtonExplainsTheTopLevel()
     {
         // The panel cannot be opened for such a piece by clicks; the query still answers as its checks do.
-        var p = new PlayerHarness(s => { PlayerHarness.Materials(s, 0, 1_000_000); PlayerHarness.Piece(s, 5, 25, true); PlayerHarness.Piece(s, 6, 3, false); PlayerHarness.Piece(s, 0, 3, true); });
+        var p = new PlayerHarness(s => { s.AllMaterials(0, 1_000_000); s.Piece(0, 5, 25, upgraded: true); s.Piece(0, 6, 3, upgraded: false); s.Piece(0, 0, 3, upgraded: true); });
         p.Go("SubClsssToHoning");
         p.Click("gearObjects/5");
         Assert.Equal(RefusalReason.HighestLevel, Refusals.Hone(p.Gm)?.Reason);

@@ -57,8 +57,8 @@ public class TextFitTests
         var seen = new List<(string, string, float, Rect)>();
         var p = new PlayerHarness(s =>
         {
-            for (int c = 0; c < GameManager.NUM_CLASS; c++) PlayerHarness.Materials(s, c, GameManager.MAX_ITEM_COUNT);
-            PlayerHarness.Piece(s, 47, 24, true);
+            for (int c = 0; c < GameManager.NUM_CLASS; c++) s.AllMaterials(c, GameManager.MAX_ITEM_COUNT);
+            s.Piece(0, 47, 24, upgraded: true);
             PlayerHarness.Stone(s, 7, 1, 2, 1);
         }, language, new TestAdService());
         void Look()

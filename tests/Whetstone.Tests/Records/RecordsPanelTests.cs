@@ -8,9 +8,7 @@ public class RecordsPanelTests
     /// <summary>A fresh game that beats boss 0, then upgrades and hones gear 0, and is back on the subclass screen.</summary>
     private static HeadlessGame AfterAFirstSession(int language = LanguageCodes.English)
     {
-        var game = new HeadlessGame(start: false);
-        game.Store.Seed("language", language);
-        game.Start();
+        var game = TestGame.Save().Language(language).Started();
         game.Go("SubClsssToHoning");
         game.Go("HoningToBoss");
         for (int tap = 0; tap < 12; tap++) game.Press("BossAttack");

@@ -9,23 +9,12 @@ namespace Whetstone.Tests.Screens;
 /// </summary>
 public class MotionTests
 {
-    private const int Rich = 999_999_999;
-
     /// <summary>A started game whose advertising has settled: its start-up reports are delivered.</summary>
     private static HeadlessGame Settled(Action<MemorySettingsStore>? seed = null, IAdService? ads = null)
     {
-        var game = new HeadlessGame(start: false, ads: ads ?? new TestAdService());
-        game.Store.Seed("language", LanguageCodes.English);
-        seed?.Invoke(game.Store);
-        game.Start();
+        var game = TestGame.Save(seed).Language(LanguageCodes.English).Ads(ads ?? new TestAdService()).Started();
         for (int i = 0; i < 600 && game.Engine.AnythingMoves; i++) game.Frame();
         return game;
-    }
-
-    private static void Rich0(MemorySettingsStore store)
-    {
-        foreach (var m in new[] { "destructionStoneFragment", "guardianStoneFragment", "leapStone", "fusionMaterial", "shard", "shilling", "gold" })
-            store.Seed(SaveKeys.Of(m, 0), Rich);
     }
 
     /// <summary>Frames it takes until nothing moves, or -1 when it still moves after <paramref name="limit"/>.</summary>
@@ -116,7 +105,7 @@ public class MotionTests
     {
         var game = Settled(s =>
         {
-            Rich0(s);
+            s.AllMaterials(0, TestGame.Plenty);
             s.Seed(SaveKeys.Of("gearUpgrade", 0, 0), 1);
         });
         game.Go("SubClsssToHoning");

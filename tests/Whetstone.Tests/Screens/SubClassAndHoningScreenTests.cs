@@ -5,13 +5,7 @@ namespace Whetstone.Tests.Screens;
 
 public class SubClassAndHoningScreenTests
 {
-    private static HeadlessGame Started(Action<MemorySettingsStore>? seed = null)
-    {
-        var game = new HeadlessGame(start: false);
-        seed?.Invoke(game.Store);
-        game.Start();
-        return game;
-    }
+    private static HeadlessGame Started(Action<MemorySettingsStore>? seed = null) => TestGame.Save(seed).Started();
 
     [Theory]
     [InlineData(0, 0)]
