@@ -60,13 +60,11 @@ sys.exit(0 if ok else 1)
 PY
 }
 
-# Publishes one system's build into a folder of its own and adds the licences.
+# Publishes one system's build into the folder given.
 publish() {
   local rid="$1" dir="$2"
-  dotnet publish "$ROOT/src/Whetstone.Desktop" -c Release -r "$rid" -o "$WORK/publish-$rid" -nologo -v quiet >/dev/null \
+  dotnet publish "$ROOT/src/Whetstone.Desktop" -c Release -r "$rid" -o "$dir" -nologo -v quiet >/dev/null \
     || fail "publishing $rid failed"
-  mkdir -p "$dir"
-  cp -R "$WORK/publish-$rid/." "$dir/"
   # Symbols stay out of the archive; programs and libraries are executable, the rest plain.
   find "$dir" \( -name '*.pdb' -o -name '*.dbg' \) -delete
   find "$dir" -type f -exec chmod 644 {} +
