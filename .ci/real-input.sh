@@ -4,12 +4,10 @@
 # Needs: dotnet, xvfb-run (xvfb, xauth), a GL driver, xdotool.
 set -euo pipefail
 
-ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-WORK="$(mktemp -d)"
-trap 'rm -rf "$WORK"' EXIT
+. "$(dirname "${BASH_SOURCE[0]}")/../tools/lib.sh"
 BIN="$WORK/bin"
 SAVE="$WORK/save.db"
-dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
+build_game "$BIN"
 
 cat > "$WORK/play.sh" <<'PLAY'
 #!/usr/bin/env bash
@@ -81,7 +79,7 @@ ended "Escape did not quit the second start"
 echo "real-input: ok"
 PLAY
 
-if ! xvfb-run -a -s "-screen 0 1920x1080x24" bash "$WORK/play.sh" "$BIN" "$SAVE" "$WORK"; then
+if ! on_screen bash "$WORK/play.sh" "$BIN" "$SAVE" "$WORK"; then
   cat "$WORK/game.log" >&2 || true
   exit 1
 fi

@@ -4,12 +4,10 @@
 # is as it was. Needs what tools/package.sh and .ci/window-smoke.sh need.
 set -euo pipefail
 
-ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-WORK="$(mktemp -d)"
-trap 'rm -rf "$WORK"' EXIT
+. "$(dirname "${BASH_SOURCE[0]}")/../tools/lib.sh"
 fail() { echo "release-check: FAIL: $*" >&2; exit 1; }
 
-VERSION="$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' "$ROOT/Directory.Build.props" | head -n 1)"
+VERSION="$(game_version)"
 bash "$ROOT/tools/package.sh" "$VERSION"
 for f in "linux-x64.tar.gz" "win-x64.zip" "osx-arm64.tar.gz"; do
   [ -s "$ROOT/dist/whetstone-$VERSION-$f" ] || fail "dist/whetstone-$VERSION-$f was not made"
@@ -34,7 +32,7 @@ if command -v desktop-file-validate >/dev/null; then desktop-file-validate "$ENT
 [ "$(as_player "$EXE" --version)" = "Whetstone $VERSION" ] || fail "--version does not print Whetstone $VERSION"
 
 # The installed game finds its font beside itself, not in the current folder.
-(cd "$WORK" && xvfb-run -a -s "-screen 0 1920x1080x24" "$EXE" --memory-save --frames 2 2>"$WORK/first.log") || { cat "$WORK/first.log" >&2; fail "the installed game did not start"; }
+(cd "$WORK" && on_screen "$EXE" --memory-save --frames 2 2>"$WORK/first.log") || { cat "$WORK/first.log" >&2; fail "the installed game did not start"; }
 if grep -q "font" "$WORK/first.log"; then cat "$WORK/first.log" >&2; fail "the installed game did not find its font"; fi
 
 # The installed game, through its link on the PATH, from a folder of its own.

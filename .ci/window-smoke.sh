@@ -3,9 +3,7 @@
 # Needs: dotnet, xvfb-run (xvfb, xauth), a GL driver (libgl1-mesa-dri), python3.
 set -euo pipefail
 
-ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
-WORK="$(mktemp -d)"
-trap 'rm -rf "$WORK"' EXIT
+. "$(dirname "${BASH_SOURCE[0]}")/../tools/lib.sh"
 SAVE="$WORK/save.db"
 BIN="$WORK/bin"
 fail() { echo "window-smoke: FAIL: $*" >&2; exit 1; }
@@ -15,11 +13,11 @@ if [ -n "${WHETSTONE_EXE:-}" ]; then
   [ -x "$WHETSTONE_EXE" ] || fail "$WHETSTONE_EXE is not an executable"
   WHETSTONE=("$WHETSTONE_EXE")
 else
-  dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
+  build_game "$BIN"
   WHETSTONE=(dotnet "$BIN/Whetstone.Desktop.dll")
 fi
 cd "$WORK"
-game() { xvfb-run -a -s "-screen 0 1920x1080x24" "${WHETSTONE[@]}" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
+game() { on_screen "${WHETSTONE[@]}" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
 
 # A click that lands on nothing (hidden, covered or disabled button) makes the game exit 3.
 run_script() {

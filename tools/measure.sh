@@ -10,14 +10,12 @@
 # has no --seconds yet).
 set -euo pipefail
 
-ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+. "$(dirname "${BASH_SOURCE[0]}")/lib.sh"
 RUNS="${1:-5}"
-WORK="$(mktemp -d)"
-trap 'rm -rf "$WORK"' EXIT
 STILL="${STILL:---seconds 8}"
 if [ -z "${BIN:-}" ]; then
   BIN="$WORK/bin"
-  dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$BIN" -nologo -v quiet >/dev/null
+  build_game "$BIN"
 fi
 
 {
@@ -37,7 +35,7 @@ run() {
   if [ -n "${DISPLAY:-}" ]; then
     /usr/bin/time -v dotnet "$BIN/Whetstone.Desktop.dll" "$@" --stats 2>"$out" >/dev/null || true
   else
-    xvfb-run -a -s "-screen 0 1920x1080x24" /usr/bin/time -v dotnet "$BIN/Whetstone.Desktop.dll" "$@" --stats 2>"$out" >/dev/null || true
+    on_screen /usr/bin/time -v dotnet "$BIN/Whetstone.Desktop.dll" "$@" --stats 2>"$out" >/dev/null || true
   fi
   echo "$name $out" >> "$WORK/runs"
 }

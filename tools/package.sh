@@ -9,11 +9,11 @@
 # Needs: dotnet, python3, tar.
 set -euo pipefail
 
-ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+. "$(dirname "${BASH_SOURCE[0]}")/lib.sh"
 DIST="$ROOT/dist"
 fail() { echo "package: $*" >&2; exit 1; }
 
-GAME_VERSION="$(sed -n 's|.*<Version>\(.*\)</Version>.*|\1|p' "$ROOT/Directory.Build.props" | head -n 1)"
+GAME_VERSION="$(game_version)"
 [ $# -ge 1 ] || fail "usage: tools/package.sh VERSION [RID...]  (the game's version is $GAME_VERSION)"
 VERSION="$1"; shift
 [ "$VERSION" = "$GAME_VERSION" ] || fail "$VERSION is not the game's version ($GAME_VERSION); change <Version> in Directory.Build.props first"
@@ -27,8 +27,6 @@ for rid in "${RIDS[@]}"; do
   esac
 done
 
-WORK="$(mktemp -d)"
-trap 'rm -rf "$WORK"' EXIT
 mkdir -p "$DIST"
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 NUGET="$(dotnet nuget locals global-packages -l | sed 's/^global-packages: *//')"
@@ -37,7 +35,7 @@ RUNTIME_VERSION="$(dotnet msbuild "$ROOT/src/Whetstone.Desktop" -getProperty:Bun
 STAMP="$(git -C "$ROOT" log -1 --format=%ct 2>/dev/null || date +%s)"
 
 # The icon, painted by the game itself.
-dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$WORK/tool" -nologo -v quiet >/dev/null
+build_game "$WORK/tool"
 dotnet "$WORK/tool/Whetstone.Desktop.dll" --write-icon "$WORK/whetstone.png"
 
 # Checks that a file is an executable or library for the given system: elf-x64, pe-x64 or macho-arm64.
@@ -62,13 +60,11 @@ sys.exit(0 if ok else 1)
 PY
 }
 
-# Publishes one system's build into a folder of its own and adds the licences.
+# Publishes one system's build into the folder given.
 publish() {
   local rid="$1" dir="$2"
-  dotnet publish "$ROOT/src/Whetstone.Desktop" -c Release -r "$rid" -o "$WORK/publish-$rid" -nologo -v quiet >/dev/null \
+  dotnet publish "$ROOT/src/Whetstone.Desktop" -c Release -r "$rid" -o "$dir" -nologo -v quiet >/dev/null \
     || fail "publishing $rid failed"
-  mkdir -p "$dir"
-  cp -R "$WORK/publish-$rid/." "$dir/"
   # Symbols stay out of the archive; programs and libraries are executable, the rest plain.
   find "$dir" \( -name '*.pdb' -o -name '*.dbg' \) -delete
   find "$dir" -type f -exec chmod 644 {} +

@@ -5,13 +5,11 @@
 # Needs: dotnet, xvfb-run, a GL driver.
 set -euo pipefail
 
-ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+. "$(dirname "${BASH_SOURCE[0]}")/lib.sh"
 OUT="$(mkdir -p "${1:-$ROOT/player-screenshots}" && cd "${1:-$ROOT/player-screenshots}" && pwd)"
-WORK="$(mktemp -d)"
-trap 'rm -rf "$WORK"' EXIT
 SIZE="${SIZE:-1280x720}"
 
-dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$WORK/bin" -nologo -v quiet >/dev/null
+build_game "$WORK/bin"
 
 for lang in en ko; do
   cat > "$WORK/$lang.txt" <<SCRIPT
@@ -53,7 +51,7 @@ click BossAttack
 wait 2
 screenshot $OUT/fight-$lang.png
 SCRIPT
-  xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$WORK/bin/Whetstone.Desktop.dll" \
+  on_screen dotnet "$WORK/bin/Whetstone.Desktop.dll" \
     --memory-save --lang "$lang" --seed 1 --size "$SIZE" --script "$WORK/$lang.txt" 2>/dev/null \
     || [ $? = 3 ] # the refused presses are meant: they show why
 
@@ -76,7 +74,7 @@ SCRIPT
     printf 'abilityStoneFacet0000%02d%02d\tint\t%d\n' "$row" "$slot" $(( row == 1 ? 2 : 1 )) >> "$WORK/seed.tsv"
   done; done
   dotnet "$WORK/bin/Whetstone.Desktop.dll" --save "$save" --import-save "$WORK/seed.tsv" 2>/dev/null
-  xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$WORK/bin/Whetstone.Desktop.dll" \
+  on_screen dotnet "$WORK/bin/Whetstone.Desktop.dll" \
     --save "$save" --lang "$lang" --seed 1 --size "$SIZE" --script "$WORK/ad-$lang.txt"
 done
 ls -1 "$OUT"

@@ -5,15 +5,13 @@
 # Writes docs/screenshots/{subclass,honing,boss,odds,records}-{en,ko}.png.
 set -euo pipefail
 
-ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+. "$(dirname "${BASH_SOURCE[0]}")/lib.sh"
 OUT="$ROOT/docs/screenshots"
-WORK="$(mktemp -d)"
-trap 'rm -rf "$WORK"' EXIT
 SIZE="${SIZE:-1280x720}"
 mkdir -p "$OUT"
 
-dotnet build "$ROOT/src/Whetstone.Desktop" -c Release -o "$WORK/bin" -nologo -v quiet >/dev/null
-game() { xvfb-run -a -s "-screen 0 1920x1080x24" dotnet "$WORK/bin/Whetstone.Desktop.dll" --seed 1 --size "$SIZE" "$@"; }
+build_game "$WORK/bin"
+game() { on_screen dotnet "$WORK/bin/Whetstone.Desktop.dll" --seed 1 --size "$SIZE" "$@"; }
 
 # A save some hours in: four subclasses honed for a while (the records follow the rate table with a
 # seeded generator), a few bosses beaten, and gear 0 of the first subclass upgraded at +12.

@@ -26,7 +26,7 @@ internal sealed class GameCommandLine
     {
         HelpName = "WxH",
         Description = "window size in pixels for this run (default: as it was left, else 1280x720)",
-        CustomParser = r => Checked(r, OptionsParser.ParseSize),
+        CustomParser = r => Checked(r, ParseSize),
     };
     public readonly Option<bool> FullScreen = Flag("--fullscreen", "start in full screen (F11 toggles)");
     public readonly Option<int?> Seed = IntOption("--seed", "seed the random source, for repeatable runs", int.MinValue);
@@ -35,7 +35,7 @@ internal sealed class GameCommandLine
     {
         HelpName = "N",
         Description = "quit after N seconds of play",
-        CustomParser = r => Checked(r, text => ParseSeconds("--seconds", text)),
+        CustomParser = r => Checked(r, ParseSeconds),
     };
     public readonly Option<string> Screenshot = TextOption("--screenshot", "PATH", "write a PNG of the last frame to PATH");
     public readonly Option<string> Script = TextOption("--script", "PATH", "play the input script at PATH, then quit");
@@ -120,11 +120,24 @@ internal sealed class GameCommandLine
         return n;
     }
 
-    private static double ParseSeconds(string option, string text)
+    private static double ParseSeconds(string text)
     {
         if (!double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) || !double.IsFinite(s))
-            throw new OptionsException($"{option} takes a number of seconds, not '{text}'");
-        if (s <= 0 || s > 1_000_000) throw new OptionsException($"{option} must be above 0 and at most 1000000");
+            throw new OptionsException($"--seconds takes a number of seconds, not '{text}'");
+        if (s <= 0 || s > 1_000_000) throw new OptionsException("--seconds must be above 0 and at most 1000000");
         return s;
+    }
+
+    private static (int Width, int Height) ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
+            throw new OptionsException($"--size takes WIDTHxHEIGHT, e.g. 1280x720, not '{text}'");
+        int minW = Window.WindowState.MinWidth, minH = Window.WindowState.MinHeight;
+        if (w < minW || h < minH || w > 16384 || h > 16384)
+            throw new OptionsException($"--size {text} is out of range ({minW}x{minH} up to 16384x16384)");
+        return (w, h);
     }
 }

@@ -1,7 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Invocation;
-using System.Globalization;
 
 namespace Whetstone.Desktop;
 
@@ -102,18 +101,5 @@ public static class OptionsParser
         // The library pads wrapped lines; a line ends at its last word here.
         var lines = text.ToString().TrimEnd().Split('\n').Select(l => l.TrimEnd());
         return string.Join('\n', lines) + "\n\n" + Footer;
-    }
-
-    public static (int Width, int Height) ParseSize(string text)
-    {
-        var parts = text.Split('x', 'X');
-        if (parts.Length != 2
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h))
-            throw new OptionsException($"--size takes WIDTHxHEIGHT, e.g. 1280x720, not '{text}'");
-        int minW = Window.WindowState.MinWidth, minH = Window.WindowState.MinHeight;
-        if (w < minW || h < minH || w > 16384 || h > 16384)
-            throw new OptionsException($"--size {text} is out of range ({minW}x{minH} up to 16384x16384)");
-        return (w, h);
     }
 }
