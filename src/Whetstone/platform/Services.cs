@@ -54,9 +54,6 @@ public interface IPlatform
     /// <summary>The main camera's viewport, in fractions of the screen.</summary>
     Rect CameraViewport { get; set; }
     void ClearColorAndDepth(Color color);
-
-    /// <summary>The language the game speaks now, for what the window draws on its own.</summary>
-    void UseLanguage(int language) { }
 }
 
 /// <summary>Platform language numbers.</summary>

@@ -25,7 +25,4 @@ public sealed partial class GameManager : IMoving
     private bool HoningAnimationMoves =>
         currentGearIndex != -1 && gearHoningAnimationObject != null && gearHoningAnimationObject.IsShown
         && !gearHoningCloseButtonObject.IsShown;
-
-    /// <summary>Tells the window which language the game speaks, for the few texts it draws itself.</summary>
-    public override void BeforeRender() => Engine.Platform.UseLanguage(language);
 }

@@ -13,11 +13,7 @@ public sealed class HeadlessPlatform : IPlatform
     public Color? LastClear { get; private set; }
     public int ClearCount { get; private set; }
 
-    public int? Language { get; private set; }
-
     public void Quit() => QuitRequested = true;
-
-    public void UseLanguage(int language) => Language = language;
 
     public void RequestResolution(int width, int height, bool fullScreen) =>
         RequestedResolution = (width, height, fullScreen);
