@@ -64,6 +64,39 @@ public static partial class SavePaths
         if (File.Exists(save)) File.Move(save, to);
     }
 
+    /// <summary>
+    /// Writes a file whole or not at all: <paramref name="write"/> fills a temporary file beside
+    /// <paramref name="target"/>, which is then moved into place. A write killed halfway never passes
+    /// for the file; one that fails removes its temporary file and the error goes on to the caller.
+    /// </summary>
+    public static void WriteWhole(string target, Action<string> write, bool overwrite = false)
+    {
+        string partial = target + ".partial";
+        try
+        {
+            write(partial);
+            File.Move(partial, target, overwrite);
+        }
+        catch
+        {
+            TryDelete(partial);
+            throw;
+        }
+    }
+
+    /// <summary>Deletes a file if it can; one that stays costs nothing but space.</summary>
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Tidying up only.
+        }
+    }
+
     private static bool Exists(string aside) => File.Exists(aside) || Companions.Any(s => File.Exists(aside + s));
 
     // The system's own answer where there is one; elsewhere the full path with the last link followed.

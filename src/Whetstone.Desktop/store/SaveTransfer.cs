@@ -76,25 +76,18 @@ public static class SaveTransfer
         string save = store.Path;
         if (full == save || SavePaths.Companions.Any(c => full == save + c) || full == SavePaths.LockOf(save))
             throw new SaveUnavailableException($"'{target}' is the save itself or one of its files; export to another file.");
-        string partial = full + ".partial";
         try
         {
-            ExportResult result;
-            using (var w = new StreamWriter(partial, append: false, new UTF8Encoding(false)))
+            ExportResult result = null!;
+            SavePaths.WriteWhole(full, partial =>
+            {
+                using var w = new StreamWriter(partial, append: false, new UTF8Encoding(false));
                 result = Export(store, w);
-            File.Move(partial, full, overwrite: true);
+            }, overwrite: true);
             return result;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                File.Delete(partial);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                // Only a leftover: the target itself was never touched.
-            }
             throw new SaveUnavailableException($"The export could not be written to '{target}': {SavePaths.Clause(e.Message)}", e);
         }
     }

@@ -253,38 +253,40 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         var copy = Task.Run<string?>(() =>
         {
-            string partial = target + ".partial";
             try
             {
-                lock (fileGate)
-                {
-                    saveLock.MakeDurable();
-                    using var output = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None);
-                    var buffer = new byte[64 * 1024];
-                    long length = RandomAccess.GetLength(fileHandle!);
-                    for (long at = 0; at < length;)
-                    {
-                        int n = RandomAccess.Read(fileHandle!, buffer, at);
-                        if (n <= 0) break;
-                        // A backup stands alone: marked as a rollback-journal database, with no log to look for.
-                        if (at == 0 && n > 19) buffer[18] = buffer[19] = 1;
-                        output.Write(buffer, 0, n);
-                        at += n;
-                    }
-                    output.Flush(flushToDisk: true);
-                }
-                File.Move(partial, target);
+                SavePaths.WriteWhole(target, CopyFileTo);
                 return target;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                try { File.Delete(partial); } catch (IOException) { } catch (UnauthorizedAccessException) { }
                 Console.Error.WriteLine($"Whetstone: no backup of '{Path}' could be made at '{target}': {SavePaths.Clause(e.Message)}");
                 return null;
             }
         });
         background = copy;
         return copy;
+    }
+
+    private void CopyFileTo(string path)
+    {
+        lock (fileGate)
+        {
+            saveLock.MakeDurable();
+            using var output = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+            var buffer = new byte[64 * 1024];
+            long length = RandomAccess.GetLength(fileHandle!);
+            for (long at = 0; at < length;)
+            {
+                int n = RandomAccess.Read(fileHandle!, buffer, at);
+                if (n <= 0) break;
+                // A backup stands alone: marked as a rollback-journal database, with no log to look for.
+                if (at == 0 && n > 19) buffer[18] = buffer[19] = 1;
+                output.Write(buffer, 0, n);
+                at += n;
+            }
+            output.Flush(flushToDisk: true);
+        }
     }
 
     private void WaitForBackground()
