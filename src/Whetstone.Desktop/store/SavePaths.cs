@@ -97,7 +97,8 @@ public static partial class SavePaths
         }
     }
 
-    private static bool Exists(string aside) => File.Exists(aside) || Companions.Any(s => File.Exists(aside + s));
+    /// <summary>Whether the file or any of its companions is on disk.</summary>
+    public static bool Exists(string save) => File.Exists(save) || Companions.Any(s => File.Exists(save + s));
 
     // The system's own answer where there is one; elsewhere the full path with the last link followed.
     private static string? Resolve(string path)

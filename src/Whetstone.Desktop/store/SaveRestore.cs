@@ -36,7 +36,7 @@ public static class SaveRestore
         File.Move(partial, copy, overwrite: true);
 
         string? keptAs = null;
-        if (File.Exists(save) || SavePaths.Companions.Any(c => File.Exists(save + c)))
+        if (SavePaths.Exists(save))
         {
             keptAs = SavePaths.Aside(save, "before-restore");
             SavePaths.MoveWithCompanions(save, keptAs);
@@ -64,12 +64,7 @@ public static class SaveRestore
     private static void CopyDatabase(string from, string to)
     {
         using var source = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = from, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-        using var target = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = to, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString());
         source.Open();
-        target.Open();
-        source.BackupDatabase(target);
-        using var cmd = target.CreateCommand();
-        cmd.CommandText = "PRAGMA journal_mode=DELETE";
-        cmd.ExecuteNonQuery();
+        SqliteSettingsStore.CopyDatabase(source, to);
     }
 }

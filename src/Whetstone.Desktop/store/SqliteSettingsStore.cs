@@ -303,12 +303,15 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>Copies the save, as it is committed now, into a new database file at <paramref name="target"/>.</summary>
-    internal void BackupTo(string target)
+    internal void BackupTo(string target) => CopyDatabase(Db, target);
+
+    /// <summary>Copies a database, through SQLite, into a new file at <paramref name="target"/>.</summary>
+    internal static void CopyDatabase(SqliteConnection source, string target)
     {
         using var destination = new SqliteConnection(ConnectionString(target, SqliteOpenMode.ReadWriteCreate));
         destination.Open();
-        Db.BackupDatabase(destination);
-        // A backup stands alone: no log beside it to lose or to mix up.
+        source.BackupDatabase(destination);
+        // The copy stands alone: no log beside it to lose or to mix up.
         using var cmd = destination.CreateCommand();
         cmd.CommandText = "PRAGMA journal_mode=DELETE";
         cmd.ExecuteNonQuery();
