@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
 using SQLitePCL;
 using Whetstone.Platform;
+using Whetstone.Text;
 
 namespace Whetstone.Desktop.Store;
 
@@ -66,8 +67,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>The save's canonical path: links and ".." resolved.</summary>
     public string Path { get; }
 
-    /// <summary>Set when the save had to be moved aside as damaged; shown to the player once.</summary>
-    public string? Notice { get; private set; }
+    /// <summary>What the player is told, in English, when the save had to be moved aside as damaged; else null.</summary>
+    public string? Notice => DamagedCopyPath is { } aside
+        ? Phrases.SaveMovedAside.In(LanguageCodes.English, System.IO.Path.GetFileName(aside))
+        : null;
 
     /// <summary>Where a damaged save was moved to, or null.</summary>
     public string? DamagedCopyPath { get; private set; }
@@ -634,8 +637,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         string aside = SavePaths.Aside(Path, "damaged");
         SavePaths.MoveWithCompanions(Path, aside);
         DamagedCopyPath = aside;
-        Notice = "The save could not be read, so a new game was started. The old file was kept as " +
-                 System.IO.Path.GetFileName(aside) + ".";
         Console.Error.WriteLine($"Whetstone: the save '{Path}' is damaged ({damage}); it was moved to '{aside}' and a new save was started.");
     }
 
