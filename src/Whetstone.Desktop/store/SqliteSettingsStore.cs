@@ -475,7 +475,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// </summary>
     private void SetAsideStrangers(SaveHeader header)
     {
-        var verdict = WalLineage.Judge(Path, header.Kind == SaveFileKind.Missing ? null : saveLock.ReadFingerprint());
+        var verdict = WalLineage.Judge(Path, () => header.Kind == SaveFileKind.Missing ? null : saveLock.ReadFingerprint());
         if (verdict is WalLineage.Verdict.Foreign or WalLineage.Verdict.Unreadable)
         {
             string why = verdict == WalLineage.Verdict.Foreign ? "other-log" : "unreadable-log";
