@@ -22,7 +22,16 @@ public static class SaveBackups
     public static Task<string?> MakeAtStart(SqliteSettingsStore store)
     {
         var now = DateTime.Now;
-        string path = NewPath(store.Path, "start", now);
+        string path;
+        try
+        {
+            path = NewPath(store.Path, "start", now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            Console.Error.WriteLine($"Whetstone: no backup of '{store.Path}' could be made in '{SavePaths.BackupFolderOf(store.Path)}': {SavePaths.Clause(e.Message)}");
+            return Task.FromResult<string?>(null);
+        }
         return store.CopyInBackground(path).ContinueWith(t =>
         {
             if (t.Result != null) TryPrune(store.Path, now);
