@@ -9,7 +9,8 @@ namespace Whetstone.Desktop.Store;
 /// </summary>
 public static class SaveRestore
 {
-    private const string Restoring = ".restoring";
+    /// <summary>The checked copy of a backup beside <paramref name="save"/> while a restore puts it in place.</summary>
+    internal static string CopyOf(string save) => save + ".restoring";
 
     /// <summary>The outcome: where the save that was replaced now lives (null when there was none).</summary>
     public sealed record Result(string Save, string Backup, string? KeptAs);
@@ -29,7 +30,7 @@ public static class SaveRestore
         using var held = SaveLock.Acquire(save);
         if (fresh) File.Delete(save);
 
-        string copy = save + Restoring;
+        string copy = CopyOf(save);
         string partial = copy + ".partial";
         File.Delete(partial);
         CopyDatabase(backup, partial);
@@ -50,7 +51,7 @@ public static class SaveRestore
     /// <summary>Completes a restore that was killed after the old save had gone aside, or tidies one killed before.</summary>
     internal static void FinishInterrupted(string save)
     {
-        string copy = save + Restoring;
+        string copy = CopyOf(save);
         File.Delete(copy + ".partial");
         if (!File.Exists(copy)) return;
         if (File.Exists(save) && new FileInfo(save).Length > 0) File.Delete(copy); // killed before the old save moved: it stays

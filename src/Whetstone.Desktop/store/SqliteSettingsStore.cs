@@ -101,7 +101,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     internal static SqliteSettingsStore Open(string path, SaveOpenPurpose purpose, bool readOnlyForTests)
     {
         string save = SavePaths.Canonical(path);
-        if (purpose == SaveOpenPurpose.Export && SaveHeader.Read(save).Kind == SaveFileKind.Missing && !File.Exists(save + ".restoring"))
+        if (purpose == SaveOpenPurpose.Export && SaveHeader.Read(save).Kind == SaveFileKind.Missing && !File.Exists(SaveRestore.CopyOf(save)))
             throw new SaveUnavailableException($"There is no save at '{save}' yet: nothing to export.");
         string? folder = System.IO.Path.GetDirectoryName(save);
         try
