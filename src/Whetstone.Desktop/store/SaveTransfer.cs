@@ -98,21 +98,13 @@ public static class SaveTransfer
     /// <summary>Reads and checks a file for import; refuses one too big before reading it. Writes nothing.</summary>
     internal static ImportFileContents ReadImportFile(string path)
     {
-        long size;
         try
         {
             if (Directory.Exists(path)) return Refuse($"'{path}' is a folder, not an exported save");
-            size = new FileInfo(path).Length;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Refuse($"cannot read '{path}': {SavePaths.Clause(e.Message)}");
-        }
-        if (size > MaxImportBytes)
-            return Refuse(string.Create(CultureInfo.InvariantCulture,
-                $"'{path}' is {size / (1024.0 * 1024.0):F1} MiB; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)"));
-        try
-        {
+            long size = new FileInfo(path).Length;
+            if (size > MaxImportBytes)
+                return Refuse(string.Create(CultureInfo.InvariantCulture,
+                    $"'{path}' is {size / (1024.0 * 1024.0):F1} MiB; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)"));
             using var reader = new StreamReader(path);
             return Parse(reader);
         }
