@@ -129,8 +129,9 @@ public static class DesktopApp
             var disk = SqliteSettingsStore.Open(path);
             string? notice = disk.Notice;
             int first = disk.GetInt(nameof(GameManager.currentClass), 0);
-            // The state this session starts from, kept on a worker while the game plays on.
-            if (!disk.Created) SaveCommands.TryBackupAtStart(disk);
+            // The state this session starts from, kept on a worker while the game plays on; one that
+            // cannot be made is said, and play goes on.
+            if (!disk.Created) SaveBackups.MakeAtStart(disk);
             return new(disk, disk, notice, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
         }
         catch (SaveUnavailableException e)

@@ -28,20 +28,6 @@ internal static class SaveCommands
         }
     }
 
-    /// <summary>Starts the backup of a save just opened for play; one that cannot be made is said, and play goes on.</summary>
-    public static Task<string?>? TryBackupAtStart(SqliteSettingsStore store)
-    {
-        try
-        {
-            return SaveBackups.MakeAtStart(store);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
-        {
-            Console.Error.WriteLine($"Whetstone: no backup of '{store.Path}' could be made in '{SavePaths.BackupFolderOf(store.Path)}': {SavePaths.Clause(e.Message)}");
-            return null;
-        }
-    }
-
     private static int Export(string path, string target)
     {
         using var store = SqliteSettingsStore.Open(path, SaveOpenPurpose.Export);

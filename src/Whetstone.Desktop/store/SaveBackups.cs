@@ -22,7 +22,16 @@ public static class SaveBackups
     public static Task<string?> MakeAtStart(SqliteSettingsStore store)
     {
         var now = DateTime.Now;
-        string path = NewPath(store.Path, "start", now);
+        string path;
+        try
+        {
+            path = NewPath(store.Path, "start", now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            Console.Error.WriteLine($"Whetstone: no backup of '{store.Path}' could be made in '{SavePaths.BackupFolderOf(store.Path)}': {SavePaths.Clause(e.Message)}");
+            return Task.FromResult<string?>(null);
+        }
         return store.CopyInBackground(path).ContinueWith(t =>
         {
             if (t.Result != null) TryPrune(store.Path, now);
@@ -35,18 +44,7 @@ public static class SaveBackups
     {
         var now = DateTime.Now;
         string path = NewPath(store.Path, reason, now);
-        // Written under a temporary name: a copy killed halfway never passes for a backup.
-        string partial = path + ".partial";
-        try
-        {
-            store.BackupTo(partial);
-            File.Move(partial, path);
-        }
-        catch
-        {
-            TryDelete(partial);
-            throw;
-        }
+        SavePaths.WriteWhole(path, store.BackupTo);
         Prune(store.Path, now);
         return path;
     }
@@ -146,24 +144,12 @@ public static class SaveBackups
         var kept = Kept(all, now);
         foreach (var b in all)
         {
-            if (!kept.Contains(b.Name)) TryDelete(b.Path);
+            if (!kept.Contains(b.Name)) SavePaths.TryDelete(b.Path);
         }
         // Copies killed halfway, of this save only.
         string folder = SavePaths.BackupFolderOf(save);
-        foreach (var partial in Directory.GetFiles(folder, Stem(save) + "-*.partial")) TryDelete(partial);
+        foreach (var partial in Directory.GetFiles(folder, Stem(save) + "-*.partial")) SavePaths.TryDelete(partial);
     }
 
     private static string Stem(string save) => System.IO.Path.GetFileNameWithoutExtension(save);
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Tidying up only; a file that stays costs nothing but space.
-        }
-    }
 }

@@ -64,7 +64,41 @@ public static partial class SavePaths
         if (File.Exists(save)) File.Move(save, to);
     }
 
-    private static bool Exists(string aside) => File.Exists(aside) || Companions.Any(s => File.Exists(aside + s));
+    /// <summary>
+    /// Writes a file whole or not at all: <paramref name="write"/> fills a temporary file beside
+    /// <paramref name="target"/>, which is then moved into place. A write killed halfway never passes
+    /// for the file; one that fails removes its temporary file and the error goes on to the caller.
+    /// </summary>
+    public static void WriteWhole(string target, Action<string> write, bool overwrite = false)
+    {
+        string partial = target + ".partial";
+        try
+        {
+            write(partial);
+            File.Move(partial, target, overwrite);
+        }
+        catch
+        {
+            TryDelete(partial);
+            throw;
+        }
+    }
+
+    /// <summary>Deletes a file if it can; one that stays costs nothing but space.</summary>
+    public static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Tidying up only.
+        }
+    }
+
+    /// <summary>Whether the file or any of its companions is on disk.</summary>
+    public static bool Exists(string save) => File.Exists(save) || Companions.Any(s => File.Exists(save + s));
 
     // The system's own answer where there is one; elsewhere the full path with the last link followed.
     private static string? Resolve(string path)

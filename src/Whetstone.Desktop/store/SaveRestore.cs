@@ -9,7 +9,8 @@ namespace Whetstone.Desktop.Store;
 /// </summary>
 public static class SaveRestore
 {
-    private const string Restoring = ".restoring";
+    /// <summary>The checked copy of a backup beside <paramref name="save"/> while a restore puts it in place.</summary>
+    internal static string CopyOf(string save) => save + ".restoring";
 
     /// <summary>The outcome: where the save that was replaced now lives (null when there was none).</summary>
     public sealed record Result(string Save, string Backup, string? KeptAs);
@@ -29,14 +30,14 @@ public static class SaveRestore
         using var held = SaveLock.Acquire(save);
         if (fresh) File.Delete(save);
 
-        string copy = save + Restoring;
+        string copy = CopyOf(save);
         string partial = copy + ".partial";
         File.Delete(partial);
         CopyDatabase(backup, partial);
         File.Move(partial, copy, overwrite: true);
 
         string? keptAs = null;
-        if (File.Exists(save) || SavePaths.Companions.Any(c => File.Exists(save + c)))
+        if (SavePaths.Exists(save))
         {
             keptAs = SavePaths.Aside(save, "before-restore");
             SavePaths.MoveWithCompanions(save, keptAs);
@@ -50,7 +51,7 @@ public static class SaveRestore
     /// <summary>Completes a restore that was killed after the old save had gone aside, or tidies one killed before.</summary>
     internal static void FinishInterrupted(string save)
     {
-        string copy = save + Restoring;
+        string copy = CopyOf(save);
         File.Delete(copy + ".partial");
         if (!File.Exists(copy)) return;
         if (File.Exists(save) && new FileInfo(save).Length > 0) File.Delete(copy); // killed before the old save moved: it stays
@@ -64,12 +65,7 @@ public static class SaveRestore
     private static void CopyDatabase(string from, string to)
     {
         using var source = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = from, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-        using var target = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = to, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false }.ToString());
         source.Open();
-        target.Open();
-        source.BackupDatabase(target);
-        using var cmd = target.CreateCommand();
-        cmd.CommandText = "PRAGMA journal_mode=DELETE";
-        cmd.ExecuteNonQuery();
+        SqliteSettingsStore.CopyDatabase(source, to);
     }
 }

@@ -76,25 +76,18 @@ public static class SaveTransfer
         string save = store.Path;
         if (full == save || SavePaths.Companions.Any(c => full == save + c) || full == SavePaths.LockOf(save))
             throw new SaveUnavailableException($"'{target}' is the save itself or one of its files; export to another file.");
-        string partial = full + ".partial";
         try
         {
-            ExportResult result;
-            using (var w = new StreamWriter(partial, append: false, new UTF8Encoding(false)))
+            ExportResult result = null!;
+            SavePaths.WriteWhole(full, partial =>
+            {
+                using var w = new StreamWriter(partial, append: false, new UTF8Encoding(false));
                 result = Export(store, w);
-            File.Move(partial, full, overwrite: true);
+            }, overwrite: true);
             return result;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            try
-            {
-                File.Delete(partial);
-            }
-            catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException)
-            {
-                // Only a leftover: the target itself was never touched.
-            }
             throw new SaveUnavailableException($"The export could not be written to '{target}': {SavePaths.Clause(e.Message)}", e);
         }
     }
@@ -105,21 +98,13 @@ public static class SaveTransfer
     /// <summary>Reads and checks a file for import; refuses one too big before reading it. Writes nothing.</summary>
     internal static ImportFileContents ReadImportFile(string path)
     {
-        long size;
         try
         {
             if (Directory.Exists(path)) return Refuse($"'{path}' is a folder, not an exported save");
-            size = new FileInfo(path).Length;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return Refuse($"cannot read '{path}': {SavePaths.Clause(e.Message)}");
-        }
-        if (size > MaxImportBytes)
-            return Refuse(string.Create(CultureInfo.InvariantCulture,
-                $"'{path}' is {size / (1024.0 * 1024.0):F1} MiB; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)"));
-        try
-        {
+            long size = new FileInfo(path).Length;
+            if (size > MaxImportBytes)
+                return Refuse(string.Create(CultureInfo.InvariantCulture,
+                    $"'{path}' is {size / (1024.0 * 1024.0):F1} MiB; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)"));
             using var reader = new StreamReader(path);
             return Parse(reader);
         }

@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using Microsoft.Win32.SafeHandles;
 using SQLitePCL;
 using Whetstone.Platform;
+using Whetstone.Text;
 
 namespace Whetstone.Desktop.Store;
 
@@ -66,8 +67,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>The save's canonical path: links and ".." resolved.</summary>
     public string Path { get; }
 
-    /// <summary>Set when the save had to be moved aside as damaged; shown to the player once.</summary>
-    public string? Notice { get; private set; }
+    /// <summary>What the player is told, in English, when the save had to be moved aside as damaged; else null.</summary>
+    public string? Notice => DamagedCopyPath is { } aside
+        ? Phrases.SaveMovedAside.In(LanguageCodes.English, System.IO.Path.GetFileName(aside))
+        : null;
 
     /// <summary>Where a damaged save was moved to, or null.</summary>
     public string? DamagedCopyPath { get; private set; }
@@ -98,7 +101,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     internal static SqliteSettingsStore Open(string path, SaveOpenPurpose purpose, bool readOnlyForTests)
     {
         string save = SavePaths.Canonical(path);
-        if (purpose == SaveOpenPurpose.Export && SaveHeader.Read(save).Kind == SaveFileKind.Missing && !File.Exists(save + ".restoring"))
+        if (purpose == SaveOpenPurpose.Export && SaveHeader.Read(save).Kind == SaveFileKind.Missing && !File.Exists(SaveRestore.CopyOf(save)))
             throw new SaveUnavailableException($"There is no save at '{save}' yet: nothing to export.");
         string? folder = System.IO.Path.GetDirectoryName(save);
         try
@@ -253,38 +256,40 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         var copy = Task.Run<string?>(() =>
         {
-            string partial = target + ".partial";
             try
             {
-                lock (fileGate)
-                {
-                    saveLock.MakeDurable();
-                    using var output = new FileStream(partial, FileMode.Create, FileAccess.Write, FileShare.None);
-                    var buffer = new byte[64 * 1024];
-                    long length = RandomAccess.GetLength(fileHandle!);
-                    for (long at = 0; at < length;)
-                    {
-                        int n = RandomAccess.Read(fileHandle!, buffer, at);
-                        if (n <= 0) break;
-                        // A backup stands alone: marked as a rollback-journal database, with no log to look for.
-                        if (at == 0 && n > 19) buffer[18] = buffer[19] = 1;
-                        output.Write(buffer, 0, n);
-                        at += n;
-                    }
-                    output.Flush(flushToDisk: true);
-                }
-                File.Move(partial, target);
+                SavePaths.WriteWhole(target, CopyFileTo);
                 return target;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                try { File.Delete(partial); } catch (IOException) { } catch (UnauthorizedAccessException) { }
                 Console.Error.WriteLine($"Whetstone: no backup of '{Path}' could be made at '{target}': {SavePaths.Clause(e.Message)}");
                 return null;
             }
         });
         background = copy;
         return copy;
+    }
+
+    private void CopyFileTo(string path)
+    {
+        lock (fileGate)
+        {
+            saveLock.MakeDurable();
+            using var output = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+            var buffer = new byte[64 * 1024];
+            long length = RandomAccess.GetLength(fileHandle!);
+            for (long at = 0; at < length;)
+            {
+                int n = RandomAccess.Read(fileHandle!, buffer, at);
+                if (n <= 0) break;
+                // A backup stands alone: marked as a rollback-journal database, with no log to look for.
+                if (at == 0 && n > 19) buffer[18] = buffer[19] = 1;
+                output.Write(buffer, 0, n);
+                at += n;
+            }
+            output.Flush(flushToDisk: true);
+        }
     }
 
     private void WaitForBackground()
@@ -301,12 +306,15 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>Copies the save, as it is committed now, into a new database file at <paramref name="target"/>.</summary>
-    internal void BackupTo(string target)
+    internal void BackupTo(string target) => CopyDatabase(Db, target);
+
+    /// <summary>Copies a database, through SQLite, into a new file at <paramref name="target"/>.</summary>
+    internal static void CopyDatabase(SqliteConnection source, string target)
     {
         using var destination = new SqliteConnection(ConnectionString(target, SqliteOpenMode.ReadWriteCreate));
         destination.Open();
-        Db.BackupDatabase(destination);
-        // A backup stands alone: no log beside it to lose or to mix up.
+        source.BackupDatabase(destination);
+        // The copy stands alone: no log beside it to lose or to mix up.
         using var cmd = destination.CreateCommand();
         cmd.CommandText = "PRAGMA journal_mode=DELETE";
         cmd.ExecuteNonQuery();
@@ -467,7 +475,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// </summary>
     private void SetAsideStrangers(SaveHeader header)
     {
-        var verdict = WalLineage.Judge(Path, header.Kind == SaveFileKind.Missing ? null : saveLock.ReadFingerprint());
+        var verdict = WalLineage.Judge(Path, () => header.Kind == SaveFileKind.Missing ? null : saveLock.ReadFingerprint());
         if (verdict is WalLineage.Verdict.Foreign or WalLineage.Verdict.Unreadable)
         {
             string why = verdict == WalLineage.Verdict.Foreign ? "other-log" : "unreadable-log";
@@ -629,8 +637,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         string aside = SavePaths.Aside(Path, "damaged");
         SavePaths.MoveWithCompanions(Path, aside);
         DamagedCopyPath = aside;
-        Notice = "The save could not be read, so a new game was started. The old file was kept as " +
-                 System.IO.Path.GetFileName(aside) + ".";
         Console.Error.WriteLine($"Whetstone: the save '{Path}' is damaged ({damage}); it was moved to '{aside}' and a new save was started.");
     }
 

@@ -93,8 +93,11 @@ public static class WalLineage
         return new Fingerprint(pageSize, pages.ToArray());
     }
 
-    /// <summary>Judges the log beside <paramref name="database"/> against the fingerprint kept when it began.</summary>
-    public static Verdict Judge(string database, Fingerprint? kept)
+    /// <summary>
+    /// Judges the log beside <paramref name="database"/> against the fingerprint kept when it began,
+    /// which <paramref name="readKept"/> reads only when there is a log to judge.
+    /// </summary>
+    public static Verdict Judge(string database, Func<Fingerprint?> readKept)
     {
         string wal = database + "-wal";
         var info = new FileInfo(wal);
@@ -102,6 +105,7 @@ public static class WalLineage
 
         var logged = LoggedPages(wal, out int walPageSize);
         if (logged == null) return Verdict.Unreadable;
+        var kept = readKept();
         // A game that kept no fingerprint (an older one) leaves the log as SQLite would.
         if (kept == null || !File.Exists(database)) return Verdict.Belongs;
         if (walPageSize != kept.PageSize) return Verdict.Foreign;

@@ -24,18 +24,8 @@ public sealed class DamagedSaveTests : IDisposable
         MakeDamagedSave(damage);
         var before = temp.Files();
 
-        var stderr = new StringWriter();
-        var oldError = Console.Error;
-        Console.SetError(stderr);
-        SqliteSettingsStore store;
-        try
-        {
-            store = SqliteSettingsStore.Open(temp.SavePath);
-        }
-        finally
-        {
-            Console.SetError(oldError);
-        }
+        SqliteSettingsStore store = null!;
+        string said = ConsoleCapture.Run(() => store = SqliteSettingsStore.Open(temp.SavePath)).Err;
 
         using (store)
         {
@@ -54,7 +44,7 @@ public sealed class DamagedSaveTests : IDisposable
                 Assert.Equal(bytes, after[moved]);
             }
 
-            var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var lines = said.Split('\n', StringSplitOptions.RemoveEmptyEntries);
             Assert.Single(lines);
             Assert.Contains(aside, lines[0]);
 

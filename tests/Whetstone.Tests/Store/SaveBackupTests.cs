@@ -27,20 +27,9 @@ public sealed class SaveBackupTests : IDisposable
 
     private static (int Code, string Out, string Err) Run(params string[] args)
     {
-        var (err, output) = (new StringWriter(), new StringWriter());
-        var (oldErr, oldOut) = (Console.Error, Console.Out);
-        Console.SetError(err);
-        Console.SetOut(output);
-        try
-        {
-            int code = DesktopApp.Run(args);
-            return (code, output.ToString(), err.ToString());
-        }
-        finally
-        {
-            Console.SetError(oldErr);
-            Console.SetOut(oldOut);
-        }
+        int code = 0;
+        var (output, err) = ConsoleCapture.Run(() => code = DesktopApp.Run(args));
+        return (code, output, err);
     }
 
     private DesktopApp.OpenedSave Start()

@@ -324,24 +324,7 @@ public sealed class SaveFaultTests : IDisposable
         }
     }
 
-    private static string Capture(Action act)
-    {
-        var err = new StringWriter();
-        var old = Console.Error;
-        Console.SetError(err);
-        var oldOut = Console.Out;
-        Console.SetOut(TextWriter.Null);
-        try
-        {
-            act();
-        }
-        finally
-        {
-            Console.SetError(old);
-            Console.SetOut(oldOut);
-        }
-        return err.ToString();
-    }
+    private static string Capture(Action act) => ConsoleCapture.Run(act).Err;
 
     // ---- making the player's files ----
 

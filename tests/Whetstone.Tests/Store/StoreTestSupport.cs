@@ -39,6 +39,28 @@ public sealed class TempSaveFolder : IDisposable
     }
 }
 
+/// <summary>Runs code with standard output and standard error caught, and gives back what each said.</summary>
+public static class ConsoleCapture
+{
+    public static (string Out, string Err) Run(Action act)
+    {
+        var (err, output) = (new StringWriter(), new StringWriter());
+        var (oldErr, oldOut) = (Console.Error, Console.Out);
+        Console.SetError(err);
+        Console.SetOut(output);
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Console.SetError(oldErr);
+            Console.SetOut(oldOut);
+        }
+        return (output.ToString(), err.ToString());
+    }
+}
+
 /// <summary>Starts tests/Whetstone.SoakChild, which the test project builds beside itself.</summary>
 public static class SoakChild
 {
