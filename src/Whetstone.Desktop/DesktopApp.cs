@@ -111,7 +111,7 @@ public static class DesktopApp
     }
 
     /// <summary>The save as opened: a store to play on, or the exit code of a save that cannot be used (already reported).</summary>
-    internal sealed record OpenedSave(ISettingsStore? Store, SqliteSettingsStore? Disk, string? Notice, int ExitCode)
+    internal sealed record OpenedSave(ISettingsStore? Store, SqliteSettingsStore? Disk, int ExitCode)
     {
         /// <summary>The subclass the first screen will show, read before the game owns the store.</summary>
         public int FirstClass { get; init; }
@@ -122,22 +122,21 @@ public static class DesktopApp
 
     internal static OpenedSave OpenSave(DesktopOptions options)
     {
-        if (options.MemorySave) return new(new MemorySettingsStore(), null, null, ExitOk);
+        if (options.MemorySave) return new(new MemorySettingsStore(), null, ExitOk);
         string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();
         try
         {
             var disk = SqliteSettingsStore.Open(path);
-            string? notice = disk.Notice;
             int first = disk.GetInt(nameof(GameManager.currentClass), 0);
             // The state this session starts from, kept on a worker while the game plays on; one that
             // cannot be made is said, and play goes on.
             if (!disk.Created) SaveBackups.MakeAtStart(disk);
-            return new(disk, disk, notice, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
+            return new(disk, disk, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
         }
         catch (SaveUnavailableException e)
         {
             Console.Error.WriteLine($"Whetstone: {e.Message}");
-            return new(null, null, null, ExitFailed) { Error = e.Message };
+            return new(null, null, ExitFailed) { Error = e.Message };
         }
     }
 

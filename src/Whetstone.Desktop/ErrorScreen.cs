@@ -7,9 +7,9 @@ namespace Whetstone.Desktop;
 internal static class ErrorScreen
 {
     /// <summary>Shows why the game cannot start until the player closes the window, presses a key or clicks.</summary>
-    public static void Show(string error, List<string> extraTexts)
+    public static void Show(string error)
     {
-        var font = FontSet.Load(extraTexts.Append(error));
+        var font = FontSet.Load([error]);
         Raylib.SetTargetFPS(30);
         const string hint = "Press any key to close.";
         while (!Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))

@@ -147,14 +147,14 @@ internal sealed class GameWindow
             return false;
         }
         var saveWait = Stopwatch.StartNew();
-        var (store, disk, _, failed) = save.Result;
+        var (store, disk, failed) = save.Result;
         stats.SaveWaitMs = saveWait.Elapsed.TotalMilliseconds;
         if (store == null)
         {
             FontSet.Discard(glyphs.Result);
             Started(started);
             // A player who started the game from a menu never sees standard error: say it in the window too.
-            if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error, []);
+            if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error);
             Raylib.CloseWindow();
             failedWith = failed;
             return false;
