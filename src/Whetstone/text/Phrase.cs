@@ -9,13 +9,10 @@ namespace Whetstone.Text;
 /// </summary>
 public sealed class Phrase : ILocalized
 {
-    private static readonly List<Phrase> registry = new();
-
     public Phrase(string korean, string english)
     {
         Korean = korean;
         English = english;
-        lock (registry) registry.Add(this);
     }
 
     public string Korean { get; }
@@ -30,12 +27,6 @@ public sealed class Phrase : ILocalized
         var values = new object[args.Length];
         for (int i = 0; i < args.Length; i++) values[i] = args[i] is ILocalized l ? l.In(language) : args[i];
         return string.Format(CultureInfo.InvariantCulture, In(language), values);
-    }
-
-    /// <summary>Every phrase made so far.</summary>
-    internal static IReadOnlyList<Phrase> Registered
-    {
-        get { lock (registry) return registry.ToArray(); }
     }
 
     public override string ToString() => English;

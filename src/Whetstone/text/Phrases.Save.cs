@@ -5,20 +5,20 @@ namespace Whetstone.Text;
 public static partial class Phrases
 {
     public static readonly Phrase SaveFailed =
-        new("저장하지 못했습니다: {0}. 마지막 동작을 되돌렸습니다.", "Could not save: {0}. The last action was undone.");
+        Of("저장하지 못했습니다: {0}. 마지막 동작을 되돌렸습니다.", "Could not save: {0}. The last action was undone.");
 
-    public static readonly Phrase SaveFaultDiskFull = new("디스크 공간이 부족합니다", "the disk is full");
-    public static readonly Phrase SaveFaultReadOnly = new("저장 파일에 쓸 수 없습니다", "the save file cannot be written");
-    public static readonly Phrase SaveFaultDevice = new("디스크에 기록하지 못했습니다", "the disk could not be written");
-    public static readonly Phrase SaveFaultDamaged = new("저장 파일이 손상되었습니다", "the save file is damaged");
-    public static readonly Phrase SaveFaultOther = new("저장 파일에 문제가 생겼습니다", "the save file refused the change");
+    public static readonly Phrase SaveFaultDiskFull = Of("디스크 공간이 부족합니다", "the disk is full");
+    public static readonly Phrase SaveFaultReadOnly = Of("저장 파일에 쓸 수 없습니다", "the save file cannot be written");
+    public static readonly Phrase SaveFaultDevice = Of("디스크에 기록하지 못했습니다", "the disk could not be written");
+    public static readonly Phrase SaveFaultDamaged = Of("저장 파일이 손상되었습니다", "the save file is damaged");
+    public static readonly Phrase SaveFaultOther = Of("저장 파일에 문제가 생겼습니다", "the save file refused the change");
 
     public static readonly Phrase SaveMovedAside =
-        new("저장 파일을 읽을 수 없어 새 게임을 시작했습니다. 이전 파일은 {0} 이름으로 보관했습니다.",
+        Of("저장 파일을 읽을 수 없어 새 게임을 시작했습니다. 이전 파일은 {0} 이름으로 보관했습니다.",
             "The save could not be read, so a new game was started. The old file was kept as {0}.");
 
     public static readonly Phrase SaveLogSetAside =
-        new("저장 파일과 맞지 않는 기록 파일을 {0} 이름으로 옮겨 두었습니다.",
+        Of("저장 파일과 맞지 않는 기록 파일을 {0} 이름으로 옮겨 두었습니다.",
             "A write-ahead log that did not belong to this save was kept aside as {0}.");
 
     public static Phrase For(SaveFault fault) => fault switch

@@ -9,17 +9,19 @@ public static partial class Phrases
     // An explicit static constructor makes every part's fields initialise together on first use.
     static Phrases() { }
 
-    /// <summary>Every phrase of every part, for the font atlas and the tests.</summary>
-    public static IReadOnlyList<Phrase> All
-    {
-        get
-        {
-            _ = Anchor;
-            return Phrase.Registered;
-        }
-    }
+    // Made on the first phrase: the parts' fields initialise in an order of the compiler's choosing.
+    private static List<Phrase>? all;
 
-    private static readonly object Anchor = new();
+    /// <summary>Every phrase of every part, for the font atlas and the tests.</summary>
+    public static IReadOnlyList<Phrase> All => all!;
+
+    /// <summary>A phrase of the game's own: only these go into the font atlas, never one made elsewhere.</summary>
+    private static Phrase Of(string korean, string english)
+    {
+        var phrase = new Phrase(korean, english);
+        (all ??= new()).Add(phrase);
+        return phrase;
+    }
 
     /// <summary>Both languages of every phrase, for building the font atlas.</summary>
     public static IEnumerable<string> AllTexts()
