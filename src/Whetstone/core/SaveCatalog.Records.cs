@@ -9,9 +9,6 @@ public static partial class SaveCatalog
     /// <summary>66 records per subclass, then the fastest win of each boss.</summary>
     public const int RecordCount = 66 * GameManager.NUM_CLASS + GameManager.NUM_BOSS;
 
-    /// <summary>The odds target of the honing panel.</summary>
-    public const int SettingCount = 1;
-
     /// <summary>The saved game's own entries: the first <see cref="Count"/> of <see cref="Entries"/>.</summary>
     public static IReadOnlyList<SaveEntryInfo> SavedGameEntries => slices.Value.SavedGame;
 

@@ -9,14 +9,11 @@ namespace Whetstone.Tests.Platform;
 /// </summary>
 public class SaveFailureTests
 {
-    private static readonly string[] Materials =
-        ["destructionStoneFragment", "guardianStoneFragment", "leapStone", "fusionMaterial", "shard", "shilling", "gold"];
-
     private static HeadlessGame OnHoningScreenWithMaterials(Action<MemorySettingsStore>? seed = null)
     {
         var game = new HeadlessGame(start: false);
         game.Store.Seed("language", LanguageCodes.English);
-        foreach (var m in Materials) game.Store.Seed(SaveKeys.Of(m, 0), 1000);
+        game.Store.AllMaterials(0, 1000);
         seed?.Invoke(game.Store);
         game.Start();
         game.Go("SubClsssToHoning");
@@ -70,7 +67,7 @@ public class SaveFailureTests
 
         var gm = game.Game;
         Assert.Equal(0, gm.gearLevel[0, 0]);
-        Assert.All(Materials, m => Assert.Equal(1000, game.Store.Entries[SaveKeys.Of(m, 0)]));
+        Assert.All(Materials.All, m => Assert.Equal(1000, game.Store.Entries[m.Key(0)]));
         Assert.Equal(1000, gm.gold[0]);
         Assert.False(gm.gearHoningAnimationObject.IsShown);
         Assert.False(gm.gearHoningPanelObject.IsShown);
