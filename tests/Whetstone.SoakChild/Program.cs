@@ -13,6 +13,9 @@ namespace Whetstone.SoakChild;
 /// import PATH A B: imports the exported saves A and B in turn, printing a number after each.
 /// restore PATH A B: restores the backups A and B in turn, printing a number after each.
 /// backup PATH: keeps making backups of the save, printing a number after each.
+/// soak-unsynced PATH SEED: soak, with commits that are not synced to the disk (as the store once ran).
+/// syncs PATH: one of each save operation in turn, with a "mark NAME" line written into the file
+/// named by POWERCUT_LOG before each, so the syncs each one makes can be counted there.
 /// </summary>
 public static class Program
 {
@@ -21,7 +24,9 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.Length >= 2 && args[0] == "hold") return Hold(args[1]);
-        if (args.Length >= 3 && args[0] == "soak" && int.TryParse(args[2], out int seed)) return Soak(args[1], seed);
+        if (args.Length >= 3 && args[0] == "soak" && int.TryParse(args[2], out int seed)) return Soak(args[1], seed, synced: true);
+        if (args.Length >= 3 && args[0] == "soak-unsynced" && int.TryParse(args[2], out seed)) return Soak(args[1], seed, synced: false);
+        if (args.Length >= 2 && args[0] == "syncs") return Syncs(args[1]);
         if (args.Length >= 4 && args[0] == "import") return Repeat(i => Import(args[1], args[2 + i % 2]));
         if (args.Length >= 4 && args[0] == "restore") return Repeat(i => SaveRestore.Restore(args[1], args[2 + i % 2]));
         if (args.Length >= 2 && args[0] == "backup")
@@ -65,9 +70,15 @@ public static class Program
         return 0;
     }
 
-    private static int Soak(string path, int seed)
+    private static int Soak(string path, int seed, bool synced)
     {
         using var store = SqliteSettingsStore.Open(path);
+        if (!synced)
+        {
+            using var cmd = store.Connection.CreateCommand();
+            cmd.CommandText = "PRAGMA synchronous=NORMAL";
+            cmd.ExecuteNonQuery();
+        }
         var scene = SceneBuilder.Build(out _);
         var engine = new Engine(scene, store, new SeededRandom(seed), new HeadlessPlatform(), new RecordingAdService());
 
@@ -91,5 +102,35 @@ public static class Program
             output.Flush();
             engine.Frame(HeadlessGame.DefaultFrameTime);
         }
+    }
+
+    private static int Syncs(string path)
+    {
+        string log = Environment.GetEnvironmentVariable("POWERCUT_LOG") ?? throw new InvalidOperationException("POWERCUT_LOG is not set");
+        void Mark(string name) => File.AppendAllText(log, "mark " + name + "\n");
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        string backup;
+
+        Mark("open");
+        using (var store = SqliteSettingsStore.Open(path))
+        {
+            for (int i = 1; i <= 3; i++)
+            {
+                Mark("commit");
+                foreach (var key in SoakKeys) store.SetInt(key, i);
+                store.Commit();
+            }
+            Mark("export");
+            SaveTransfer.ExportToFile(store, Path.Combine(folder, "export.txt"));
+            Mark("backup");
+            backup = Path.GetFileName(SaveBackups.Make(store));
+            Mark("close");
+        }
+        Mark("import");
+        Import(path, Path.Combine(folder, "export.txt"));
+        Mark("restore");
+        SaveRestore.Restore(path, backup);
+        Mark("end");
+        return 0;
     }
 }

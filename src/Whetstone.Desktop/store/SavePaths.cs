@@ -54,7 +54,10 @@ public static partial class SavePaths
 
     public static string Stamp(DateTime when) => when.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
 
-    /// <summary>Moves a save and every companion it has to a new name, companions first: a log left behind would be replayed into the next save.</summary>
+    /// <summary>
+    /// Moves a save and every companion it has to a new name, companions first: a log left behind would be
+    /// replayed into the next save. The new names are on the disk when it returns.
+    /// </summary>
     public static void MoveWithCompanions(string save, string to)
     {
         foreach (var suffix in Companions)
@@ -62,12 +65,14 @@ public static partial class SavePaths
             if (File.Exists(save + suffix)) File.Move(save + suffix, to + suffix);
         }
         if (File.Exists(save)) File.Move(save, to);
+        FileSync.FolderOf(to);
     }
 
     /// <summary>
     /// Writes a file whole or not at all: <paramref name="write"/> fills a temporary file beside
-    /// <paramref name="target"/>, which is then moved into place. A write killed halfway never passes
-    /// for the file; one that fails removes its temporary file and the error goes on to the caller.
+    /// <paramref name="target"/>, which is synced to the disk and then moved into place, and the folder
+    /// synced so the new name is on the disk too. A write killed halfway, or cut off by a power cut,
+    /// never passes for the file; one that fails removes its temporary file and the error goes on to the caller.
     /// </summary>
     public static void WriteWhole(string target, Action<string> write, bool overwrite = false)
     {
@@ -75,7 +80,10 @@ public static partial class SavePaths
         try
         {
             write(partial);
+            // Renamed before its data is on the disk, a power cut could leave the name over an empty file.
+            FileSync.File(partial);
             File.Move(partial, target, overwrite);
+            FileSync.FolderOf(target);
         }
         catch
         {

@@ -34,7 +34,10 @@ public static class SaveRestore
         string partial = copy + ".partial";
         File.Delete(partial);
         CopyDatabase(backup, partial);
+        FileSync.File(partial);
         File.Move(partial, copy, overwrite: true);
+        // The checked copy's name is on the disk before the save goes aside: a power cut then finds one or the other.
+        FileSync.FolderOf(copy);
 
         string? keptAs = null;
         if (SavePaths.Exists(save))
@@ -43,6 +46,7 @@ public static class SaveRestore
             SavePaths.MoveWithCompanions(save, keptAs);
         }
         File.Move(copy, save);
+        FileSync.FolderOf(save);
         // The log that the kept fingerprint described went aside with the old save.
         held.WriteFingerprint(null);
         return new Result(save, backup, keptAs);
@@ -59,6 +63,7 @@ public static class SaveRestore
         {
             foreach (var c in SavePaths.Companions) if (File.Exists(save + c)) File.Move(save + c, SavePaths.Aside(save + c, "stray"));
             File.Move(copy, save, overwrite: true);
+            FileSync.FolderOf(save);
         }
     }
 

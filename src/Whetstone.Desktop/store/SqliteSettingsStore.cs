@@ -56,6 +56,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private SqliteTransaction? transaction;
     private SqliteException? failedWrite;
     private int commitsSinceCheckpoint;
+    // A fingerprint written at opening but not yet synced (that waits for the first commit or the start backup).
+    private bool fingerprintPending;
     private int pageSize = 4096;
 
     private SqliteSettingsStore(string path, SaveLock saveLock)
@@ -170,12 +172,19 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             if (failedWrite != null) throw failedWrite;
+            // The log this commit starts must never reach the disk before the fingerprint it is judged by.
+            if (fingerprintPending) MakeFingerprintDurable();
             transaction!.Commit();
         }
         catch (SqliteException e)
         {
             Rollback();
             throw new SaveWriteException(FaultOf(e), $"the save '{Path}' could not be written: {SavePaths.Clause(e.Message)}", e);
+        }
+        catch (IOException e)
+        {
+            Rollback();
+            throw new SaveWriteException(SaveFault.DeviceError, $"the lock file beside the save '{Path}' could not be synced: {SavePaths.Clause(e.Message)}", e);
         }
         transaction.Dispose();
         transaction = null;
@@ -275,7 +284,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     {
         lock (fileGate)
         {
-            saveLock.MakeDurable();
+            MakeFingerprintDurable();
             using var output = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
             var buffer = new byte[64 * 1024];
             long length = RandomAccess.GetLength(fileHandle!);
@@ -289,6 +298,17 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 at += n;
             }
             output.Flush(flushToDisk: true);
+        }
+    }
+
+    // The start backup's worker and the first commit may both get here; the gate keeps them one at a time.
+    private void MakeFingerprintDurable()
+    {
+        lock (fileGate)
+        {
+            if (!fingerprintPending) return;
+            saveLock.MakeDurable();
+            fingerprintPending = false;
         }
     }
 
@@ -392,8 +412,10 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             // busy, pages in the log, pages folded back
             if (!r.Read() || r.GetInt32(0) != 0) return;
             r.Close();
-            // Written before the next commit; made durable at once, or by the backup that follows opening.
+            // Written before the next commit; made durable at once, or before the first commit (or by the
+            // backup that follows opening, whichever comes first).
             saveLock.WriteFingerprint(WalLineage.Take(fileHandle!, pageSize), durable);
+            fingerprintPending = !durable;
         }
         catch (Exception e) when (e is SqliteException or IOException)
         {
@@ -434,10 +456,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             Created = true;
         }
 
-        // WAL with synchronous=NORMAL: a commit is one append to the log, atomic and safe when the
-        // process dies; only a power cut can lose the last few commits, never tear one.
+        // WAL with synchronous=FULL: a commit is one append to the log, synced to the disk before the
+        // commit returns, so what the player was shown as saved survives a power cut too. A sync that
+        // fails fails the commit, and SQLite forgets the transaction, as the game does.
         Execute("PRAGMA journal_mode=WAL");
-        Execute("PRAGMA synchronous=NORMAL");
+        Execute("PRAGMA synchronous=FULL");
         Execute("PRAGMA wal_autocheckpoint=0");
         if (ReadApplicationId(connection) != ApplicationId)
         {
@@ -482,6 +505,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             string aside = SavePaths.Aside(Path + "-wal", why);
             File.Move(Path + "-wal", aside);
             if (File.Exists(Path + "-shm")) File.Move(Path + "-shm", aside + "-shm");
+            FileSync.FolderOf(Path);
             SetAsideLogPath = aside;
             Console.Error.WriteLine(verdict == WalLineage.Verdict.Foreign
                 ? $"Whetstone: the write-ahead log beside '{Path}' was written over another version of the save (was the save copied back by hand?); it was kept as '{aside}' and the save opens as it is."
@@ -491,6 +515,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             string aside = SavePaths.Aside(Path + "-journal", "stray");
             File.Move(Path + "-journal", aside);
+            FileSync.FolderOf(Path);
             Console.Error.WriteLine($"Whetstone: a rollback journal beside '{Path}' does not belong to it; it was kept as '{aside}'.");
         }
     }

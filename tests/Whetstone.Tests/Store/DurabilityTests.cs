@@ -171,42 +171,4 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
         SaveTransfer.Export(store, w);
         return w.ToString();
     }
-
-    /// <summary>Reads a child's output in the background; only lines ended by a newline count.</summary>
-    private sealed class ChildOutput
-    {
-        private readonly Task<string> all;
-        private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        private readonly System.Text.StringBuilder text = new();
-
-        public ChildOutput(StreamReader reader)
-        {
-            all = Task.Run(() =>
-            {
-                var buffer = new char[4096];
-                int n;
-                while ((n = reader.Read(buffer, 0, buffer.Length)) > 0)
-                {
-                    lock (text)
-                    {
-                        text.Append(buffer, 0, n);
-                        if (!ready.Task.IsCompleted && text.ToString().Contains("ready\n")) ready.SetResult();
-                    }
-                }
-                lock (text) return text.ToString();
-            });
-        }
-
-        public async Task<bool> WaitForReady(TimeSpan timeout) =>
-            await Task.WhenAny(ready.Task, all, Task.Delay(timeout)) == ready.Task;
-
-        public async Task<int?> LastCompleteNumber()
-        {
-            var lines = (await all).Split('\n');
-            // The last piece has no newline after it: a number cut off by the kill.
-            for (int i = lines.Length - 2; i >= 0; i--)
-                if (int.TryParse(lines[i], out int n)) return n;
-            return null;
-        }
-    }
 }

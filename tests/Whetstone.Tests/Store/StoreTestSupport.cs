@@ -76,7 +76,10 @@ public static class SoakChild
         }
     }
 
-    public static Process Start(params string[] args)
+    public static Process Start(params string[] args) => Start(new Dictionary<string, string>(), args);
+
+    /// <summary>Starts the child with more variables in its environment.</summary>
+    public static Process Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
@@ -85,6 +88,7 @@ public static class SoakChild
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment) info.Environment[name] = value;
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(AssemblyPath);
         foreach (var a in args) info.ArgumentList.Add(a);
@@ -106,5 +110,43 @@ public static class SoakChild
         var self = Environment.ProcessPath;
         if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
         return "dotnet";
+    }
+}
+
+/// <summary>Reads a child's output in the background; only lines ended by a newline count.</summary>
+internal sealed class ChildOutput
+{
+    private readonly Task<string> all;
+    private readonly TaskCompletionSource ready = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly System.Text.StringBuilder text = new();
+
+    public ChildOutput(StreamReader reader)
+    {
+        all = Task.Run(() =>
+        {
+            var buffer = new char[4096];
+            int n;
+            while ((n = reader.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                lock (text)
+                {
+                    text.Append(buffer, 0, n);
+                    if (!ready.Task.IsCompleted && text.ToString().Contains("ready\n")) ready.SetResult();
+                }
+            }
+            lock (text) return text.ToString();
+        });
+    }
+
+    public async Task<bool> WaitForReady(TimeSpan timeout) =>
+        await Task.WhenAny(ready.Task, all, Task.Delay(timeout)) == ready.Task;
+
+    public async Task<int?> LastCompleteNumber()
+    {
+        var lines = (await all).Split('\n');
+        // The last piece has no newline after it: a number cut off by the kill.
+        for (int i = lines.Length - 2; i >= 0; i--)
+            if (int.TryParse(lines[i], out int n)) return n;
+        return null;
     }
 }
