@@ -66,7 +66,7 @@ public abstract class OpenStoreBenchmark
     }
 }
 
-/// <summary>One operation's writes (8 keys, as an upgrade or a boss victory makes) and their commit.</summary>
+/// <summary>One operation's writes (8 keys, as an upgrade or a boss victory makes) and their commit, synced to the disk.</summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class CommitBenchmarks : OpenStoreBenchmark
