@@ -16,6 +16,12 @@ public sealed class TestRandom : IRandomSource
     public List<(int Min, int Max)> IntDraws { get; } = new();
     public List<(float Min, float Max)> FloatDraws { get; } = new();
 
+    /// <summary>One draw as it was made: its bounds and the value it gave. Doubles hold ints and floats exactly.</summary>
+    public readonly record struct Draw(bool IsFloat, double Min, double Max, double Value);
+
+    /// <summary>Told of every draw the moment it is made, ints and floats in one order.</summary>
+    public event Action<Draw>? Drawn;
+
     /// <summary>When true, a draw with nothing queued throws instead of using the seeded fallback.</summary>
     public bool Strict { get; set; }
 
@@ -39,17 +45,29 @@ public sealed class TestRandom : IRandomSource
             int v = ints.Dequeue();
             if (v < minInclusive || v >= maxExclusive)
                 throw new InvalidOperationException($"queued {v} lies outside [{minInclusive}, {maxExclusive})");
-            return v;
+            return Told(v);
         }
         if (Strict) throw new InvalidOperationException($"no queued int for [{minInclusive}, {maxExclusive})");
-        return fallback.Next(minInclusive, maxExclusive);
+        return Told(fallback.Next(minInclusive, maxExclusive));
+
+        int Told(int value)
+        {
+            Drawn?.Invoke(new Draw(false, minInclusive, maxExclusive, value));
+            return value;
+        }
     }
 
     public float Range(float minInclusive, float maxInclusive)
     {
         FloatDraws.Add((minInclusive, maxInclusive));
-        if (floats.Count > 0) return floats.Dequeue();
+        if (floats.Count > 0) return Told(floats.Dequeue());
         if (Strict) throw new InvalidOperationException($"no queued float for [{minInclusive}, {maxInclusive}]");
-        return minInclusive + (float)fallback.NextDouble() * (maxInclusive - minInclusive);
+        return Told(minInclusive + (float)fallback.NextDouble() * (maxInclusive - minInclusive));
+
+        float Told(float value)
+        {
+            Drawn?.Invoke(new Draw(true, minInclusive, maxInclusive, value));
+            return value;
+        }
     }
 }
