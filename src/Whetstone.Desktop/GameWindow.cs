@@ -174,6 +174,7 @@ internal sealed class GameWindow
         // What happened to the save on the way in, told once on screen in the player's language.
         var (noticePhrase, noticeFile) = disk?.DamagedCopyPath is { } aside ? (Phrases.SaveMovedAside, Path.GetFileName(aside))
             : disk?.SetAsideLogPath is { } log ? (Phrases.SaveLogSetAside, Path.GetFileName(log))
+            : save.Result.EarlierSave is { } earlier ? (Phrases.EarlierSaveFound, earlier)
             : ((Phrase?)null, "");
         string[] notices = noticePhrase == null ? [] : [noticePhrase.In(LanguageCodes.Korean, noticeFile), noticePhrase.In(LanguageCodes.English, noticeFile)];
         if (raster != null && notices.Any(n => !raster.Covers(n)))

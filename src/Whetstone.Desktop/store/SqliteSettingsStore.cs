@@ -138,10 +138,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    /// <summary>The default save path: the per-user data folder, Whetstone/save.db.</summary>
-    public static string DefaultPath() =>
-        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Whetstone", "save.db");
-
     public int GetInt(string key, int defaultValue) =>
         entries.TryGetValue(key, out var e) && e.Kind == SaveValueKind.Int ? e.Bits : defaultValue;
 

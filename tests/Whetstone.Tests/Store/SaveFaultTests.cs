@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Whetstone.Desktop;
 using Whetstone.Desktop.Store;
@@ -25,6 +26,12 @@ public sealed class SaveFaultTests : IDisposable
 
     public static TheoryData<string> Faults => new()
     {
+        "the data folder does not exist yet",
+        "XDG_DATA_HOME names a folder that does not exist",
+        "XDG_DATA_HOME is a relative path",
+        "HOME is not set",
+        "no home folder at all",
+        "a save an earlier version left under the start folder",
         "the save path is a folder",
         "the save path is a link to nothing",
         "a garbage rollback journal beside a good save",
@@ -72,6 +79,25 @@ public sealed class SaveFaultTests : IDisposable
 
     private Fault Case(string name) => name switch
     {
+        "the data folder does not exist yet" => new(
+            () => { },
+            () => PlayByDefault(new() { ["HOME"] = In("home") }, expect: In("home/.local/share/Whetstone/save.db")), 0, ""),
+        "XDG_DATA_HOME names a folder that does not exist" => new(
+            () => { },
+            () => PlayByDefault(new() { ["HOME"] = In("home"), ["XDG_DATA_HOME"] = In("xdg/deep/share") }, expect: In("xdg/deep/share/Whetstone/save.db")), 0, ""),
+        "XDG_DATA_HOME is a relative path" => new(
+            () => { },
+            () => PlayByDefault(new() { ["HOME"] = In("home"), ["XDG_DATA_HOME"] = "share" }, expect: In("home/.local/share/Whetstone/save.db")), 0, ""),
+        "HOME is not set" => new(
+            () => { },
+            () => PlayByDefault(new(), account: In("account"), expect: In("account/.local/share/Whetstone/save.db")), 0, ""),
+        "no home folder at all" => new(
+            () => { },
+            () => PlayByDefault(new() { ["HOME"] = "" }, expect: null), 1, "No folder for the save can be found"),
+        "a save an earlier version left under the start folder" => new(
+            () => MakeSaveAt(Path.Combine(In("start"), "Whetstone", "save.db")),
+            () => PlayByDefault(new() { ["HOME"] = In("home") }, expect: In("home/.local/share/Whetstone/save.db"), earlier: In("start/Whetstone/save.db")),
+            0, $"a save from an earlier version of the game is at '{In("start/Whetstone/save.db")}'"),
         "the save path is a folder" => new(
             () => Directory.CreateDirectory(In("save.db")),
             () => Play(Save), 1, "is a folder, not a file"),
@@ -268,6 +294,30 @@ public sealed class SaveFaultTests : IDisposable
         return new Outcome(opened.ExitCode, said);
     }
 
+    /// <summary>
+    /// Plays with no --save, for an account with this environment, started in the folder "start": the save is
+    /// made at <paramref name="expect"/> and nowhere else, and an earlier save there is pointed out, once.
+    /// </summary>
+    private Outcome PlayByDefault(Dictionary<string, string> environment, string? expect, string? account = null, string? earlier = null)
+    {
+        var folders = new UserFolders(OSPlatform.Linux, environment.GetValueOrDefault, () => account);
+        string start = In("start");
+        Directory.CreateDirectory(start);
+        DesktopApp.OpenedSave opened = null!;
+        var said = Capture(() => opened = DesktopApp.OpenSave(new DesktopOptions(), folders, start));
+        using (opened.Disk)
+        {
+            Assert.Equal(expect, opened.Disk?.Path);
+            Assert.Equal(earlier, opened.EarlierSave);
+        }
+        if (expect != null) Assert.True(File.Exists(expect));
+        Assert.Equal(earlier != null, Directory.Exists(Path.Combine(start, "Whetstone")));
+        // Told while the default save did not exist; from now on it does.
+        var again = Capture(() => DesktopApp.OpenSave(new DesktopOptions(), folders, start).Disk?.Dispose());
+        Assert.DoesNotContain("earlier version", again);
+        return new Outcome(opened.ExitCode, said);
+    }
+
     /// <summary>Plays on the save and checks that its progress (gold00) is what it should be.</summary>
     private Outcome PlayAndCheck(string path, int gold)
     {
@@ -329,6 +379,13 @@ public sealed class SaveFaultTests : IDisposable
     // ---- making the player's files ----
 
     private void MakeSave() => MakeSave(full: false);
+
+    private static void MakeSaveAt(string path)
+    {
+        using var store = SqliteSettingsStore.Open(path);
+        store.SetInt("gold00", 1234);
+        store.Commit();
+    }
 
     private void MakeSave(bool full)
     {
