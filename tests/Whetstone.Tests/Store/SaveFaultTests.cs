@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Whetstone.Desktop;
 using Whetstone.Desktop.Store;
+using Whetstone.Desktop.Window;
 
 namespace Whetstone.Tests.Store;
 
@@ -22,7 +23,8 @@ public sealed class SaveFaultTests : IDisposable
     /// <summary>What a case leaves: the exit code and what the game said on standard error.</summary>
     private readonly record struct Outcome(int Code, string Said);
 
-    private sealed record Fault(Action Make, Func<Outcome> Act, int Code, string Says);
+    /// <summary>A case; with <paramref name="LogFoldedIn"/> the log belongs and is folded into the save, whose progress the case checks.</summary>
+    private sealed record Fault(Action Make, Func<Outcome> Act, int Code, string Says, bool LogFoldedIn = false);
 
     public static TheoryData<string> Faults => new()
     {
@@ -59,6 +61,18 @@ public sealed class SaveFaultTests : IDisposable
         "import of a folder",
         "restore of a damaged backup",
         "restore of a backup that does not exist",
+        "the lock file is a link, exported",
+        "the lock file is a link, played",
+        "the lock file is a link to nothing",
+        "the lock file is a named pipe",
+        "the lock file is a folder",
+        "a lock file over a gigabyte beside a log",
+        "the window file is a named pipe",
+        "the window file is a link to a device",
+        "a window file of 200 MB",
+        "a window file of garbage",
+        "a link at the window's temporary file",
+        "a link at the window file",
     };
 
     [Theory]
@@ -74,6 +88,13 @@ public sealed class SaveFaultTests : IDisposable
         Assert.True(fault.Code == outcome.Code, $"exit code {outcome.Code}, not {fault.Code}; said: {outcome.Said}");
         Assert.Contains(fault.Says, outcome.Said);
         Assert.DoesNotContain("   at ", outcome.Said); // a message, not a stack trace
+        // Short, printable lines, whatever garbage was read.
+        Assert.All(outcome.Said.Split('\n'), line => Assert.True(line.Length < 1000 && !line.Any(c => char.IsControl(c) && c != '\r'), $"said: {line}"));
+        if (fault.LogFoldedIn)
+        {
+            before.Remove("save.db");
+            before.Remove("save.db-wal");
+        }
         AssertEveryByteKept(before);
     }
 
@@ -155,6 +176,42 @@ public sealed class SaveFaultTests : IDisposable
             () => Run("--save", Save, "--restore-backup", "save-20261201-101010-start.db"), 1, "cannot be restored: it is not a database"),
         "restore of a backup that does not exist" => new(
             MakeSave, () => Run("--save", Save, "--restore-backup", "save-nothing.db"), 1, "There is no backup"),
+        "the lock file is a link, exported" => new(
+            () => { MakeSave(); LinkLockTo(In("victim")); },
+            () => Run("--save", Save, "--export-save", In("out.txt")), 1, $"The lock file '{Save}.lock' beside the save is a link, not a plain file"),
+        "the lock file is a link, played" => new(
+            () => { MakeSave(); LinkLockTo(In("victim")); },
+            () => Play(Save), 1, "Remove it (the game makes a new one) and start again"),
+        "the lock file is a link to nothing" => new(
+            () => { MakeSave(); File.Delete(Save + ".lock"); Symlink(Save + ".lock", In("nowhere")); },
+            () => Then(Play(Save), () => Assert.False(File.Exists(In("nowhere")))), 1, "is a link, not a plain file"),
+        "the lock file is a named pipe" => new(
+            () => { MakeSave(); File.Delete(Save + ".lock"); MakeFifo(Save + ".lock"); },
+            () => Run("--save", Save, "--export-save", In("out.txt")), 1, "is a named pipe, not a plain file"),
+        "the lock file is a folder" => new(
+            () => { MakeSave(); File.Delete(Save + ".lock"); Directory.CreateDirectory(Save + ".lock"); },
+            () => Play(Save), 1, "is a folder, not a plain file"),
+        "a lock file over a gigabyte beside a log" => new(
+            () => { MakeSaveKilledWithGold(4321); using var f = new FileStream(Save + ".lock", FileMode.Open); f.SetLength(1_300_000_000); },
+            () => PlayAndCheck(Save, 4321), 0, "", LogFoldedIn: true),
+        "the window file is a named pipe" => new(
+            () => MakeFifo(Save + ".window"),
+            () => LoadWindow(), 0, "are passed over: it is a named pipe, not a plain file; the window opens at its usual size"),
+        "the window file is a link to a device" => new(
+            () => Symlink(Save + ".window", "/dev/zero"),
+            () => LoadWindow(), 0, "are passed over: it is a link, not a plain file"),
+        "a window file of 200 MB" => new(
+            () => MakeSparse(Save + ".window", 200L << 20),
+            () => LoadWindow(), 0, "it is longer than 4 KiB"),
+        "a window file of garbage" => new(
+            () => File.WriteAllBytes(Save + ".window", RandomBytes(3000)),
+            () => LoadWindow(), 0, "cannot be read ("),
+        "a link at the window's temporary file" => new(
+            () => { File.WriteAllText(In("victim"), "precious"); Symlink(Save + ".window.partial", In("victim")); },
+            () => SaveWindow(), 0, ""),
+        "a link at the window file" => new(
+            () => { File.WriteAllText(In("victim"), "precious"); Symlink(Save + ".window", In("victim")); },
+            () => SaveWindow(), 0, ""),
         _ => throw new ArgumentException(name),
     };
 
@@ -361,6 +418,54 @@ public sealed class SaveFaultTests : IDisposable
         return new Outcome(code, said);
     }
 
+    private Outcome LoadWindow()
+    {
+        Assert.Null(WindowMemory.Load(WindowMemory.PathFor(Save), out var problem));
+        return new Outcome(0, problem ?? "");
+    }
+
+    /// <summary>Remembers a window beside the save: the new file stands at its own name, written through no link.</summary>
+    private Outcome SaveWindow()
+    {
+        string file = WindowMemory.PathFor(Save);
+        var state = new WindowState(10, 20, 1280, 720, false);
+        Assert.True(WindowMemory.Save(file, state, out var problem), problem);
+        Assert.Null(new FileInfo(file).LinkTarget);
+        Assert.False(File.Exists(file + ".partial") || new FileInfo(file + ".partial").LinkTarget != null);
+        Assert.Equal(state, WindowMemory.Load(file, out _));
+        Assert.Equal("precious", File.ReadAllText(In("victim")));
+        return new Outcome(0, problem ?? "");
+    }
+
+    /// <summary>Runs as if the save's folder were on a disk mounted read-only.</summary>
+    private Outcome OnReadOnlyDisk(Func<Outcome> act)
+    {
+        SideFile.ReadOnlyDiskForTests = path => path.StartsWith(temp.Folder, StringComparison.Ordinal);
+        try
+        {
+            return act();
+        }
+        finally
+        {
+            SideFile.ReadOnlyDiskForTests = null;
+        }
+    }
+
+    /// <summary>Runs while another thread writes <paramref name="text"/> into the named pipe and closes it.</summary>
+    private static Outcome WhileWritten(string pipe, string text, Func<Outcome> act)
+    {
+        var writer = Task.Run(() => File.WriteAllText(pipe, text));
+        var outcome = act();
+        Assert.True(writer.Wait(TimeSpan.FromSeconds(30)));
+        return outcome;
+    }
+
+    private static Outcome Then(Outcome outcome, Action check)
+    {
+        check();
+        return outcome;
+    }
+
     private static Outcome Said(Action act)
     {
         try
@@ -435,6 +540,31 @@ public sealed class SaveFaultTests : IDisposable
         File.WriteAllBytes(Save, backup);
     }
 
+    private void LinkLockTo(string victim)
+    {
+        File.WriteAllText(victim, "precious");
+        File.Delete(Save + ".lock");
+        Symlink(Save + ".lock", victim);
+    }
+
+    /// <summary>A save whose last session was killed with <paramref name="gold"/> in its log, not yet folded back.</summary>
+    private void MakeSaveKilledWithGold(int gold)
+    {
+        MakeSave();
+        var store = SqliteSettingsStore.Open(Save);
+        store.SetInt("gold00", gold);
+        store.Commit();
+        store.CloseAsIfKilled();
+        Assert.True(new FileInfo(Save + "-wal").Length > 0);
+    }
+
+    private static void MakeFifo(string path)
+    {
+        var p = System.Diagnostics.Process.Start("mkfifo", [path]);
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
     private static void Sql(string path, string sql)
     {
         using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
@@ -489,7 +619,18 @@ public sealed class SaveFaultTests : IDisposable
         {
             var info = new FileInfo(f);
             if (f.EndsWith(".lock", StringComparison.Ordinal) || info.LinkTarget != null || info.Length > 1 << 20) continue;
-            all[Path.GetRelativePath(temp.Folder, f)] = File.ReadAllBytes(f);
+            try
+            {
+                // Plain files only: a named pipe would wait for ever.
+                using var file = SideFile.OpenRead(f);
+                if (file == null) continue;
+                var bytes = new MemoryStream();
+                file.CopyTo(bytes);
+                all[Path.GetRelativePath(temp.Folder, f)] = bytes.ToArray();
+            }
+            catch (NotAPlainFileException)
+            {
+            }
         }
         return all;
     }
