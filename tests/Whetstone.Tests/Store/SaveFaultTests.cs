@@ -73,6 +73,11 @@ public sealed class SaveFaultTests : IDisposable
         "a window file of garbage",
         "a link at the window's temporary file",
         "a link at the window file",
+        "play on a read-only disk",
+        "import on a read-only disk",
+        "restore on a read-only disk",
+        "export from a read-only disk",
+        "export from a read-only disk after a killed session",
     };
 
     [Theory]
@@ -212,6 +217,20 @@ public sealed class SaveFaultTests : IDisposable
         "a link at the window file" => new(
             () => { File.WriteAllText(In("victim"), "precious"); Symlink(Save + ".window", In("victim")); },
             () => SaveWindow(), 0, ""),
+        "play on a read-only disk" => new(MakeSave, () => OnReadOnlyDisk(() => Play(Save)), 1, $"The save's disk is read-only, so nothing could be saved to '{Save}'"),
+        "import on a read-only disk" => new(
+            () => { MakeSave(); File.WriteAllText(In("in.txt"), "gold00\tint\t5\n"); },
+            () => OnReadOnlyDisk(() => Run("--save", Save, "--import-save", In("in.txt"))), 1, "The save's disk is read-only"),
+        "restore on a read-only disk" => new(
+            () => { MakeSave(); Directory.CreateDirectory(In("backups")); File.Copy(Save, In("backups/save-20261201-101010-start.db")); },
+            () => OnReadOnlyDisk(() => Run("--save", Save, "--restore-backup", "save-20261201-101010-start.db")), 1, "The save's disk is read-only"),
+        "export from a read-only disk" => new(
+            MakeSave,
+            () => Then(OnReadOnlyDisk(() => Run("--save", Save, "--export-save", In("out.txt"))),
+                () => Assert.Equal("gearLevel0000\tint\t7\ngold00\tint\t1234\n", File.ReadAllText(In("out.txt")))), 0, ""),
+        "export from a read-only disk after a killed session" => new(
+            () => MakeSaveKilledWithGold(4321),
+            () => OnReadOnlyDisk(() => Run("--save", Save, "--export-save", In("out.txt"))), 1, "is on a read-only disk with a log its last session left unfinished"),
         _ => throw new ArgumentException(name),
     };
 
