@@ -47,11 +47,16 @@ public static class DesktopApp
         {
             try
             {
-                script = GameScript.Parse(File.ReadAllText(options.ScriptPath));
+                script = GameScript.Parse(BoundedStream.ReadAllText(options.ScriptPath, GameScript.MaxBytes));
             }
             catch (ScriptException e)
             {
                 Console.Error.WriteLine($"Whetstone: script {options.ScriptPath}: {e.Message}");
+                return ExitUsage;
+            }
+            catch (InputTooLongException e)
+            {
+                Console.Error.WriteLine($"Whetstone: script {options.ScriptPath}: {e.Message}, far longer than a script (at most {InputTooLongException.SizeText(e.Limit)} is read)");
                 return ExitUsage;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -44,7 +44,7 @@ internal sealed class GameWindow
         foreach (var s in steps)
         {
             if (s.Action is ScriptAction.Click or ScriptAction.Hover && scene.TryFind(s.Argument) == null)
-                throw new ScriptException(s.Line, $"no scene object named '{s.Argument}'");
+                throw new ScriptException(s.Line, $"no scene object named '{Snippet.Of(s.Argument)}'");
         }
     }
 

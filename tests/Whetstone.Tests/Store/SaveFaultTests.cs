@@ -78,6 +78,10 @@ public sealed class SaveFaultTests : IDisposable
         "restore on a read-only disk",
         "export from a read-only disk",
         "export from a read-only disk after a killed session",
+        "import of a device that never ends",
+        "import of a bad file from a named pipe",
+        "a script from a device that never ends",
+        "a script of garbage",
     };
 
     [Theory]
@@ -231,6 +235,16 @@ public sealed class SaveFaultTests : IDisposable
         "export from a read-only disk after a killed session" => new(
             () => MakeSaveKilledWithGold(4321),
             () => OnReadOnlyDisk(() => Run("--save", Save, "--export-save", In("out.txt"))), 1, "is on a read-only disk with a log its last session left unfinished"),
+        "import of a device that never ends" => new(
+            MakeSave, () => Run("--save", Save, "--import-save", "/dev/zero"), 1, "line 1: longer than 1024 characters"),
+        "import of a bad file from a named pipe" => new(
+            () => { MakeSave(); MakeFifo(In("pipe")); },
+            () => WhileWritten(In("pipe"), "gold00\tint\t77\nnokey\tint\t1\n", () => Run("--save", Save, "--import-save", In("pipe"))), 1, "line 2: unknown key \"nokey\""),
+        "a script from a device that never ends" => new(
+            MakeSave, () => Run("--save", Save, "--script", "/dev/zero"), 2, "script /dev/zero: it goes on past 1 MiB, far longer than a script"),
+        "a script of garbage" => new(
+            () => File.WriteAllBytes(In("script.txt"), [.. "click\u0001"u8, .. RandomBytes(200_000).Select(b => b == (byte)'\n' ? (byte)0 : b)]),
+            () => Run("--save", Save, "--script", In("script.txt")), 2, "line 1: "),
         _ => throw new ArgumentException(name),
     };
 
