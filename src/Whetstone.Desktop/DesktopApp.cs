@@ -47,11 +47,16 @@ public static class DesktopApp
         {
             try
             {
-                script = GameScript.Parse(File.ReadAllText(options.ScriptPath));
+                script = GameScript.Parse(BoundedStream.ReadAllText(options.ScriptPath, GameScript.MaxBytes));
             }
             catch (ScriptException e)
             {
                 Console.Error.WriteLine($"Whetstone: script {options.ScriptPath}: {e.Message}");
+                return ExitUsage;
+            }
+            catch (InputTooLongException e)
+            {
+                Console.Error.WriteLine($"Whetstone: script {options.ScriptPath}: {e.Message}, far longer than a script (at most {InputTooLongException.SizeText(e.Limit)} is read)");
                 return ExitUsage;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -118,20 +123,28 @@ public static class DesktopApp
 
         /// <summary>Why the save cannot be used, in words for the player.</summary>
         public string? Error { get; init; }
+
+        /// <summary>A save an earlier version left under the start folder, told of once; null when there is none.</summary>
+        public string? EarlierSave { get; init; }
     }
 
-    internal static OpenedSave OpenSave(DesktopOptions options)
+    internal static OpenedSave OpenSave(DesktopOptions options) => OpenSave(options, UserFolders.Current, Environment.CurrentDirectory);
+
+    internal static OpenedSave OpenSave(DesktopOptions options, UserFolders folders, string startFolder)
     {
         if (options.MemorySave) return new(new MemorySettingsStore(), null, ExitOk);
-        string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();
         try
         {
+            string path = options.SavePath ?? DefaultSavePath(folders);
+            // Before the default save is made: only while there is none is the earlier one worth a word.
+            string? earlier = options.SavePath == null ? EarlierSave.Find(path, startFolder) : null;
             var disk = SqliteSettingsStore.Open(path);
+            if (earlier != null) Console.Error.WriteLine($"Whetstone: {EarlierSave.Said(earlier, disk.Path)}");
             int first = disk.GetInt(nameof(GameManager.currentClass), 0);
             // The state this session starts from, kept on a worker while the game plays on; one that
             // cannot be made is said, and play goes on.
             if (!disk.Created) SaveBackups.MakeAtStart(disk);
-            return new(disk, disk, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
+            return new(disk, disk, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0, EarlierSave = earlier };
         }
         catch (SaveUnavailableException e)
         {
@@ -139,6 +152,10 @@ public static class DesktopApp
             return new(null, null, ExitFailed) { Error = e.Message };
         }
     }
+
+    /// <summary>The save when --save names none: in the data folder, whichever folder the game started from.</summary>
+    internal static string DefaultSavePath(UserFolders folders) => folders.SavePath()
+        ?? throw new SaveUnavailableException("No folder for the save can be found: HOME is not set and the account has no home folder. Set HOME, or pass --save with a path.");
 
     public static string Version =>
         typeof(DesktopApp).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]

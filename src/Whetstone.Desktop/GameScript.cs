@@ -24,6 +24,9 @@ public static class GameScript
 {
     public const int MaxWait = 1_000_000;
 
+    /// <summary>The most of a script file that is read; a real one is a few KiB.</summary>
+    public const int MaxBytes = 1024 * 1024;
+
     /// <summary>The keys a script can press besides the back key, by their script names.</summary>
     public static readonly IReadOnlyDictionary<string, GameKey> Keys = new Dictionary<string, GameKey>(StringComparer.Ordinal)
     {
@@ -52,25 +55,25 @@ public static class GameScript
                 case "click":
                 case "hover":
                     if (rest.Length == 0) throw new ScriptException(line, $"{word} needs an object name");
-                    if (rest.IndexOfAny([' ', '\t']) >= 0) throw new ScriptException(line, $"object names have no spaces: '{rest}'");
+                    if (rest.IndexOfAny([' ', '\t']) >= 0) throw new ScriptException(line, $"object names have no spaces: '{Snippet.Of(rest)}'");
                     steps.Add(new ScriptStep(word == "click" ? ScriptAction.Click : ScriptAction.Hover, rest, 1, line));
                     break;
                 case "wait":
                     if (!int.TryParse(rest, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n < 1 || n > MaxWait)
-                        throw new ScriptException(line, $"wait takes a number of frames from 1 to {MaxWait}, not '{rest}'");
+                        throw new ScriptException(line, $"wait takes a number of frames from 1 to {MaxWait}, not '{Snippet.Of(rest)}'");
                     steps.Add(new ScriptStep(ScriptAction.Wait, "", n, line));
                     break;
                 case "key":
                     if (rest == "back") steps.Add(new ScriptStep(ScriptAction.Back, "", 1, line));
                     else if (Keys.ContainsKey(rest)) steps.Add(new ScriptStep(ScriptAction.Key, rest, 1, line));
-                    else throw new ScriptException(line, $"unknown key '{rest}' (use back, {string.Join(", ", Keys.Keys)})");
+                    else throw new ScriptException(line, $"unknown key '{Snippet.Of(rest)}' (use back, {string.Join(", ", Keys.Keys)})");
                     break;
                 case "screenshot":
                     if (rest.Length == 0) throw new ScriptException(line, "screenshot needs a file path");
                     steps.Add(new ScriptStep(ScriptAction.Screenshot, rest, 0, line));
                     break;
                 default:
-                    throw new ScriptException(line, $"unknown command '{word}' (use click, hover, wait, key, screenshot or #)");
+                    throw new ScriptException(line, $"unknown command '{Snippet.Of(word)}' (use click, hover, wait, key, screenshot or #)");
             }
         }
         return steps;

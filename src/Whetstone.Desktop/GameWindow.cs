@@ -44,7 +44,7 @@ internal sealed class GameWindow
         foreach (var s in steps)
         {
             if (s.Action is ScriptAction.Click or ScriptAction.Hover && scene.TryFind(s.Argument) == null)
-                throw new ScriptException(s.Line, $"no scene object named '{s.Argument}'");
+                throw new ScriptException(s.Line, $"no scene object named '{Snippet.Of(s.Argument)}'");
         }
     }
 
@@ -174,6 +174,7 @@ internal sealed class GameWindow
         // What happened to the save on the way in, told once on screen in the player's language.
         var (noticePhrase, noticeFile) = disk?.DamagedCopyPath is { } aside ? (Phrases.SaveMovedAside, Path.GetFileName(aside))
             : disk?.SetAsideLogPath is { } log ? (Phrases.SaveLogSetAside, Path.GetFileName(log))
+            : save.Result.EarlierSave is { } earlier ? (Phrases.EarlierSaveFound, earlier)
             : ((Phrase?)null, "");
         string[] notices = noticePhrase == null ? [] : [noticePhrase.In(LanguageCodes.Korean, noticeFile), noticePhrase.In(LanguageCodes.English, noticeFile)];
         if (raster != null && notices.Any(n => !raster.Covers(n)))

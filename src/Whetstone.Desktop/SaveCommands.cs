@@ -8,9 +8,15 @@ internal static class SaveCommands
 {
     public static int Run(DesktopOptions options)
     {
-        string path = options.SavePath ?? SqliteSettingsStore.DefaultPath();
+        string path = options.SavePath ?? "";
         try
         {
+            if (options.SavePath == null)
+            {
+                path = DesktopApp.DefaultSavePath(UserFolders.Current);
+                if (EarlierSave.Find(path, Environment.CurrentDirectory) is { } earlier)
+                    Console.Error.WriteLine($"Whetstone: {EarlierSave.Said(earlier, path)}");
+            }
             if (options.ListBackups) return ListBackups(path);
             if (options.RestoreBackup != null) return Restore(path, options.RestoreBackup);
             if (options.ExportPath != null) return Export(path, options.ExportPath);

@@ -14,24 +14,7 @@ internal static class CacheFile
     public const int SumLength = sizeof(ulong);
 
     /// <summary>The player's cache folder for the game; null where the system names none.</summary>
-    public static string? Folder()
-    {
-        string? root;
-        if (OperatingSystem.IsWindows()) root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        else if (OperatingSystem.IsMacOS()) root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Library", "Caches");
-        else
-        {
-            root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-            // As the XDG base directories are defined: a relative path is ignored.
-            if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
-            {
-                string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-                root = string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache");
-            }
-        }
-        if (string.IsNullOrEmpty(root)) return null;
-        return OperatingSystem.IsWindows() ? Path.Combine(root, "Whetstone", "Cache") : Path.Combine(root, "Whetstone");
-    }
+    public static string? Folder() => UserFolders.Current.Cache();
 
     /// <summary>
     /// Writes the parts and their checksum through a temporary file beside <paramref name="path"/>, so another

@@ -95,7 +95,10 @@ public static class SaveTransfer
     /// <summary>The entries of an exported save, checked line by line, or why the file cannot be imported.</summary>
     internal sealed record ImportFileContents(IReadOnlyList<KeyValuePair<string, SqliteSettingsStore.Entry>>? Entries, string? Error);
 
-    /// <summary>Reads and checks a file for import; refuses one too big before reading it. Writes nothing.</summary>
+    /// <summary>
+    /// Reads and checks a file for import; refuses one too big before reading it, and stops reading one
+    /// that goes on past the limit whatever size it claims (a pipe, a device). Writes nothing.
+    /// </summary>
     internal static ImportFileContents ReadImportFile(string path)
     {
         try
@@ -105,8 +108,12 @@ public static class SaveTransfer
             if (size > MaxImportBytes)
                 return Refuse(string.Create(CultureInfo.InvariantCulture,
                     $"'{path}' is {size / (1024.0 * 1024.0):F1} MiB; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)"));
-            using var reader = new StreamReader(path);
+            using var reader = new StreamReader(new BoundedStream(File.OpenRead(path), MaxImportBytes));
             return Parse(reader);
+        }
+        catch (InputTooLongException e)
+        {
+            return Refuse($"'{path}' goes on past {InputTooLongException.SizeText(e.Limit)}; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -166,22 +173,21 @@ public static class SaveTransfer
 
     private enum LineRead { Line, TooLong, End }
 
-    // One line into the buffer, at most MaxLineLength characters of it: a file of one endless line
-    // costs no more memory than a short one.
+    // One line into the buffer, at most MaxLineLength characters of it. A longer one is refused as soon
+    // as it passes the limit, not read on to its end: an endless line (a device) ends there.
     private static LineRead ReadLine(TextReader input, StringBuilder line)
     {
         line.Clear();
-        bool any = false, tooLong = false;
+        bool any = false;
         int c;
         while ((c = input.Read()) >= 0)
         {
             any = true;
             if (c == '\n') break;
-            if (line.Length < MaxLineLength) line.Append((char)c);
-            else tooLong = true;
+            if (line.Length == MaxLineLength) return LineRead.TooLong;
+            line.Append((char)c);
         }
-        if (!any) return LineRead.End;
-        return tooLong ? LineRead.TooLong : LineRead.Line;
+        return any ? LineRead.Line : LineRead.End;
     }
 
     private static ImportFileContents Refuse(string error) => new(null, error);
@@ -226,6 +232,6 @@ public static class SaveTransfer
         return s.Length > start && s.AsSpan(start).IndexOfAnyExceptInRange('0', '9') < 0;
     }
 
-    // Keeps an error line readable when a field is long garbage.
-    private static string Shorten(string s) => s.Length <= 40 ? s : s[..40] + "...";
+    // Keeps an error line readable when a field is long or unprintable garbage.
+    private static string Shorten(string s) => Snippet.Of(s);
 }

@@ -115,11 +115,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             throw new SaveUnavailableException($"The folder '{folder}' for the save cannot be made ({SavePaths.Clause(e.Message)}). Pass --save with another path.", e);
         }
 
-        var saveLock = SaveLock.Acquire(save);
+        var saveLock = SaveLock.Acquire(save, readingWillDo: purpose == SaveOpenPurpose.Export);
         var store = new SqliteSettingsStore(save, saveLock);
         try
         {
-            SaveRestore.FinishInterrupted(save);
+            // A read-only disk has nothing to finish and keeps nothing aside: the export reads the save as it is.
+            if (!saveLock.ReadOnlyDisk) SaveRestore.FinishInterrupted(save);
             store.OpenDatabase(purpose, readOnlyForTests);
             return store;
         }
@@ -139,10 +140,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             throw;
         }
     }
-
-    /// <summary>The default save path: the per-user data folder, Whetstone/save.db.</summary>
-    public static string DefaultPath() =>
-        System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Whetstone", "save.db");
 
     public int GetInt(string key, int defaultValue) =>
         entries.TryGetValue(key, out var e) && e.Kind == SaveValueKind.Int ? e.Bits : defaultValue;
@@ -434,7 +431,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             SaveFileKind.Foreign => "it is another program's database",
             _ => null,
         };
-        if (damage == null) SetAsideStrangers(header);
+        if (damage == null && saveLock.ReadOnlyDisk) RefuseStrangers(header);
+        else if (damage == null) SetAsideStrangers(header);
         // SQLite writes whole pages: a file that ends inside one was cut short, though what is left may
         // still read as sound (a value missing its last byte is just another value). Only where no log
         // is left to finish a checkpoint.
@@ -448,6 +446,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 throw new SaveDamagedException($"The save '{Path}' is damaged ({damage}), so there is nothing to export. Start the game to keep it aside and begin anew, or restore a backup (--list-backups).");
             SetAside(damage);
             header = new SaveHeader(SaveFileKind.Missing, 0, false);
+        }
+        // Read, and read only: no log is begun, no table made, no fingerprint kept.
+        if (saveLock.ReadOnlyDisk)
+        {
+            if (connection == null) throw new SaveUnavailableException($"There is no save at '{Path}' yet: nothing to export.");
+            return;
         }
 
         if (connection == null)
@@ -520,6 +524,16 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
+    /// <summary>What <see cref="SetAsideStrangers"/> would keep aside cannot be moved on a read-only disk, and SQLite would read it into the save.</summary>
+    private void RefuseStrangers(SaveHeader header)
+    {
+        var verdict = WalLineage.Judge(Path, () => header.Kind == SaveFileKind.Missing ? null : saveLock.ReadFingerprint());
+        if (verdict is WalLineage.Verdict.Foreign or WalLineage.Verdict.Unreadable || (header.WalMode && File.Exists(Path + "-journal")))
+            throw new SaveUnavailableException($"The save '{Path}' is on a read-only disk beside a log or journal that does not belong to it, so it cannot be exported as it is. Copy the save's folder to a writable disk and export it from there.");
+        if (verdict == WalLineage.Verdict.Belongs && !File.Exists(Path + "-shm"))
+            throw new SaveUnavailableException($"The save '{Path}' is on a read-only disk with a log its last session left unfinished, which can only be read on a writable disk. Copy the save's folder to a writable disk and export it from there.");
+    }
+
     /// <summary>
     /// Checks an existing file without writing to it, and loads its entries; the connection stays open
     /// for play. Returns null when it is a sound save (or an empty database), else what is wrong with it.
@@ -530,7 +544,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         bool hadLog = File.Exists(Path + "-wal");
         try
         {
-            db = OpenConnection(ConnectionString(Path, readOnlyForTests ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite));
+            db = OpenConnection(saveLock.ReadOnlyDisk ? ReadOnlyDiskConnectionString()
+                : ConnectionString(Path, readOnlyForTests ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite));
             string check = IntegrityCheck(db);
             if (check != "ok") return Close(db, "integrity check failed: " + check, hadLog);
 
@@ -596,11 +611,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             db.Open();
             // SQLite opens a file it may not write read-only without a word; playing on it would save nothing.
-            if (raw.sqlite3_db_readonly(db.Handle, "main") == 1)
+            if (raw.sqlite3_db_readonly(db.Handle, "main") == 1 && !saveLock.ReadOnlyDisk)
                 throw new SaveUnavailableException($"The save '{Path}' is read-only, so nothing could be saved. Make the file writable (or pass --save with another path) and start again.");
             raw.sqlite3_db_config(db.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
             using var cmd = db.CreateCommand();
-            cmd.CommandText = "PRAGMA locking_mode=EXCLUSIVE";
+            // Nothing can write on a read-only disk, and SQLite can take no exclusive hold there.
+            cmd.CommandText = saveLock.ReadOnlyDisk ? "SELECT 1" : "PRAGMA locking_mode=EXCLUSIVE";
             cmd.ExecuteNonQuery();
             cmd.CommandText = "SELECT count(*) FROM sqlite_schema";
             cmd.ExecuteScalar();
@@ -664,6 +680,12 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         DamagedCopyPath = aside;
         Console.Error.WriteLine($"Whetstone: the save '{Path}' is damaged ({damage}); it was moved to '{aside}' and a new save was started.");
     }
+
+    // SQLite can make no shared memory file on a read-only disk. A save with no log is the whole, unchanging
+    // file there; one with a log is read with the shared memory its last session left beside it.
+    private string ReadOnlyDiskConnectionString() => new FileInfo(Path + "-wal") is { Exists: true, Length: > 0 }
+        ? ConnectionString(Path, SqliteOpenMode.ReadOnly)
+        : ConnectionString(new Uri(Path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
 
     private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {

@@ -1,12 +1,20 @@
+using System.Text;
+using Whetstone.Desktop.Store;
+
 namespace Whetstone.Desktop.Window;
 
 /// <summary>
 /// The file beside the save that remembers the window ("save.db.window"): read at start, written when
 /// the game ends. It is none of the saved game's entries and no part of an export. A file that cannot be
 /// read is said so once and left to be written anew; losing it costs nothing but the window's place.
+/// Only a small plain file is read: a link, pipe, device or folder at its name is passed over, never
+/// followed or waited on, and the new file is made afresh beside it, never written through a link.
 /// </summary>
 public static class WindowMemory
 {
+    /// <summary>Far more than the few lines the settings take.</summary>
+    public const int MaxBytes = 4096;
+
     public static string PathFor(string savePath) => Path.GetFullPath(savePath) + ".window";
 
     /// <summary>The remembered state, or null when there is none or it cannot be read (then <paramref name="problem"/> says why).</summary>
@@ -15,35 +23,46 @@ public static class WindowMemory
         problem = null;
         try
         {
-            if (!File.Exists(path)) return null;
-            return WindowState.Parse(File.ReadAllText(path));
+            using var file = SideFile.OpenRead(path);
+            if (file == null) return null;
+            var bytes = new byte[MaxBytes + 1];
+            int n = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            if (n > MaxBytes) problem = Unread(path, $"it is longer than {MaxBytes / 1024} KiB, far more than window settings");
+            else return WindowState.Parse(Encoding.UTF8.GetString(bytes, 0, n));
+        }
+        catch (NotAPlainFileException e)
+        {
+            problem = $"the window settings in {path} are passed over: it is {e.What}, not a plain file; the window opens at its usual size";
         }
         catch (FormatException e)
         {
-            problem = $"the window settings in {path} cannot be read ({e.Message}); the window opens at its usual size";
+            problem = Unread(path, e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"the window settings in {path} cannot be read ({e.Message}); the window opens at its usual size";
+            problem = Unread(path, e.Message);
         }
         return null;
     }
 
-    /// <summary>Writes the state whole or not at all: a temporary file takes the new text, then the old name.</summary>
+    private static string Unread(string path, string why) => $"the window settings in {path} cannot be read ({why}); the window opens at its usual size";
+
+    /// <summary>Writes the state whole or not at all: a temporary file, made afresh, takes the new text, then the old name.</summary>
     public static bool Save(string path, WindowState state, out string? problem)
     {
         problem = null;
         string temporary = path + ".partial";
         try
         {
-            File.WriteAllText(temporary, state.Format());
+            using (var file = SideFile.CreateFresh(temporary)) file.Write(Encoding.UTF8.GetBytes(state.Format()));
+            // A rename replaces whatever stood at the name, a link included, and never writes through it.
             File.Move(temporary, path, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"cannot remember the window in {path}: {e.Message}";
-            try { File.Delete(temporary); } catch (Exception d) when (d is IOException or UnauthorizedAccessException) { }
+            SavePaths.TryDelete(temporary);
             return false;
         }
     }

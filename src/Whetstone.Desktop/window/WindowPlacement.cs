@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Whetstone.Desktop.Store;
 using Rect = Whetstone.Platform.Rect;
 
 namespace Whetstone.Desktop.Window;
@@ -30,7 +29,8 @@ internal sealed class WindowPlacement
 
     public static WindowPlacement ForRun(DesktopOptions options)
     {
-        string? file = options.MemorySave ? null : WindowMemory.PathFor(options.SavePath ?? SqliteSettingsStore.DefaultPath());
+        string? save = options.MemorySave ? null : options.SavePath ?? UserFolders.Current.SavePath();
+        string? file = save == null ? null : WindowMemory.PathFor(save);
         WindowState? remembered = null;
         if (file != null)
         {

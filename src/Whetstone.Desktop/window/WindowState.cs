@@ -25,21 +25,21 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool FullS
             string line = raw.Trim();
             if (line.Length == 0 || line.StartsWith('#')) continue;
             int eq = line.IndexOf('=');
-            if (eq <= 0) throw new FormatException($"'{line}' is not name=value");
+            if (eq <= 0) throw new FormatException($"'{Snippet.Of(line)}' is not name=value");
             values[line[..eq].Trim()] = line[(eq + 1)..].Trim();
         }
         int Int(string name)
         {
             if (!values.TryGetValue(name, out var v)) throw new FormatException($"{name} is missing");
             if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n))
-                throw new FormatException($"{name} is '{v}', not a whole number");
+                throw new FormatException($"{name} is '{Snippet.Of(v)}', not a whole number");
             return n;
         }
         bool full = values.TryGetValue("fullscreen", out var f) ? f switch
         {
             "true" => true,
             "false" => false,
-            _ => throw new FormatException($"fullscreen is '{f}', not true or false"),
+            _ => throw new FormatException($"fullscreen is '{Snippet.Of(f)}', not true or false"),
         } : false;
         var state = new WindowState(Int("x"), Int("y"), Int("width"), Int("height"), full);
         if (state.Width <= 0 || state.Height <= 0 || state.Width > 16384 || state.Height > 16384)

@@ -21,6 +21,10 @@ public static partial class Phrases
         Of("저장 파일과 맞지 않는 기록 파일을 {0} 이름으로 옮겨 두었습니다.",
             "A write-ahead log that did not belong to this save was kept aside as {0}.");
 
+    public static readonly Phrase EarlierSaveFound =
+        Of("이전 버전의 저장 파일이 {0}에 그대로 있습니다. --save 옵션에 이 경로를 주어 이어 하거나, --export-save와 --import-save로 옮겨 오세요.",
+            "A save from an earlier version is still at {0}, left as it is. Play on it with --save and that path, or carry it over with --export-save and --import-save.");
+
     public static Phrase For(SaveFault fault) => fault switch
     {
         SaveFault.DiskFull => SaveFaultDiskFull,

@@ -1,6 +1,8 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Whetstone.Desktop;
 using Whetstone.Desktop.Store;
+using Whetstone.Desktop.Window;
 
 namespace Whetstone.Tests.Store;
 
@@ -21,10 +23,17 @@ public sealed class SaveFaultTests : IDisposable
     /// <summary>What a case leaves: the exit code and what the game said on standard error.</summary>
     private readonly record struct Outcome(int Code, string Said);
 
-    private sealed record Fault(Action Make, Func<Outcome> Act, int Code, string Says);
+    /// <summary>A case; with <paramref name="LogFoldedIn"/> the log belongs and is folded into the save, whose progress the case checks.</summary>
+    private sealed record Fault(Action Make, Func<Outcome> Act, int Code, string Says, bool LogFoldedIn = false);
 
     public static TheoryData<string> Faults => new()
     {
+        "the data folder does not exist yet",
+        "XDG_DATA_HOME names a folder that does not exist",
+        "XDG_DATA_HOME is a relative path",
+        "HOME is not set",
+        "no home folder at all",
+        "a save an earlier version left under the start folder",
         "the save path is a folder",
         "the save path is a link to nothing",
         "a garbage rollback journal beside a good save",
@@ -52,6 +61,27 @@ public sealed class SaveFaultTests : IDisposable
         "import of a folder",
         "restore of a damaged backup",
         "restore of a backup that does not exist",
+        "the lock file is a link, exported",
+        "the lock file is a link, played",
+        "the lock file is a link to nothing",
+        "the lock file is a named pipe",
+        "the lock file is a folder",
+        "a lock file over a gigabyte beside a log",
+        "the window file is a named pipe",
+        "the window file is a link to a device",
+        "a window file of 200 MB",
+        "a window file of garbage",
+        "a link at the window's temporary file",
+        "a link at the window file",
+        "play on a read-only disk",
+        "import on a read-only disk",
+        "restore on a read-only disk",
+        "export from a read-only disk",
+        "export from a read-only disk after a killed session",
+        "import of a device that never ends",
+        "import of a bad file from a named pipe",
+        "a script from a device that never ends",
+        "a script of garbage",
     };
 
     [Theory]
@@ -67,11 +97,37 @@ public sealed class SaveFaultTests : IDisposable
         Assert.True(fault.Code == outcome.Code, $"exit code {outcome.Code}, not {fault.Code}; said: {outcome.Said}");
         Assert.Contains(fault.Says, outcome.Said);
         Assert.DoesNotContain("   at ", outcome.Said); // a message, not a stack trace
+        // Short, printable lines, whatever garbage was read.
+        Assert.All(outcome.Said.Split('\n'), line => Assert.True(line.Length < 1000 && !line.Any(c => char.IsControl(c) && c != '\r'), $"said: {line}"));
+        if (fault.LogFoldedIn)
+        {
+            before.Remove("save.db");
+            before.Remove("save.db-wal");
+        }
         AssertEveryByteKept(before);
     }
 
     private Fault Case(string name) => name switch
     {
+        "the data folder does not exist yet" => new(
+            () => { },
+            () => PlayByDefault(new() { ["HOME"] = In("home") }, expect: In("home/.local/share/Whetstone/save.db")), 0, ""),
+        "XDG_DATA_HOME names a folder that does not exist" => new(
+            () => { },
+            () => PlayByDefault(new() { ["HOME"] = In("home"), ["XDG_DATA_HOME"] = In("xdg/deep/share") }, expect: In("xdg/deep/share/Whetstone/save.db")), 0, ""),
+        "XDG_DATA_HOME is a relative path" => new(
+            () => { },
+            () => PlayByDefault(new() { ["HOME"] = In("home"), ["XDG_DATA_HOME"] = "share" }, expect: In("home/.local/share/Whetstone/save.db")), 0, ""),
+        "HOME is not set" => new(
+            () => { },
+            () => PlayByDefault(new(), account: In("account"), expect: In("account/.local/share/Whetstone/save.db")), 0, ""),
+        "no home folder at all" => new(
+            () => { },
+            () => PlayByDefault(new() { ["HOME"] = "" }, expect: null), 1, "No folder for the save can be found"),
+        "a save an earlier version left under the start folder" => new(
+            () => MakeSaveAt(Path.Combine(In("start"), "Whetstone", "save.db")),
+            () => PlayByDefault(new() { ["HOME"] = In("home") }, expect: In("home/.local/share/Whetstone/save.db"), earlier: In("start/Whetstone/save.db")),
+            0, $"a save from an earlier version of the game is at '{In("start/Whetstone/save.db")}'"),
         "the save path is a folder" => new(
             () => Directory.CreateDirectory(In("save.db")),
             () => Play(Save), 1, "is a folder, not a file"),
@@ -129,6 +185,66 @@ public sealed class SaveFaultTests : IDisposable
             () => Run("--save", Save, "--restore-backup", "save-20261201-101010-start.db"), 1, "cannot be restored: it is not a database"),
         "restore of a backup that does not exist" => new(
             MakeSave, () => Run("--save", Save, "--restore-backup", "save-nothing.db"), 1, "There is no backup"),
+        "the lock file is a link, exported" => new(
+            () => { MakeSave(); LinkLockTo(In("victim")); },
+            () => Run("--save", Save, "--export-save", In("out.txt")), 1, $"The lock file '{Save}.lock' beside the save is a link, not a plain file"),
+        "the lock file is a link, played" => new(
+            () => { MakeSave(); LinkLockTo(In("victim")); },
+            () => Play(Save), 1, "Remove it (the game makes a new one) and start again"),
+        "the lock file is a link to nothing" => new(
+            () => { MakeSave(); File.Delete(Save + ".lock"); Symlink(Save + ".lock", In("nowhere")); },
+            () => Then(Play(Save), () => Assert.False(File.Exists(In("nowhere")))), 1, "is a link, not a plain file"),
+        "the lock file is a named pipe" => new(
+            () => { MakeSave(); File.Delete(Save + ".lock"); MakeFifo(Save + ".lock"); },
+            () => Run("--save", Save, "--export-save", In("out.txt")), 1, "is a named pipe, not a plain file"),
+        "the lock file is a folder" => new(
+            () => { MakeSave(); File.Delete(Save + ".lock"); Directory.CreateDirectory(Save + ".lock"); },
+            () => Play(Save), 1, "is a folder, not a plain file"),
+        "a lock file over a gigabyte beside a log" => new(
+            () => { MakeSaveKilledWithGold(4321); using var f = new FileStream(Save + ".lock", FileMode.Open); f.SetLength(1_300_000_000); },
+            () => PlayAndCheck(Save, 4321), 0, "", LogFoldedIn: true),
+        "the window file is a named pipe" => new(
+            () => MakeFifo(Save + ".window"),
+            () => LoadWindow(), 0, "are passed over: it is a named pipe, not a plain file; the window opens at its usual size"),
+        "the window file is a link to a device" => new(
+            () => Symlink(Save + ".window", "/dev/zero"),
+            () => LoadWindow(), 0, "are passed over: it is a link, not a plain file"),
+        "a window file of 200 MB" => new(
+            () => MakeSparse(Save + ".window", 200L << 20),
+            () => LoadWindow(), 0, "it is longer than 4 KiB"),
+        "a window file of garbage" => new(
+            () => File.WriteAllBytes(Save + ".window", RandomBytes(3000)),
+            () => LoadWindow(), 0, "cannot be read ("),
+        "a link at the window's temporary file" => new(
+            () => { File.WriteAllText(In("victim"), "precious"); Symlink(Save + ".window.partial", In("victim")); },
+            () => SaveWindow(), 0, ""),
+        "a link at the window file" => new(
+            () => { File.WriteAllText(In("victim"), "precious"); Symlink(Save + ".window", In("victim")); },
+            () => SaveWindow(), 0, ""),
+        "play on a read-only disk" => new(MakeSave, () => OnReadOnlyDisk(() => Play(Save)), 1, $"The save's disk is read-only, so nothing could be saved to '{Save}'"),
+        "import on a read-only disk" => new(
+            () => { MakeSave(); File.WriteAllText(In("in.txt"), "gold00\tint\t5\n"); },
+            () => OnReadOnlyDisk(() => Run("--save", Save, "--import-save", In("in.txt"))), 1, "The save's disk is read-only"),
+        "restore on a read-only disk" => new(
+            () => { MakeSave(); Directory.CreateDirectory(In("backups")); File.Copy(Save, In("backups/save-20261201-101010-start.db")); },
+            () => OnReadOnlyDisk(() => Run("--save", Save, "--restore-backup", "save-20261201-101010-start.db")), 1, "The save's disk is read-only"),
+        "export from a read-only disk" => new(
+            MakeSave,
+            () => Then(OnReadOnlyDisk(() => Run("--save", Save, "--export-save", In("out.txt"))),
+                () => Assert.Equal("gearLevel0000\tint\t7\ngold00\tint\t1234\n", File.ReadAllText(In("out.txt")))), 0, ""),
+        "export from a read-only disk after a killed session" => new(
+            () => MakeSaveKilledWithGold(4321),
+            () => OnReadOnlyDisk(() => Run("--save", Save, "--export-save", In("out.txt"))), 1, "is on a read-only disk with a log its last session left unfinished"),
+        "import of a device that never ends" => new(
+            MakeSave, () => Run("--save", Save, "--import-save", "/dev/zero"), 1, "line 1: longer than 1024 characters"),
+        "import of a bad file from a named pipe" => new(
+            () => { MakeSave(); MakeFifo(In("pipe")); },
+            () => WhileWritten(In("pipe"), "gold00\tint\t77\nnokey\tint\t1\n", () => Run("--save", Save, "--import-save", In("pipe"))), 1, "line 2: unknown key \"nokey\""),
+        "a script from a device that never ends" => new(
+            MakeSave, () => Run("--save", Save, "--script", "/dev/zero"), 2, "script /dev/zero: it goes on past 1 MiB, far longer than a script"),
+        "a script of garbage" => new(
+            () => File.WriteAllBytes(In("script.txt"), [.. "click\u0001"u8, .. RandomBytes(200_000).Select(b => b == (byte)'\n' ? (byte)0 : b)]),
+            () => Run("--save", Save, "--script", In("script.txt")), 2, "line 1: "),
         _ => throw new ArgumentException(name),
     };
 
@@ -268,6 +384,30 @@ public sealed class SaveFaultTests : IDisposable
         return new Outcome(opened.ExitCode, said);
     }
 
+    /// <summary>
+    /// Plays with no --save, for an account with this environment, started in the folder "start": the save is
+    /// made at <paramref name="expect"/> and nowhere else, and an earlier save there is pointed out, once.
+    /// </summary>
+    private Outcome PlayByDefault(Dictionary<string, string> environment, string? expect, string? account = null, string? earlier = null)
+    {
+        var folders = new UserFolders(OSPlatform.Linux, environment.GetValueOrDefault, () => account);
+        string start = In("start");
+        Directory.CreateDirectory(start);
+        DesktopApp.OpenedSave opened = null!;
+        var said = Capture(() => opened = DesktopApp.OpenSave(new DesktopOptions(), folders, start));
+        using (opened.Disk)
+        {
+            Assert.Equal(expect, opened.Disk?.Path);
+            Assert.Equal(earlier, opened.EarlierSave);
+        }
+        if (expect != null) Assert.True(File.Exists(expect));
+        Assert.Equal(earlier != null, Directory.Exists(Path.Combine(start, "Whetstone")));
+        // Told while the default save did not exist; from now on it does.
+        var again = Capture(() => DesktopApp.OpenSave(new DesktopOptions(), folders, start).Disk?.Dispose());
+        Assert.DoesNotContain("earlier version", again);
+        return new Outcome(opened.ExitCode, said);
+    }
+
     /// <summary>Plays on the save and checks that its progress (gold00) is what it should be.</summary>
     private Outcome PlayAndCheck(string path, int gold)
     {
@@ -311,6 +451,54 @@ public sealed class SaveFaultTests : IDisposable
         return new Outcome(code, said);
     }
 
+    private Outcome LoadWindow()
+    {
+        Assert.Null(WindowMemory.Load(WindowMemory.PathFor(Save), out var problem));
+        return new Outcome(0, problem ?? "");
+    }
+
+    /// <summary>Remembers a window beside the save: the new file stands at its own name, written through no link.</summary>
+    private Outcome SaveWindow()
+    {
+        string file = WindowMemory.PathFor(Save);
+        var state = new WindowState(10, 20, 1280, 720, false);
+        Assert.True(WindowMemory.Save(file, state, out var problem), problem);
+        Assert.Null(new FileInfo(file).LinkTarget);
+        Assert.False(File.Exists(file + ".partial") || new FileInfo(file + ".partial").LinkTarget != null);
+        Assert.Equal(state, WindowMemory.Load(file, out _));
+        Assert.Equal("precious", File.ReadAllText(In("victim")));
+        return new Outcome(0, problem ?? "");
+    }
+
+    /// <summary>Runs as if the save's folder were on a disk mounted read-only.</summary>
+    private Outcome OnReadOnlyDisk(Func<Outcome> act)
+    {
+        SideFile.ReadOnlyDiskForTests = path => path.StartsWith(temp.Folder, StringComparison.Ordinal);
+        try
+        {
+            return act();
+        }
+        finally
+        {
+            SideFile.ReadOnlyDiskForTests = null;
+        }
+    }
+
+    /// <summary>Runs while another thread writes <paramref name="text"/> into the named pipe and closes it.</summary>
+    private static Outcome WhileWritten(string pipe, string text, Func<Outcome> act)
+    {
+        var writer = Task.Run(() => File.WriteAllText(pipe, text));
+        var outcome = act();
+        Assert.True(writer.Wait(TimeSpan.FromSeconds(30)));
+        return outcome;
+    }
+
+    private static Outcome Then(Outcome outcome, Action check)
+    {
+        check();
+        return outcome;
+    }
+
     private static Outcome Said(Action act)
     {
         try
@@ -329,6 +517,13 @@ public sealed class SaveFaultTests : IDisposable
     // ---- making the player's files ----
 
     private void MakeSave() => MakeSave(full: false);
+
+    private static void MakeSaveAt(string path)
+    {
+        using var store = SqliteSettingsStore.Open(path);
+        store.SetInt("gold00", 1234);
+        store.Commit();
+    }
 
     private void MakeSave(bool full)
     {
@@ -376,6 +571,31 @@ public sealed class SaveFaultTests : IDisposable
         later.CloseAsIfKilled();
         Assert.True(new FileInfo(Save + "-wal").Length > 0);
         File.WriteAllBytes(Save, backup);
+    }
+
+    private void LinkLockTo(string victim)
+    {
+        File.WriteAllText(victim, "precious");
+        File.Delete(Save + ".lock");
+        Symlink(Save + ".lock", victim);
+    }
+
+    /// <summary>A save whose last session was killed with <paramref name="gold"/> in its log, not yet folded back.</summary>
+    private void MakeSaveKilledWithGold(int gold)
+    {
+        MakeSave();
+        var store = SqliteSettingsStore.Open(Save);
+        store.SetInt("gold00", gold);
+        store.Commit();
+        store.CloseAsIfKilled();
+        Assert.True(new FileInfo(Save + "-wal").Length > 0);
+    }
+
+    private static void MakeFifo(string path)
+    {
+        var p = System.Diagnostics.Process.Start("mkfifo", [path]);
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
     }
 
     private static void Sql(string path, string sql)
@@ -432,7 +652,18 @@ public sealed class SaveFaultTests : IDisposable
         {
             var info = new FileInfo(f);
             if (f.EndsWith(".lock", StringComparison.Ordinal) || info.LinkTarget != null || info.Length > 1 << 20) continue;
-            all[Path.GetRelativePath(temp.Folder, f)] = File.ReadAllBytes(f);
+            try
+            {
+                // Plain files only: a named pipe would wait for ever.
+                using var file = SideFile.OpenRead(f);
+                if (file == null) continue;
+                var bytes = new MemoryStream();
+                file.CopyTo(bytes);
+                all[Path.GetRelativePath(temp.Folder, f)] = bytes.ToArray();
+            }
+            catch (NotAPlainFileException)
+            {
+            }
         }
         return all;
     }
