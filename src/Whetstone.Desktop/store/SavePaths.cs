@@ -79,6 +79,9 @@ public static partial class SavePaths
         string partial = target + ".partial";
         try
         {
+            // Whatever a killed write left at the temporary name goes first: a link left there would be
+            // written through, into the file it points to.
+            File.Delete(partial);
             write(partial);
             // Renamed before its data is on the disk, a power cut could leave the name over an empty file.
             FileSync.File(partial);
