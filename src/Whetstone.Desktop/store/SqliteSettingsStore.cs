@@ -250,23 +250,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// Starts a copy of the save as it was opened into <paramref name="target"/>, on a worker, so play
     /// need not wait for it. Right after opening, the database file holds every commit and only a
     /// checkpoint changes it, so the copy is read straight from the file, under the gate checkpoints take.
-    /// The fingerprint written at opening is made durable on the way.
+    /// The fingerprint written at opening is made durable on the way. A copy that fails ends the task with its error.
     /// </summary>
-    internal Task<string?> CopyInBackground(string target)
+    internal Task CopyInBackground(string target)
     {
-        var copy = Task.Run<string?>(() =>
-        {
-            try
-            {
-                SavePaths.WriteWhole(target, CopyFileTo);
-                return target;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"Whetstone: no backup of '{Path}' could be made at '{target}': {SavePaths.Clause(e.Message)}");
-                return null;
-            }
-        });
+        var copy = Task.Run(() => SavePaths.WriteWhole(target, CopyFileTo));
         background = copy;
         return copy;
     }
@@ -594,14 +582,15 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    private static string IntegrityCheck(SqliteConnection db)
+    /// <summary>"ok", or the first thing SQLite's integrity check found, short enough for one line.</summary>
+    internal static string IntegrityCheck(SqliteConnection db)
     {
         using var cmd = db.CreateCommand();
-        cmd.CommandText = "PRAGMA integrity_check";
-        using var r = cmd.ExecuteReader();
-        var lines = new List<string>();
-        while (r.Read() && lines.Count < 3) lines.Add(r.GetString(0));
-        return string.Join("; ", lines);
+        cmd.CommandText = "PRAGMA integrity_check(1)";
+        string found = Convert.ToString(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
+        // The first line only names the database ("*** in database main ***").
+        string first = found.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.Length > 0 && !l.StartsWith("***", StringComparison.Ordinal)) ?? "no detail";
+        return first == "ok" ? first : first.Length <= 60 ? first : first[..60] + "…";
     }
 
     // Damage is what the file holds; a busy or unreadable file is a different problem and is never moved.

@@ -23,8 +23,19 @@ public sealed class SaveFaultTests : IDisposable
 
     private sealed record Fault(Action Make, Func<Outcome> Act, int Code, string Says);
 
-    public static TheoryData<string> Faults => new()
+    public static TheoryData<string> Faults
     {
+        get
+        {
+            var all = new TheoryData<string>(AllFaults);
+            // /dev/full takes every write with "no space left on device", as a full disk does.
+            if (OperatingSystem.IsLinux()) all.AddRange("an import's backup on a full disk", "a start's backup on a full disk");
+            return all;
+        }
+    }
+
+    private static readonly string[] AllFaults =
+    [
         "the save path is a folder",
         "the save path is a link to nothing",
         "a garbage rollback journal beside a good save",
@@ -52,7 +63,15 @@ public sealed class SaveFaultTests : IDisposable
         "import of a folder",
         "restore of a damaged backup",
         "restore of a backup that does not exist",
-    };
+        "restore of another save's backup",
+        "restore of another save's backup by its path",
+        "restore of an older backup two saves could own",
+        "restore of a backup failing its integrity check",
+        "list of a backup failing its integrity check",
+        "list of a backup that is a link",
+        "import when a file stands where the backups go",
+        "an import's backup that cannot be created",
+    ];
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -129,6 +148,56 @@ public sealed class SaveFaultTests : IDisposable
             () => Run("--save", Save, "--restore-backup", "save-20261201-101010-start.db"), 1, "cannot be restored: it is not a database"),
         "restore of a backup that does not exist" => new(
             MakeSave, () => Run("--save", Save, "--restore-backup", "save-nothing.db"), 1, "There is no backup"),
+        "restore of another save's backup" => new(
+            () => { MakeSave(); MakeOtherSave(); },
+            () => Run("--save", Save, "--restore-backup", Path.GetFileName(otherBackup)), 1, "is a backup of 'save.v2', not of 'save.db'"),
+        "restore of another save's backup by its path" => new(
+            () => { MakeSave(); MakeOtherSave(); },
+            () => Run("--save", Save, "--restore-backup", otherBackup), 1, "is a backup of 'save.v2', not of 'save.db'"),
+        "restore of an older backup two saves could own" => new(
+            () => { MakeSave(); MakeOtherSave(); File.Copy(otherBackup, In("backups/save-20261201-101010-start.db")); },
+            () => Run("--save", Save, "--restore-backup", "save-20261201-101010-start.db"), 1, "may be a backup of 'save.db' or of 'save.v2'"),
+        "restore of a backup failing its integrity check" => new(
+            MakeDamagedBackup,
+            () => OneLine(Run("--save", Save, "--restore-backup", Path.GetFileName(backup))), 1, "cannot be restored: it fails the integrity check ("),
+        "list of a backup failing its integrity check" => new(
+            MakeDamagedBackup, () => ListBackups(backups: 1), 0, "damaged: it fails the integrity check ("),
+        "list of a backup that is a link" => new(
+            () =>
+            {
+                MakeBackup(full: true);
+                Directory.CreateDirectory(In("elsewhere"));
+                File.Move(backup, In("elsewhere/kept.db"));
+                File.CreateSymbolicLink(backup, In("elsewhere/kept.db"));
+            },
+            () =>
+            {
+                var listed = ListBackups(backups: 1);
+                Assert.Contains(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{new FileInfo(In("elsewhere/kept.db")).Length / 1024.0,8:F1} KiB  ok"), listed.Said);
+                return listed;
+            }, 0, "  ok"),
+        "import when a file stands where the backups go" => new(
+            () => { MakeSave(); File.WriteAllText(In("backups"), "not a folder"); File.WriteAllText(In("in.txt"), "gold00\tint\t5\n"); },
+            () => Run("--save", Save, "--import-save", In("in.txt")), 1, $"No backup of the save could be made at '{In("backups")}'"),
+        "an import's backup that cannot be created" => new(
+            () => { MakeSave(); Directory.CreateDirectory(NextBackup("import") + ".partial"); },
+            () => Said(() => MakeBackupNow("import")), 1, "the file cannot be opened or made"),
+        "an import's backup on a full disk" => new(
+            () => { MakeSave(); Directory.CreateDirectory(In("backups")); File.CreateSymbolicLink(NextBackup("import") + ".partial", "/dev/full"); },
+            () => Said(() => MakeBackupNow("import")), 1, $"No backup of the save could be made at '{NextBackup("import")}': the disk is full."),
+        "a start's backup on a full disk" => new(
+            () => { MakeSave(); Directory.CreateDirectory(In("backups")); File.CreateSymbolicLink(NextBackup("start") + ".partial", "/dev/full"); },
+            () =>
+            {
+                Whetstone.Platform.SaveFault? fault = null;
+                var said = Capture(() =>
+                {
+                    using var store = SqliteSettingsStore.Open(Save);
+                    fault = SaveBackups.MakeAtStart(store, BackupClock).Result;
+                });
+                Assert.Equal(Whetstone.Platform.SaveFault.DiskFull, fault);
+                return new Outcome(0, said);
+            }, 0, $"no backup of '{Save}' could be made at '{NextBackup("start")}': the disk is full; play goes on."),
         _ => throw new ArgumentException(name),
     };
 
@@ -202,7 +271,7 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(0, Run("--save", save, "--import-save", export).Code);
         var backups = SaveBackups.List(save);
         Assert.Equal(2, backups.Count); // the start, and the import
-        Assert.All(backups, b => Assert.StartsWith("저장 파일-", b.Name));
+        Assert.All(backups, b => Assert.StartsWith("저장 파일.db-", b.Name));
         Assert.Equal(0, Run("--save", save, "--restore-backup", backups[^1].Name).Code);
         using var reopened = SqliteSettingsStore.Open(save);
         Assert.Equal(77, reopened.GetInt("gold00", 0));
@@ -304,6 +373,21 @@ public sealed class SaveFaultTests : IDisposable
         return outcome;
     }
 
+    /// <summary>Lists the backups: a header, one line for each, and a footer; a problem stays on its backup's line.</summary>
+    private Outcome ListBackups(int backups)
+    {
+        int code = 0;
+        var (output, err) = ConsoleCapture.Run(() => code = DesktopApp.Run(["--save", Save, "--list-backups"]));
+        Assert.Equal(backups + 2, output.TrimEnd().Split('\n').Length);
+        return new Outcome(code, output + err);
+    }
+
+    private static Outcome OneLine(Outcome outcome)
+    {
+        Assert.Single(outcome.Said.TrimEnd().Split('\n'));
+        return outcome;
+    }
+
     private static Outcome Run(params string[] args)
     {
         int code = 0;
@@ -329,6 +413,55 @@ public sealed class SaveFaultTests : IDisposable
     // ---- making the player's files ----
 
     private void MakeSave() => MakeSave(full: false);
+
+    // The clock of the backups made here, so that a test knows their names beforehand.
+    private static readonly DateTime BackupClock = new(2026, 12, 24, 10, 15, 0);
+
+    /// <summary>The name the next backup of the save (the first) will have.</summary>
+    private string NextBackup(string reason) => In($"backups/save.db-000001-20261224-101500-{reason}.db");
+
+    private void MakeBackupNow(string reason)
+    {
+        using var store = SqliteSettingsStore.Open(Save);
+        SaveBackups.Make(store, reason, BackupClock);
+    }
+
+    private string backup = "";
+    private string otherBackup = "";
+
+    /// <summary>The save with a backup of it.</summary>
+    private void MakeBackup(bool full = false)
+    {
+        MakeSave(full);
+        using var store = SqliteSettingsStore.Open(Save);
+        backup = SaveBackups.Make(store);
+    }
+
+    /// <summary>A backup whose pages are garbled; its header still says it is a Whetstone save.</summary>
+    private void MakeDamagedBackup()
+    {
+        MakeBackup(full: true);
+        var bytes = File.ReadAllBytes(backup);
+        for (int i = 4096 + 100; i < Math.Min(bytes.Length, 3 * 4096); i += 7) bytes[i] = (byte)(bytes[i] * 31 + 7);
+        File.WriteAllBytes(backup, bytes);
+        Assert.Equal(SaveFileKind.Ours, SaveHeader.Read(backup).Kind);
+    }
+
+    /// <summary>A second save in the same folder whose name differs only in its extension, with a backup of its own.</summary>
+    private void MakeOtherSave()
+    {
+        using var other = SqliteSettingsStore.Open(In("save.v2"));
+        other.SetInt("gold00", 999);
+        other.Commit();
+        otherBackup = SaveBackups.Make(other);
+    }
+
+    /// <summary>A file the game kept beside the save, holding a copy of it.</summary>
+    private void MakeKeptBeside(string name)
+    {
+        MakeBackup();
+        File.Copy(backup, In(name));
+    }
 
     private void MakeSave(bool full)
     {
