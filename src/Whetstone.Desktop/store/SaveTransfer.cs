@@ -88,7 +88,7 @@ public static class SaveTransfer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveUnavailableException($"The export could not be written to '{target}': {SavePaths.Clause(e.Message)}", e);
+            throw new SaveUnavailableException($"The export could not be written to '{target}': {FileFaults.Words(e)}", e);
         }
     }
 
@@ -124,7 +124,7 @@ public static class SaveTransfer
         catch (Whetstone.Platform.SaveWriteException e)
         {
             // Rolled back: the save is as it was before the import.
-            return new ImportResult(false, "the save could not be written: " + SavePaths.Clause(e.InnerException?.Message ?? e.Message), 0);
+            return new ImportResult(false, e.Message, 0);
         }
         return new ImportResult(true, null, entries.Count);
     }

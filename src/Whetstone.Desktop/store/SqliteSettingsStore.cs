@@ -175,7 +175,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         catch (SqliteException e)
         {
             Rollback();
-            throw new SaveWriteException(FaultOf(e), $"the save '{Path}' could not be written: {SavePaths.Clause(e.Message)}", e);
+            throw new SaveWriteException(FaultOf(e), $"the save '{Path}' could not be written: {FileFaults.Words(e)}", e);
         }
         transaction.Dispose();
         transaction = null;
@@ -524,7 +524,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             entries.Clear();
             db?.Dispose();
             ForgetEmptyLog(hadLog);
-            return e.Message;
+            return FileFaults.Damage(e);
         }
         catch
         {
@@ -667,7 +667,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private static SaveUnavailableException Unavailable(string save, SqliteException e) => FaultOf(e) switch
     {
         SaveFault.DiskFull => new($"The save '{save}' cannot be opened: the disk is full. Free some space and start again.", e),
-        SaveFault.ReadOnly => new($"The save '{save}' cannot be written ({SavePaths.Clause(e.Message)}). Make the file and its folder writable, or pass --save with another path.", e),
-        _ => new($"The save '{save}' cannot be opened: {SavePaths.Clause(e.Message)}. Check the disk, or pass --save with another path.", e),
+        SaveFault.ReadOnly => new($"The save '{save}' cannot be written ({FileFaults.Words(e)}). Make the file and its folder writable, or pass --save with another path.", e),
+        _ => new($"The save '{save}' cannot be opened: {FileFaults.Words(e)}. Check the disk, or pass --save with another path.", e),
     };
 }

@@ -86,6 +86,7 @@ public sealed class SaveFaultTests : IDisposable
         Assert.True(fault.Code == outcome.Code, $"exit code {outcome.Code}, not {fault.Code}; said: {outcome.Said}");
         Assert.Contains(fault.Says, outcome.Said);
         Assert.DoesNotContain("   at ", outcome.Said); // a message, not a stack trace
+        Assert.DoesNotContain("SQLite Error", outcome.Said); // plain words, not the database's own
         AssertEveryByteKept(before);
     }
 
