@@ -69,6 +69,12 @@ public sealed class SaveFaultTests : IDisposable
         "restore of a backup failing its integrity check",
         "list of a backup failing its integrity check",
         "list of a backup that is a link",
+        "export onto a backup",
+        "export onto the copy kept before a restore",
+        "export onto a damaged save kept aside",
+        "export onto a log kept aside",
+        "export onto the window file",
+        "export onto a restore's copy",
         "import when a file stands where the backups go",
         "an import's backup that cannot be created",
     ];
@@ -177,6 +183,22 @@ public sealed class SaveFaultTests : IDisposable
                 Assert.Contains(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{new FileInfo(In("elsewhere/kept.db")).Length / 1024.0,8:F1} KiB  ok"), listed.Said);
                 return listed;
             }, 0, "  ok"),
+        "export onto a backup" => new(() => MakeBackup(), () => Run("--save", Save, "--export-save", backup), 1, "is a backup in"),
+        "export onto the copy kept before a restore" => new(
+            () => MakeKeptBeside("save.db.before-restore-20261201-101010"),
+            () => Run("--save", Save, "--export-save", In("save.db.before-restore-20261201-101010")), 1, "is the save itself or one of its files"),
+        "export onto a damaged save kept aside" => new(
+            () => MakeKeptBeside("save.db.damaged-20261201-101010-2"),
+            () => Run("--save", Save, "--export-save", In("save.db.damaged-20261201-101010-2")), 1, "is the save itself or one of its files"),
+        "export onto a log kept aside" => new(
+            () => MakeKeptBeside("save.db-wal.other-log-20261201-101010"),
+            () => Run("--save", Save, "--export-save", In("save.db-wal.other-log-20261201-101010")), 1, "is the save itself or one of its files"),
+        "export onto the window file" => new(
+            () => { MakeSave(); File.WriteAllText(In("save.db.window"), "1280 720 10 10 0\n"); },
+            () => Run("--save", Save, "--export-save", In("save.db.window")), 1, "is the save itself or one of its files"),
+        "export onto a restore's copy" => new(
+            () => MakeKeptBeside("save.db.restoring"),
+            () => Run("--save", Save, "--export-save", In("save.db.restoring")), 1, "is the save itself or one of its files"),
         "import when a file stands where the backups go" => new(
             () => { MakeSave(); File.WriteAllText(In("backups"), "not a folder"); File.WriteAllText(In("in.txt"), "gold00\tint\t5\n"); },
             () => Run("--save", Save, "--import-save", In("in.txt")), 1, $"No backup of the save could be made at '{In("backups")}'"),
