@@ -415,6 +415,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             SetAside(damage);
             header = new SaveHeader(SaveFileKind.Missing, 0, false);
         }
+        // A kill during the very first start can leave a file with no table or no entry yet: no game to export.
+        if (purpose == SaveOpenPurpose.Export && (connection == null || Created || (entries.Count == 0 && UnreadableEntries == 0)))
+            throw new SaveUnavailableException($"There is no save at '{Path}' yet: nothing to export.");
 
         if (connection == null)
         {

@@ -75,6 +75,9 @@ public sealed class SaveFaultTests : IDisposable
         "export onto a log kept aside",
         "export onto the window file",
         "export onto a restore's copy",
+        "export of a save of zero bytes",
+        "export of a database with no table",
+        "export of a save with no entry yet",
         "import when a file stands where the backups go",
         "an import's backup that cannot be created",
     ];
@@ -199,6 +202,9 @@ public sealed class SaveFaultTests : IDisposable
         "export onto a restore's copy" => new(
             () => MakeKeptBeside("save.db.restoring"),
             () => Run("--save", Save, "--export-save", In("save.db.restoring")), 1, "is the save itself or one of its files"),
+        "export of a save of zero bytes" => new(() => File.WriteAllBytes(Save, []), () => ExportNothing(), 1, $"There is no save at '{Save}' yet: nothing to export."),
+        "export of a database with no table" => new(() => Sql(Save, "PRAGMA journal_mode=WAL;"), () => ExportNothing(), 1, "There is no save at"),
+        "export of a save with no entry yet" => new(() => SqliteSettingsStore.Open(Save).Dispose(), () => ExportNothing(), 1, "There is no save at"),
         "import when a file stands where the backups go" => new(
             () => { MakeSave(); File.WriteAllText(In("backups"), "not a folder"); File.WriteAllText(In("in.txt"), "gold00\tint\t5\n"); },
             () => Run("--save", Save, "--import-save", In("in.txt")), 1, $"No backup of the save could be made at '{In("backups")}'"),
@@ -298,6 +304,27 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(0, Run("--save", save, "--restore-backup", backups[^1].Name).Code);
         using var reopened = SqliteSettingsStore.Open(save);
         Assert.Equal(77, reopened.GetInt("gold00", 0));
+    }
+
+    [Theory]
+    [InlineData("zero bytes")]
+    [InlineData("a database with no table")]
+    public void ASaveEmptiedByAKillDuringTheFirstStartPlaysAsANewGameWhoseExportImports(string left)
+    {
+        if (left == "zero bytes") File.WriteAllBytes(Save, []);
+        else Sql(Save, "PRAGMA journal_mode=WAL;");
+        PlayFresh(expectMovedAside: false);
+        Assert.Empty(SaveBackups.List(Save)); // nothing worth a backup yet
+
+        using (var store = SqliteSettingsStore.Open(Save))
+        {
+            store.SetInt("gold00", 42);
+            store.Commit();
+        }
+        Assert.Equal(0, Run("--save", Save, "--export-save", In("out.txt")).Code);
+        Assert.Equal(0, Run("--save", In("other.db"), "--import-save", In("out.txt")).Code);
+        using var other = SqliteSettingsStore.Open(In("other.db"));
+        Assert.Equal(42, other.GetInt("gold00", 0));
     }
 
     [Fact]
