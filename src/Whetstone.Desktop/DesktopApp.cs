@@ -118,6 +118,9 @@ public static class DesktopApp
 
         /// <summary>Why the save cannot be used, in words for the player.</summary>
         public string? Error { get; init; }
+
+        /// <summary>The backup made at start, still running: it ends with null, or with why it could not be made.</summary>
+        public Task<SaveFault?>? StartBackup { get; init; }
     }
 
     internal static OpenedSave OpenSave(DesktopOptions options)
@@ -130,8 +133,8 @@ public static class DesktopApp
             int first = disk.GetInt(nameof(GameManager.currentClass), 0);
             // The state this session starts from, kept on a worker while the game plays on; one that
             // cannot be made is said, and play goes on.
-            if (!disk.Created) SaveBackups.MakeAtStart(disk);
-            return new(disk, disk, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0 };
+            var backup = disk.Created ? null : SaveBackups.MakeAtStart(disk);
+            return new(disk, disk, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0, StartBackup = backup };
         }
         catch (SaveUnavailableException e)
         {

@@ -21,6 +21,15 @@ public static partial class Phrases
         Of("저장 파일과 맞지 않는 기록 파일을 {0} 이름으로 옮겨 두었습니다.",
             "A write-ahead log that did not belong to this save was kept aside as {0}.");
 
+    public static readonly Phrase SaveBackupFailed =
+        Of("이번 시작의 백업을 만들지 못했습니다: {0}. 게임은 평소대로 저장됩니다.",
+            "No backup could be made at this start: {0}. The game still saves as usual.");
+
+    public static readonly Phrase BackupFaultFolder = Of("백업 폴더에 쓸 수 없습니다", "the backups folder cannot be written");
+
+    /// <summary>Why a backup could not be made: the save itself is not at fault.</summary>
+    public static Phrase ForBackup(SaveFault fault) => fault == SaveFault.DiskFull ? SaveFaultDiskFull : BackupFaultFolder;
+
     public static Phrase For(SaveFault fault) => fault switch
     {
         SaveFault.DiskFull => SaveFaultDiskFull,

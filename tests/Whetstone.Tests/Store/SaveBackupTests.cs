@@ -1,5 +1,7 @@
 using Whetstone.Desktop;
 using Whetstone.Desktop.Store;
+using Whetstone.Platform.Headless;
+using Whetstone.Text;
 
 namespace Whetstone.Tests.Store;
 
@@ -226,4 +228,45 @@ public sealed class SaveBackupTests : IDisposable
         Assert.All(older, name => Assert.True(File.Exists(Path.Combine(folder, name)), name + " was pruned"));
     }
 
+    [Fact]
+    public async Task AStartBackupThatFailsIsToldInTheWindowOnceTheNoticeBoardIsFree()
+    {
+        Progress(100);
+        string blocker = Path.Combine(temp.Folder, "backups");
+        File.WriteAllText(blocker, "in the way");
+        DesktopApp.OpenedSave opened = null!;
+        var said = ConsoleCapture.Run(() => opened = DesktopApp.OpenSave(new DesktopOptions { SavePath = temp.SavePath })).Err;
+        using (opened.Disk)
+        {
+            Assert.Contains($"no backup of '{temp.SavePath}' could be made at '{blocker}'", said);
+            var game = new HeadlessGame();
+            var board = NoticeBoard.Of(game.Scene)!;
+            board.ShowFor(1f, Phrases.SaveLogSetAside, "save.db-wal.other-log-20261224-101500");
+            var notice = new StartBackupNotice(opened.StartBackup);
+            Assert.Equal(Whetstone.Platform.SaveFault.DeviceError, await opened.StartBackup!);
+
+            // The notice already up is read first; the loop keeps asking meanwhile.
+            notice.Poll(game.Scene);
+            Assert.Same(Phrases.SaveLogSetAside, board.Current);
+            Assert.True(notice.Waiting);
+            game.Frames(70);
+            notice.Poll(game.Scene);
+            Assert.Same(Phrases.SaveBackupFailed, board.Current);
+            Assert.Contains(Phrases.BackupFaultFolder.In(game.Game.language), game.Label("noticeObject/text").Text);
+            Assert.False(notice.Waiting);
+        }
+
+        // A backup that is made says nothing.
+        File.Delete(blocker);
+        opened = DesktopApp.OpenSave(new DesktopOptions { SavePath = temp.SavePath });
+        using (opened.Disk)
+        {
+            var game = new HeadlessGame();
+            var notice = new StartBackupNotice(opened.StartBackup);
+            Assert.Null(await opened.StartBackup!);
+            notice.Poll(game.Scene);
+            Assert.False(NoticeBoard.Of(game.Scene)!.IsShowing);
+            Assert.False(notice.Waiting);
+        }
+    }
 }
