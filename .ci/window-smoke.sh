@@ -106,6 +106,11 @@ printf 'click GearUpgrade\nwait 2\nkey back\n' > "$WORK/miss.txt"
 code=0; game --script "$WORK/miss.txt" 2>/dev/null || code=$?
 [ "$code" = 3 ] || fail "a click that pressed nothing exited $code, not 3"
 
+# 3b2. A save that cannot be used is told in the window; --seconds still ends the run (124: it never did).
+mkdir -p "$WORK/folder.db"
+code=0; on_screen timeout 60 "${WHETSTONE[@]}" --save "$WORK/folder.db" --seconds 1 2>/dev/null || code=$?
+[ "$code" = 1 ] || fail "the error screen with --seconds 1 exited $code, not 1"
+
 # 3c. The save's own commands: a backup was kept at each start, and it restores; the save before it stays.
 "${WHETSTONE[@]}" --save "$SAVE" --list-backups | grep -q "start.db .* ok" || fail "no sound backup is listed"
 first="$("${WHETSTONE[@]}" --save "$SAVE" --list-backups | awk '/start.db/ { name = $1 } END { print name }')"

@@ -140,9 +140,9 @@ public class SaveSafetyBenchmarks : OpenStoreBenchmark
     [Benchmark]
     public string Backup() => SaveBackups.Make(store);
 
-    /// <summary>The backup kept at each start: the file copied on a worker, waited for here.</summary>
+    /// <summary>The backup kept at each start: the file copied on a worker, waited for here (null: made).</summary>
     [Benchmark]
-    public string? StartBackup() => SaveBackups.MakeAtStart(store).Result;
+    public Whetstone.Platform.SaveFault? StartBackup() => SaveBackups.MakeAtStart(store).Result;
 
     private object? Pragma(string name)
     {

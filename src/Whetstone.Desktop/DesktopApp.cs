@@ -126,6 +126,9 @@ public static class DesktopApp
 
         /// <summary>A save an earlier version left under the start folder, told of once; null when there is none.</summary>
         public string? EarlierSave { get; init; }
+
+        /// <summary>The backup made at start, still running: it ends with null, or with why it could not be made.</summary>
+        public Task<SaveFault?>? StartBackup { get; init; }
     }
 
     internal static OpenedSave OpenSave(DesktopOptions options) => OpenSave(options, UserFolders.Current, Environment.CurrentDirectory);
@@ -143,8 +146,8 @@ public static class DesktopApp
             int first = disk.GetInt(nameof(GameManager.currentClass), 0);
             // The state this session starts from, kept on a worker while the game plays on; one that
             // cannot be made is said, and play goes on.
-            if (!disk.Created) SaveBackups.MakeAtStart(disk);
-            return new(disk, disk, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0, EarlierSave = earlier };
+            var backup = disk.Created ? null : SaveBackups.MakeAtStart(disk);
+            return new(disk, disk, ExitOk) { FirstClass = first is >= 0 and < GameManager.NUM_CLASS ? first : 0, EarlierSave = earlier, StartBackup = backup };
         }
         catch (SaveUnavailableException e)
         {

@@ -6,13 +6,18 @@ namespace Whetstone.Desktop;
 /// <summary>A window that only says why the game cannot start: for a player who never sees standard error.</summary>
 internal static class ErrorScreen
 {
-    /// <summary>Shows why the game cannot start until the player closes the window, presses a key or clicks.</summary>
-    public static void Show(string error)
+    /// <summary>
+    /// Shows why the game cannot start until the player closes the window, presses a key or clicks, or,
+    /// with --seconds, until that many seconds have passed.
+    /// </summary>
+    public static void Show(string error, double? seconds = null)
     {
         var font = FontSet.Load([error]);
         Raylib.SetTargetFPS(30);
         const string hint = "Press any key to close.";
-        while (!Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left))
+        var shown = System.Diagnostics.Stopwatch.StartNew();
+        while (!Raylib.WindowShouldClose() && Raylib.GetKeyPressed() == 0 && !Raylib.IsMouseButtonPressed(MouseButton.Left)
+               && (seconds is not { } limit || shown.Elapsed.TotalSeconds < limit))
         {
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();

@@ -88,6 +88,7 @@ internal sealed class GameWindow
     private PictureCache pictures = null!;
     private FontSet font = null!;
     private RaylibSound? device;
+    private StartBackupNotice backupNotice = new(null);
 
     /// <summary>
     /// The window, the font, the sound and the engine, with the save that opened meanwhile.
@@ -154,7 +155,7 @@ internal sealed class GameWindow
             FontSet.Discard(glyphs.Result);
             Started(started);
             // A player who started the game from a menu never sees standard error: say it in the window too.
-            if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error);
+            if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error, options.Seconds);
             Raylib.CloseWindow();
             failedWith = failed;
             return false;
@@ -204,6 +205,7 @@ internal sealed class GameWindow
         windowInput = new WindowInput();
         renderer = new Renderer(scene, platform, font, pictures, input);
         if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
+        backupNotice = new StartBackupNotice(save.Result.StartBackup);
         return true;
     }
 
@@ -274,6 +276,7 @@ internal sealed class GameWindow
             placement.Track();
         }
 
+        backupNotice.Poll(scene);
         engine.Frame(frameTime, back);
         device?.Update();
 
@@ -361,8 +364,8 @@ internal sealed class GameWindow
         // A window that goes still right away still gets its icon before it sleeps.
         if (!iconSet) SetIcon();
         bool changed = InputWait.Until(
-            timed: () => deadline != null || (device?.NeedsFeeding ?? false),
-            over: () => deadline is { } end && pacer.Now >= end,
+            timed: () => deadline != null || (device?.NeedsFeeding ?? false) || backupNotice.Waiting,
+            over: () => (deadline is { } end && pacer.Now >= end) || backupNotice.Ready(scene),
             meanwhile: () => device?.Update(),
             pollSeconds: pacer.FrameSeconds,
             pending: windowInput.Gather);

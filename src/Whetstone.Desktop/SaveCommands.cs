@@ -29,7 +29,7 @@ internal static class SaveCommands
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
-            Console.Error.WriteLine($"Whetstone: the save '{path}' could not be used: {SavePaths.Clause(e.Message)}. Nothing was changed.");
+            Console.Error.WriteLine($"Whetstone: the save '{path}' could not be used: {FileFaults.Words(e)}. Nothing was changed.");
             return DesktopApp.ExitFailed;
         }
     }
@@ -73,7 +73,15 @@ internal static class SaveCommands
     private static int ListBackups(string path)
     {
         string save = SavePaths.Canonical(path);
-        var backups = SaveBackups.List(save);
+        List<SaveBackups.Backup> backups;
+        try
+        {
+            backups = SaveBackups.List(save);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new SaveUnavailableException($"The backups in '{SavePaths.BackupFolderOf(save)}' cannot be listed: {FileFaults.Words(e)}.", e);
+        }
         if (backups.Count == 0)
         {
             Console.WriteLine($"No backups of {save} yet (one is made at each start, in {SavePaths.BackupFolderOf(save)}).");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 
 namespace Whetstone.Desktop.Store;
 
@@ -49,6 +50,24 @@ public static partial class SavePaths
         return aside;
     }
 
+    /// <summary>
+    /// Whether <paramref name="path"/> (canonical) is one of the files the game keeps beside <paramref name="save"/>:
+    /// the save, its companions, its lock and window files, a restore's copy, a copy kept aside with
+    /// its companions ("save.db.damaged-…", "save.db-wal.other-log-…"), or any of these half written.
+    /// </summary>
+    public static bool IsKeptFor(string save, string path)
+    {
+        if (path.EndsWith(".partial", StringComparison.Ordinal)) path = path[..^".partial".Length];
+        if (path == LockOf(save) || path == Window.WindowMemory.PathFor(save) || path == SaveRestore.CopyOf(save)) return true;
+        return Path.GetDirectoryName(path) == Path.GetDirectoryName(save)
+               && path.StartsWith(save, StringComparison.Ordinal)
+               && KeptAside().IsMatch(path[save.Length..]);
+    }
+
+    // What follows the save's name in a companion or a copy kept aside; the save itself has nothing.
+    [GeneratedRegex(@"^(-wal|-shm|-journal)?(\.[a-z]+(-[a-z]+)*-[0-9]{8}-[0-9]{6}(-[0-9]+)?)?(-wal|-shm|-journal)?$")]
+    private static partial Regex KeptAside();
+
     /// <summary>A system message as a clause inside a sentence of ours: no full stop of its own.</summary>
     public static string Clause(string message) => message.TrimEnd().TrimEnd('.');
 
@@ -80,8 +99,8 @@ public static partial class SavePaths
         try
         {
             // Whatever a killed write left at the temporary name goes first: a link left there would be
-            // written through, into the file it points to.
-            File.Delete(partial);
+            // written through, into the file it points to. A folder there is no file of ours to remove.
+            if (!Directory.Exists(partial)) File.Delete(partial);
             write(partial);
             // Renamed before its data is on the disk, a power cut could leave the name over an empty file.
             FileSync.File(partial);

@@ -33,7 +33,15 @@ public static class SaveRestore
         string copy = CopyOf(save);
         string partial = copy + ".partial";
         File.Delete(partial);
-        CopyDatabase(backup, partial);
+        try
+        {
+            CopyDatabase(backup, partial);
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            SavePaths.TryDelete(partial);
+            throw new SaveUnavailableException($"The backup '{backup}' could not be copied to '{partial}': {FileFaults.Words(e)}. The save was not changed.", e);
+        }
         FileSync.File(partial);
         File.Move(partial, copy, overwrite: true);
         // The checked copy's name is on the disk before the save goes aside: a power cut then finds one or the other.

@@ -68,14 +68,17 @@ public static class SaveTransfer
 
     /// <summary>
     /// Exports into a file: written beside it under a temporary name and moved into place whole, so a
-    /// failure leaves no half file. A target that is the save or one of its own files is refused.
+    /// failure leaves no half file. A target that is the save, one of the files kept beside it, or a
+    /// backup is refused: an export never overwrites what the game keeps.
     /// </summary>
     public static ExportResult ExportToFile(SqliteSettingsStore store, string target)
     {
         string full = SavePaths.Canonical(target);
         string save = store.Path;
-        if (full == save || SavePaths.Companions.Any(c => full == save + c) || full == SavePaths.LockOf(save))
+        if (SavePaths.IsKeptFor(save, full))
             throw new SaveUnavailableException($"'{target}' is the save itself or one of its files; export to another file.");
+        if (Path.GetDirectoryName(full) == SavePaths.BackupFolderOf(save) && (SaveBackups.LooksLikeBackup(Path.GetFileName(full)) || IsDatabase(full)))
+            throw new SaveUnavailableException($"'{target}' is a backup in '{SavePaths.BackupFolderOf(save)}'; export to another file.");
         try
         {
             ExportResult result = null!;
@@ -88,7 +91,19 @@ public static class SaveTransfer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveUnavailableException($"The export could not be written to '{target}': {SavePaths.Clause(e.Message)}", e);
+            throw new SaveUnavailableException($"The export could not be written to '{target}': {FileFaults.Words(e)}", e);
+        }
+    }
+
+    private static bool IsDatabase(string path)
+    {
+        try
+        {
+            return SaveHeader.Read(path).Kind is not (SaveFileKind.Missing or SaveFileKind.NotADatabase);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true; // unreadable there: not ours to overwrite
         }
     }
 
@@ -131,7 +146,7 @@ public static class SaveTransfer
         catch (Whetstone.Platform.SaveWriteException e)
         {
             // Rolled back: the save is as it was before the import.
-            return new ImportResult(false, "the save could not be written: " + SavePaths.Clause(e.InnerException?.Message ?? e.Message), 0);
+            return new ImportResult(false, e.Message, 0);
         }
         return new ImportResult(true, null, entries.Count);
     }

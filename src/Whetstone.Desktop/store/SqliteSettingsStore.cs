@@ -176,7 +176,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         catch (SqliteException e)
         {
             Rollback();
-            throw new SaveWriteException(FaultOf(e), $"the save '{Path}' could not be written: {SavePaths.Clause(e.Message)}", e);
+            throw new SaveWriteException(FaultOf(e), $"the save '{Path}' could not be written: {FileFaults.Words(e)}", e);
         }
         catch (IOException e)
         {
@@ -256,23 +256,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// Starts a copy of the save as it was opened into <paramref name="target"/>, on a worker, so play
     /// need not wait for it. Right after opening, the database file holds every commit and only a
     /// checkpoint changes it, so the copy is read straight from the file, under the gate checkpoints take.
-    /// The fingerprint written at opening is made durable on the way.
+    /// The fingerprint written at opening is made durable on the way. A copy that fails ends the task with its error.
     /// </summary>
-    internal Task<string?> CopyInBackground(string target)
+    internal Task CopyInBackground(string target)
     {
-        var copy = Task.Run<string?>(() =>
-        {
-            try
-            {
-                SavePaths.WriteWhole(target, CopyFileTo);
-                return target;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"Whetstone: no backup of '{Path}' could be made at '{target}': {SavePaths.Clause(e.Message)}");
-                return null;
-            }
-        });
+        var copy = Task.Run(() => SavePaths.WriteWhole(target, CopyFileTo));
         background = copy;
         return copy;
     }
@@ -447,6 +435,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             SetAside(damage);
             header = new SaveHeader(SaveFileKind.Missing, 0, false);
         }
+        // A kill during the very first start can leave a file with no table or no entry yet: no game to export.
+        if (purpose == SaveOpenPurpose.Export && (connection == null || Created || (entries.Count == 0 && UnreadableEntries == 0)))
+            throw new SaveUnavailableException($"There is no save at '{Path}' yet: nothing to export.");
         // Read, and read only: no log is begun, no table made, no fingerprint kept.
         if (saveLock.ReadOnlyDisk)
         {
@@ -576,7 +567,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             entries.Clear();
             db?.Dispose();
             ForgetEmptyLog(hadLog);
-            return e.Message;
+            return FileFaults.Damage(e);
         }
         catch
         {
@@ -635,14 +626,15 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    private static string IntegrityCheck(SqliteConnection db)
+    /// <summary>"ok", or the first thing SQLite's integrity check found, short enough for one line.</summary>
+    internal static string IntegrityCheck(SqliteConnection db)
     {
         using var cmd = db.CreateCommand();
-        cmd.CommandText = "PRAGMA integrity_check";
-        using var r = cmd.ExecuteReader();
-        var lines = new List<string>();
-        while (r.Read() && lines.Count < 3) lines.Add(r.GetString(0));
-        return string.Join("; ", lines);
+        cmd.CommandText = "PRAGMA integrity_check(1)";
+        string found = Convert.ToString(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
+        // The first line only names the database ("*** in database main ***").
+        string first = found.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.Length > 0 && !l.StartsWith("***", StringComparison.Ordinal)) ?? "no detail";
+        return first == "ok" ? first : first.Length <= 60 ? first : first[..60] + "…";
     }
 
     // Damage is what the file holds; a busy or unreadable file is a different problem and is never moved.
@@ -725,7 +717,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private static SaveUnavailableException Unavailable(string save, SqliteException e) => FaultOf(e) switch
     {
         SaveFault.DiskFull => new($"The save '{save}' cannot be opened: the disk is full. Free some space and start again.", e),
-        SaveFault.ReadOnly => new($"The save '{save}' cannot be written ({SavePaths.Clause(e.Message)}). Make the file and its folder writable, or pass --save with another path.", e),
-        _ => new($"The save '{save}' cannot be opened: {SavePaths.Clause(e.Message)}. Check the disk, or pass --save with another path.", e),
+        SaveFault.ReadOnly => new($"The save '{save}' cannot be written ({FileFaults.Words(e)}). Make the file and its folder writable, or pass --save with another path.", e),
+        _ => new($"The save '{save}' cannot be opened: {FileFaults.Words(e)}. Check the disk, or pass --save with another path.", e),
     };
 }

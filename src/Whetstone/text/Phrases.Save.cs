@@ -25,6 +25,15 @@ public static partial class Phrases
         Of("이전 버전의 저장 파일이 {0}에 그대로 있습니다. --save 옵션에 이 경로를 주어 이어 하거나, --export-save와 --import-save로 옮겨 오세요.",
             "A save from an earlier version is still at {0}, left as it is. Play on it with --save and that path, or carry it over with --export-save and --import-save.");
 
+    public static readonly Phrase SaveBackupFailed =
+        Of("이번 시작의 백업을 만들지 못했습니다: {0}. 게임은 평소대로 저장됩니다.",
+            "No backup could be made at this start: {0}. The game still saves as usual.");
+
+    public static readonly Phrase BackupFaultFolder = Of("백업 폴더에 쓸 수 없습니다", "the backups folder cannot be written");
+
+    /// <summary>Why a backup could not be made: the save itself is not at fault.</summary>
+    public static Phrase ForBackup(SaveFault fault) => fault == SaveFault.DiskFull ? SaveFaultDiskFull : BackupFaultFolder;
+
     public static Phrase For(SaveFault fault) => fault switch
     {
         SaveFault.DiskFull => SaveFaultDiskFull,

@@ -15,7 +15,11 @@ public sealed class SaveFaultTests : IDisposable
 {
     private readonly TempSaveFolder temp = new();
 
-    public void Dispose() => temp.Dispose();
+    public void Dispose()
+    {
+        fullDisk?.Dispose();
+        temp.Dispose();
+    }
 
     private string Save => temp.SavePath;
     private string In(string name) => Path.Combine(temp.Folder, name);
@@ -26,8 +30,19 @@ public sealed class SaveFaultTests : IDisposable
     /// <summary>A case; with <paramref name="LogFoldedIn"/> the log belongs and is folded into the save, whose progress the case checks.</summary>
     private sealed record Fault(Action Make, Func<Outcome> Act, int Code, string Says, bool LogFoldedIn = false);
 
-    public static TheoryData<string> Faults => new()
+    public static TheoryData<string> Faults
     {
+        get
+        {
+            var all = new TheoryData<string>(AllFaults);
+            // A disk of its own, mounted and filled: only root may mount one.
+            if (OperatingSystem.IsLinux() && IsRoot()) all.AddRange("an import's backup on a full disk", "a start's backup on a full disk");
+            return all;
+        }
+    }
+
+    private static readonly string[] AllFaults =
+    [
         "the data folder does not exist yet",
         "XDG_DATA_HOME names a folder that does not exist",
         "XDG_DATA_HOME is a relative path",
@@ -82,7 +97,24 @@ public sealed class SaveFaultTests : IDisposable
         "import of a bad file from a named pipe",
         "a script from a device that never ends",
         "a script of garbage",
-    };
+        "restore of another save's backup",
+        "restore of another save's backup by its path",
+        "restore of an older backup two saves could own",
+        "restore of a backup failing its integrity check",
+        "list of a backup failing its integrity check",
+        "list of a backup that is a link",
+        "export onto a backup",
+        "export onto the copy kept before a restore",
+        "export onto a damaged save kept aside",
+        "export onto a log kept aside",
+        "export onto the window file",
+        "export onto a restore's copy",
+        "export of a save of zero bytes",
+        "export of a database with no table",
+        "export of a save with no entry yet",
+        "import when a file stands where the backups go",
+        "an import's backup that cannot be created",
+    ];
 
     [Theory]
     [MemberData(nameof(Faults))]
@@ -104,6 +136,7 @@ public sealed class SaveFaultTests : IDisposable
             before.Remove("save.db");
             before.Remove("save.db-wal");
         }
+        Assert.DoesNotContain("SQLite Error", outcome.Said); // plain words, not the database's own
         AssertEveryByteKept(before);
     }
 
@@ -245,6 +278,75 @@ public sealed class SaveFaultTests : IDisposable
         "a script of garbage" => new(
             () => File.WriteAllBytes(In("script.txt"), [.. "click\u0001"u8, .. RandomBytes(200_000).Select(b => b == (byte)'\n' ? (byte)0 : b)]),
             () => Run("--save", Save, "--script", In("script.txt")), 2, "line 1: "),
+        "restore of another save's backup" => new(
+            () => { MakeSave(); MakeOtherSave(); },
+            () => Run("--save", Save, "--restore-backup", Path.GetFileName(otherBackup)), 1, "is a backup of 'save.v2', not of 'save.db'"),
+        "restore of another save's backup by its path" => new(
+            () => { MakeSave(); MakeOtherSave(); },
+            () => Run("--save", Save, "--restore-backup", otherBackup), 1, "is a backup of 'save.v2', not of 'save.db'"),
+        "restore of an older backup two saves could own" => new(
+            () => { MakeSave(); MakeOtherSave(); File.Copy(otherBackup, In("backups/save-20261201-101010-start.db")); },
+            () => Run("--save", Save, "--restore-backup", "save-20261201-101010-start.db"), 1, "may be a backup of 'save.db' or of 'save.v2'"),
+        "restore of a backup failing its integrity check" => new(
+            MakeDamagedBackup,
+            () => OneLine(Run("--save", Save, "--restore-backup", Path.GetFileName(backup))), 1, "cannot be restored: it fails the integrity check ("),
+        "list of a backup failing its integrity check" => new(
+            MakeDamagedBackup, () => ListBackups(backups: 1), 0, "damaged: it fails the integrity check ("),
+        "list of a backup that is a link" => new(
+            () =>
+            {
+                MakeBackup(full: true);
+                Directory.CreateDirectory(In("elsewhere"));
+                File.Move(backup, In("elsewhere/kept.db"));
+                File.CreateSymbolicLink(backup, In("elsewhere/kept.db"));
+            },
+            () =>
+            {
+                var listed = ListBackups(backups: 1);
+                Assert.Contains(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{new FileInfo(In("elsewhere/kept.db")).Length / 1024.0,8:F1} KiB  ok"), listed.Said);
+                return listed;
+            }, 0, "  ok"),
+        "export onto a backup" => new(() => MakeBackup(), () => Run("--save", Save, "--export-save", backup), 1, "is a backup in"),
+        "export onto the copy kept before a restore" => new(
+            () => MakeKeptBeside("save.db.before-restore-20261201-101010"),
+            () => Run("--save", Save, "--export-save", In("save.db.before-restore-20261201-101010")), 1, "is the save itself or one of its files"),
+        "export onto a damaged save kept aside" => new(
+            () => MakeKeptBeside("save.db.damaged-20261201-101010-2"),
+            () => Run("--save", Save, "--export-save", In("save.db.damaged-20261201-101010-2")), 1, "is the save itself or one of its files"),
+        "export onto a log kept aside" => new(
+            () => MakeKeptBeside("save.db-wal.other-log-20261201-101010"),
+            () => Run("--save", Save, "--export-save", In("save.db-wal.other-log-20261201-101010")), 1, "is the save itself or one of its files"),
+        "export onto the window file" => new(
+            () => { MakeSave(); File.WriteAllText(In("save.db.window"), "1280 720 10 10 0\n"); },
+            () => Run("--save", Save, "--export-save", In("save.db.window")), 1, "is the save itself or one of its files"),
+        "export onto a restore's copy" => new(
+            () => MakeKeptBeside("save.db.restoring"),
+            () => Run("--save", Save, "--export-save", In("save.db.restoring")), 1, "is the save itself or one of its files"),
+        "export of a save of zero bytes" => new(() => File.WriteAllBytes(Save, []), () => ExportNothing(), 1, $"There is no save at '{Save}' yet: nothing to export."),
+        "export of a database with no table" => new(() => Sql(Save, "PRAGMA journal_mode=WAL;"), () => ExportNothing(), 1, "There is no save at"),
+        "export of a save with no entry yet" => new(() => SqliteSettingsStore.Open(Save).Dispose(), () => ExportNothing(), 1, "There is no save at"),
+        "import when a file stands where the backups go" => new(
+            () => { MakeSave(); File.WriteAllText(In("backups"), "not a folder"); File.WriteAllText(In("in.txt"), "gold00\tint\t5\n"); },
+            () => Run("--save", Save, "--import-save", In("in.txt")), 1, $"No backup of the save could be made at '{In("backups")}'"),
+        "an import's backup that cannot be created" => new(
+            () => { MakeSave(); Directory.CreateDirectory(NextBackup("import") + ".partial"); },
+            () => Said(() => MakeBackupNow("import")), 1, "the file cannot be opened or made"),
+        "an import's backup on a full disk" => new(
+            () => { MakeSave(); BackupsOnAFullDisk(); },
+            () => Said(() => MakeBackupNow("import")), 1, $"No backup of the save could be made at '{NextBackup("import")}': the disk is full."),
+        "a start's backup on a full disk" => new(
+            () => { MakeSave(); BackupsOnAFullDisk(); },
+            () =>
+            {
+                Whetstone.Platform.SaveFault? fault = null;
+                var said = Capture(() =>
+                {
+                    using var store = SqliteSettingsStore.Open(Save);
+                    fault = SaveBackups.MakeAtStart(store, BackupClock).Result;
+                });
+                Assert.Equal(Whetstone.Platform.SaveFault.DiskFull, fault);
+                return new Outcome(0, said);
+            }, 0, $"no backup of '{Save}' could be made at '{NextBackup("start")}': the disk is full; play goes on."),
         _ => throw new ArgumentException(name),
     };
 
@@ -318,10 +420,31 @@ public sealed class SaveFaultTests : IDisposable
         Assert.Equal(0, Run("--save", save, "--import-save", export).Code);
         var backups = SaveBackups.List(save);
         Assert.Equal(2, backups.Count); // the start, and the import
-        Assert.All(backups, b => Assert.StartsWith("저장 파일-", b.Name));
+        Assert.All(backups, b => Assert.StartsWith("저장 파일.db-", b.Name));
         Assert.Equal(0, Run("--save", save, "--restore-backup", backups[^1].Name).Code);
         using var reopened = SqliteSettingsStore.Open(save);
         Assert.Equal(77, reopened.GetInt("gold00", 0));
+    }
+
+    [Theory]
+    [InlineData("zero bytes")]
+    [InlineData("a database with no table")]
+    public void ASaveEmptiedByAKillDuringTheFirstStartPlaysAsANewGameWhoseExportImports(string left)
+    {
+        if (left == "zero bytes") File.WriteAllBytes(Save, []);
+        else Sql(Save, "PRAGMA journal_mode=WAL;");
+        PlayFresh(expectMovedAside: false);
+        Assert.Empty(SaveBackups.List(Save)); // nothing worth a backup yet
+
+        using (var store = SqliteSettingsStore.Open(Save))
+        {
+            store.SetInt("gold00", 42);
+            store.Commit();
+        }
+        Assert.Equal(0, Run("--save", Save, "--export-save", In("out.txt")).Code);
+        Assert.Equal(0, Run("--save", In("other.db"), "--import-save", In("out.txt")).Code);
+        using var other = SqliteSettingsStore.Open(In("other.db"));
+        Assert.Equal(42, other.GetInt("gold00", 0));
     }
 
     [Fact]
@@ -444,6 +567,21 @@ public sealed class SaveFaultTests : IDisposable
         return outcome;
     }
 
+    /// <summary>Lists the backups: a header, one line for each, and a footer; a problem stays on its backup's line.</summary>
+    private Outcome ListBackups(int backups)
+    {
+        int code = 0;
+        var (output, err) = ConsoleCapture.Run(() => code = DesktopApp.Run(["--save", Save, "--list-backups"]));
+        Assert.Equal(backups + 2, output.TrimEnd().Split('\n').Length);
+        return new Outcome(code, output + err);
+    }
+
+    private static Outcome OneLine(Outcome outcome)
+    {
+        Assert.Single(outcome.Said.TrimEnd().Split('\n'));
+        return outcome;
+    }
+
     private static Outcome Run(params string[] args)
     {
         int code = 0;
@@ -525,6 +663,55 @@ public sealed class SaveFaultTests : IDisposable
         store.Commit();
     }
 
+    // The clock of the backups made here, so that a test knows their names beforehand.
+    private static readonly DateTime BackupClock = new(2026, 12, 24, 10, 15, 0);
+
+    /// <summary>The name the next backup of the save (the first) will have.</summary>
+    private string NextBackup(string reason) => In($"backups/save.db-000001-20261224-101500-{reason}.db");
+
+    private void MakeBackupNow(string reason)
+    {
+        using var store = SqliteSettingsStore.Open(Save);
+        SaveBackups.Make(store, reason, BackupClock);
+    }
+
+    private string backup = "";
+    private string otherBackup = "";
+
+    /// <summary>The save with a backup of it.</summary>
+    private void MakeBackup(bool full = false)
+    {
+        MakeSave(full);
+        using var store = SqliteSettingsStore.Open(Save);
+        backup = SaveBackups.Make(store);
+    }
+
+    /// <summary>A backup whose pages are garbled; its header still says it is a Whetstone save.</summary>
+    private void MakeDamagedBackup()
+    {
+        MakeBackup(full: true);
+        var bytes = File.ReadAllBytes(backup);
+        for (int i = 4096 + 100; i < Math.Min(bytes.Length, 3 * 4096); i += 7) bytes[i] = (byte)(bytes[i] * 31 + 7);
+        File.WriteAllBytes(backup, bytes);
+        Assert.Equal(SaveFileKind.Ours, SaveHeader.Read(backup).Kind);
+    }
+
+    /// <summary>A second save in the same folder whose name differs only in its extension, with a backup of its own.</summary>
+    private void MakeOtherSave()
+    {
+        using var other = SqliteSettingsStore.Open(In("save.v2"));
+        other.SetInt("gold00", 999);
+        other.Commit();
+        otherBackup = SaveBackups.Make(other);
+    }
+
+    /// <summary>A file the game kept beside the save, holding a copy of it.</summary>
+    private void MakeKeptBeside(string name)
+    {
+        MakeBackup();
+        File.Copy(backup, In(name));
+    }
+
     private void MakeSave(bool full)
     {
         using var store = SqliteSettingsStore.Open(Save);
@@ -589,6 +776,15 @@ public sealed class SaveFaultTests : IDisposable
         store.Commit();
         store.CloseAsIfKilled();
         Assert.True(new FileInfo(Save + "-wal").Length > 0);
+    }
+
+    private FullDisk? fullDisk;
+
+    /// <summary>The backups folder on a disk with no room left.</summary>
+    private void BackupsOnAFullDisk()
+    {
+        fullDisk = new FullDisk(In("full"));
+        Directory.CreateSymbolicLink(In("backups"), fullDisk.Folder);
     }
 
     private static void MakeFifo(string path)

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Whetstone.Tests.Store;
+
+/// <summary>
+/// A small memory disk mounted at a folder and filled to the last byte, so every write there fails as on
+/// a full disk ("no space left on device"). Mounting needs root; unmounted when disposed.
+/// </summary>
+internal sealed class FullDisk : IDisposable
+{
+    public FullDisk(string folder)
+    {
+        Folder = folder;
+        Directory.CreateDirectory(folder);
+        Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder);
+        try
+        {
+            using var filler = new FileStream(Path.Combine(folder, "filler"), FileMode.CreateNew);
+            var block = new byte[4096];
+            while (true) filler.Write(block);
+        }
+        catch (IOException)
+        {
+            // Full: that is the point.
+        }
+    }
+
+    public string Folder { get; }
+
+    public void Dispose() => Run("umount", Folder);
+
+    private static void Run(string tool, params string[] args)
+    {
+        var info = new ProcessStartInfo(tool) { RedirectStandardError = true };
+        foreach (var a in args) info.ArgumentList.Add(a);
+        using var p = Process.Start(info)!;
+        string err = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0) throw new InvalidOperationException($"{tool} {string.Join(' ', args)} failed: {err}");
+    }
+}
