@@ -81,6 +81,13 @@ public static class SaveTransfer
             throw new SaveUnavailableException($"'{target}' is a backup in '{SavePaths.BackupFolderOf(save)}'; export to another file.");
         try
         {
+            // A pipe or a device (/dev/stdout, another program reading) takes the text as it comes: a file
+            // moved over its name would put a plain file in the device's place.
+            if (SideFile.IsPipeOrDevice(full))
+            {
+                using var stream = new StreamWriter(new FileStream(full, FileMode.Open, FileAccess.Write), new UTF8Encoding(false));
+                return Export(store, stream);
+            }
             ExportResult result = null!;
             SavePaths.WriteWhole(full, partial =>
             {

@@ -61,6 +61,20 @@ internal static partial class SideFile
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
 
+    /// <summary>
+    /// Whether a pipe or a device stands at <paramref name="path"/> (links followed): such a target takes
+    /// what is written as it comes, and has no file to replace. False when nothing or a plain file is there,
+    /// and where the system cannot be asked.
+    /// </summary>
+    public static bool IsPipeOrDevice(string path)
+    {
+        if (Native is not { } native) return false;
+        int fd = open(path, ReadOnly | native.NonBlocking | native.NoTerminal | native.CloseOnExec);
+        if (fd < 0) return false;
+        using var handle = new SafeFileHandle(fd, ownsHandle: true);
+        return KindOf(fd, native, path) is "a named pipe" or "a device";
+    }
+
     // ---- the system's own open, which refuses a link by itself ----
 
     /// <summary>The open flags and the place of st_mode in struct stat, where they are known; elsewhere the files are checked by name.</summary>

@@ -114,6 +114,8 @@ public sealed class SaveFaultTests : IDisposable
         "export of a save with no entry yet",
         "import when a file stands where the backups go",
         "an import's backup that cannot be created",
+        "a link at an export's temporary file",
+        "export into a named pipe",
     ];
 
     [Theory]
@@ -347,8 +349,25 @@ public sealed class SaveFaultTests : IDisposable
                 Assert.Equal(Whetstone.Platform.SaveFault.DiskFull, fault);
                 return new Outcome(0, said);
             }, 0, $"no backup of '{Save}' could be made at '{NextBackup("start")}': the disk is full; play goes on."),
+        "a link at an export's temporary file" => new(
+            () => { MakeSave(); File.WriteAllText(In("victim"), "precious"); Symlink(In("out.txt.partial"), In("victim")); },
+            () => Then(Run("--save", Save, "--export-save", In("out.txt")), () => Assert.Contains("gold00\tint\t1234", File.ReadAllText(In("out.txt")))), 0, ""),
+        "export into a named pipe" => new(
+            () => { MakeSave(); MakeFifo(In("pipe")); },
+            () => Then(ReadWhileExported(In("pipe"), out var text), () => Assert.Contains("gold00\tint\t1234", text.Result)), 0, ""),
         _ => throw new ArgumentException(name),
     };
+
+    /// <summary>Exports into the pipe while a reader takes what comes through it; the pipe stays a pipe.</summary>
+    private Outcome ReadWhileExported(string pipe, out Task<string> text)
+    {
+        text = Task.Run(() => File.ReadAllText(pipe));
+        var outcome = Run("--save", Save, "--export-save", pipe);
+        Assert.True(text.Wait(TimeSpan.FromSeconds(30)), "the export never reached the pipe's reader");
+        Assert.Equal(0, outcome.Code);
+        Assert.Null(new FileInfo(pipe).LinkTarget);
+        return outcome;
+    }
 
     [Fact]
     public void AReadOnlyFolderIsAMessageNotACrash()
