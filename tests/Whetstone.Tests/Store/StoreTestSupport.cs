@@ -141,6 +141,23 @@ internal sealed class ChildOutput
     public async Task<bool> WaitForReady(TimeSpan timeout) =>
         await Task.WhenAny(ready.Task, all, Task.Delay(timeout)) == ready.Task;
 
+    /// <summary>Waits until the child has said <paramref name="count"/> lines after "ready" (or ended, or the time ran out).</summary>
+    public async Task<bool> WaitForLines(int count, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < until && !all.IsCompleted)
+        {
+            lock (text)
+            {
+                string said = text.ToString();
+                int at = said.IndexOf("ready\n", StringComparison.Ordinal);
+                if (at >= 0 && said.AsSpan(at + 6).Count('\n') >= count) return true;
+            }
+            await Task.Delay(10);
+        }
+        return false;
+    }
+
     public async Task<int?> LastCompleteNumber()
     {
         var lines = (await all).Split('\n');

@@ -99,6 +99,12 @@ public sealed class PowerCutTests(ITestOutputHelper output) : IDisposable
             SoakChild.KillHard(child);
             Assert.Fail("the soak child never got ready: " + await stderr);
         }
+        // However loaded the machine, the cut comes after some play: a cut before any, tests nothing.
+        if (!await stdout.WaitForLines(10, TimeSpan.FromSeconds(30)))
+        {
+            SoakChild.KillHard(child);
+            Assert.Fail("the soak child made no progress: " + await stderr);
+        }
         await Task.Delay(milliseconds);
         SoakChild.KillHard(child);
         await stderr;
