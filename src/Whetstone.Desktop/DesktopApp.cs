@@ -118,6 +118,9 @@ public static class DesktopApp
 
         /// <summary>Why the save cannot be used, in words for the player.</summary>
         public string? Error { get; init; }
+
+        /// <summary>The same in the player's language, for the error window.</summary>
+        public ILocalized? ErrorWords { get; init; }
     }
 
     internal static OpenedSave OpenSave(DesktopOptions options)
@@ -136,7 +139,7 @@ public static class DesktopApp
         catch (SaveUnavailableException e)
         {
             Console.Error.WriteLine($"Whetstone: {e.Message}");
-            return new(null, null, ExitFailed) { Error = e.Message };
+            return new(null, null, ExitFailed) { Error = e.Message, ErrorWords = e.Words };
         }
     }
 
