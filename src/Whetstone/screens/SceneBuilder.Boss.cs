@@ -33,6 +33,7 @@ public sealed partial class SceneBuilder
         var attack = Obj(ui, "BossAttack", new Rect(510, 240, 900, 800));
         gm.bossImage = attack.Add<Image>();
         gm.bossImage.Sprite = gm.bossSprites[0];
+        attack.Add<KeepClearOfNotices>();
         var tap = attack.Add<Button>();
         var effects = BuildHitEffects(ui);
         tap.AddListener(() =>

@@ -30,6 +30,9 @@ public sealed partial class SceneBuilder
         var close = Btn(w, "CloseRecords", new Rect(RecordsWindow.W - 170, 20, 150, 70), gm.CloseRecords, Key.Close, 28f, CardColor);
         // Escape closes it, as it closes every panel.
         modal.Add(new KeyTargets { Close = close });
+        // The keys hint again, inside the window's frame: the screen's own lies under the dimmer.
+        Label(w, "recordsPanelObject/keysHint", new Rect(RecordsLeft, RecordsWindow.H - 44, 410, 36), "", ResultLook.Note, TextAlign.Left, MutedText)
+            .Owner.Add(new PhraseText(Phrases.KeysHint));
 
         BuildRecordsTable(w, view);
         BuildRecordsChart(w, view);
