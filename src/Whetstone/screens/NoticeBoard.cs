@@ -55,7 +55,8 @@ public sealed class NoticeBoard : Component, IMoving
     }
 
     // The box follows the words: a short notice hides little of the screen. It stands at the foot of the
-    // canvas, centred, or at either end of the foot, or at the top, whichever first covers no portrait and no boss.
+    // canvas, centred, or in the band between the honing screen's rows of cards, or at either end of the
+    // foot, or at the top, whichever first covers no portrait and no boss.
     private void FitTo(string text, float size)
     {
         float width = 0f;
@@ -69,7 +70,7 @@ public sealed class NoticeBoard : Component, IMoving
         if (frame != null) frame.Owner.Rect = new Rect(0f, 0f, w, r.H);
     }
 
-    public const float Foot = 1000f, Top = 14f, Margin = 60f;
+    public const float Foot = 1000f, Band = 727f, Top = 14f, Margin = 60f;
 
     /// <summary>The first of the notice's places that covers none of <paramref name="clear"/>; the foot, centred, when none is free.</summary>
     internal static Rect PlaceClear(float w, float h, IReadOnlyList<Rect> clear)
@@ -77,7 +78,7 @@ public sealed class NoticeBoard : Component, IMoving
         float centre = (Scene.CanvasWidth - w) / 2f, right = Scene.CanvasWidth - Margin - w;
         Rect[] places =
         [
-            new(centre, Foot, w, h), new(right, Foot, w, h), new(Margin, Foot, w, h),
+            new(centre, Foot, w, h), new(centre, Band, w, h), new(right, Foot, w, h), new(Margin, Foot, w, h),
             new(centre, Top, w, h), new(right, Top, w, h), new(Margin, Top, w, h),
         ];
         foreach (var place in places)
