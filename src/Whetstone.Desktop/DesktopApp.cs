@@ -129,6 +129,9 @@ public static class DesktopApp
 
         /// <summary>The backup made at start, still running: it ends with null, or with why it could not be made.</summary>
         public Task<SaveFault?>? StartBackup { get; init; }
+
+        /// <summary>The same in the player's language, for the error window.</summary>
+        public ILocalized? ErrorWords { get; init; }
     }
 
     internal static OpenedSave OpenSave(DesktopOptions options) => OpenSave(options, UserFolders.Current, Environment.CurrentDirectory);
@@ -152,7 +155,7 @@ public static class DesktopApp
         catch (SaveUnavailableException e)
         {
             Console.Error.WriteLine($"Whetstone: {e.Message}");
-            return new(null, null, ExitFailed) { Error = e.Message };
+            return new(null, null, ExitFailed) { Error = e.Message, ErrorWords = e.Words };
         }
     }
 

@@ -155,7 +155,7 @@ internal sealed class GameWindow
             FontSet.Discard(glyphs.Result);
             Started(started);
             // A player who started the game from a menu never sees standard error: say it in the window too.
-            if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error, options.Seconds);
+            if (script == null && options.Frames == null && save.Result.ErrorWords is { } error) ErrorScreen.Show(error, language, options.Seconds);
             Raylib.CloseWindow();
             failedWith = failed;
             return false;

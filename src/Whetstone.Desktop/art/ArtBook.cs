@@ -64,6 +64,7 @@ public static partial class ArtBook
             case Pictures.HoningFail: PaintHoningFail(c, s.Frame); break;
             case Pictures.HoningPromptKorean: PaintHoningPrompt(c, s.Frame, PromptKorean); break;
             case Pictures.HoningPromptEnglish: PaintHoningPrompt(c, s.Frame, PromptEnglish); break;
+            case Pictures.HoningResult: PaintHoningResult(c, s.Index); break;
             case Pictures.CheckBox: PaintCheckBox(c); break;
             case Pictures.Tick: PaintTick(c); break;
             case Pictures.UpgradeMarker: PaintUpgradeMarker(c); break;

@@ -249,7 +249,7 @@ internal sealed class Renderer : IDisposable
     {
         var b = o.Get<Button>();
         if (b == null) return ButtonTint.Normal;
-        if (!b.Interactable) return ButtonTint.Disabled;
+        if (!b.Interactable || LooksDisabled.On(o)) return ButtonTint.Disabled;
         if (input.Pressed == b) return ButtonTint.Pressed;
         if (input.Hover == b) return ButtonTint.Hover;
         return ButtonTint.Normal;
@@ -381,7 +381,8 @@ internal sealed class Renderer : IDisposable
     private void DrawLabel(TextLabel label, Rect r)
     {
         string text = label.Text;
-        if (string.IsNullOrEmpty(text) || label.Color.A <= 0.002f) return;
+        var ink = LabelInk.Of(label);
+        if (string.IsNullOrEmpty(text) || ink.A <= 0.002f) return;
         float size = TextFit.Size(font, text, label.FontSize, r.W, r.H);
         var m = font.Measure(text, size);
         float x = label.Align switch
@@ -393,10 +394,10 @@ internal sealed class Renderer : IDisposable
         float y = r.Y + (r.H - m.Y) / 2;
         // Text starts on a whole window pixel, so it stays as sharp as the font allows.
         var at = new Vector2(MathF.Round(map.X + x * map.Scale) - map.X, MathF.Round(map.Y + y * map.Scale) - map.Y) / map.Scale;
-        var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * label.Color.A));
+        var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * ink.A));
         float lift = MathF.Max(1f, size / 22f);
         font.Draw(text, at + new Vector2(lift, lift), size, shadow);
-        font.Draw(text, at, size, ToColor(label.Color));
+        font.Draw(text, at, size, ToColor(ink));
     }
 
     /// <summary>A clip in window pixels, inside the one in force.</summary>

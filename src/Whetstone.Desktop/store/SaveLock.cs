@@ -1,4 +1,5 @@
 using System.Text;
+using Whetstone.Text;
 
 namespace Whetstone.Desktop.Store;
 
@@ -54,13 +55,11 @@ internal sealed class SaveLock : IDisposable
         }
         catch (IOException e) when (DiskErrors.IsInUse(e))
         {
-            throw new SaveInUseException(
-                $"The save '{save}' is already open in another running copy of Whetstone. Close that copy and start again.");
+            throw new SaveInUseException(Phrases.SaveInUse, save);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveUnavailableException(
-                $"The folder of the save '{save}' cannot be written ({SavePaths.Clause(e.Message)}). Make it writable, or pass --save with another path.", e);
+            throw new SaveUnavailableException(Phrases.SaveFolderNotWritable, [save, SavePaths.Clause(e.Message)], e);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Whetstone.Text;
 
 namespace Whetstone.Desktop.Store;
 
@@ -21,11 +22,11 @@ public static partial class SavePaths
     {
         string full = Path.GetFullPath(path);
         if (Directory.Exists(full))
-            throw new SaveUnavailableException($"The save path '{full}' is a folder, not a file. Pass --save with a file name, such as '{Path.Combine(full, "save.db")}'.");
+            throw new SaveUnavailableException(Phrases.SaveIsFolder, [full, Path.Combine(full, "save.db")]);
 
         var info = new FileInfo(full);
         if (info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true })
-            throw new SaveUnavailableException($"The save path '{full}' is a link to '{info.LinkTarget}', which does not exist. Put the file back, or pass --save with another path.");
+            throw new SaveUnavailableException(Phrases.SaveLinkMissing, [full, info.LinkTarget]);
 
         string? folder = Path.GetDirectoryName(full);
         if (folder == null) return full;

@@ -112,7 +112,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveUnavailableException($"The folder '{folder}' for the save cannot be made ({SavePaths.Clause(e.Message)}). Pass --save with another path.", e);
+            throw new SaveUnavailableException(Phrases.SaveFolderNotMade, [folder!, SavePaths.Clause(e.Message)], e);
         }
 
         var saveLock = SaveLock.Acquire(save, readingWillDo: purpose == SaveOpenPurpose.Export);
@@ -132,7 +132,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             store.Dispose();
-            throw new SaveUnavailableException($"The save '{save}' cannot be opened: {SavePaths.Clause(e.Message)}. Check that the file and its folder can be read and written.", e);
+            throw new SaveUnavailableException(Phrases.SaveNotOpened, [save, SavePaths.Clause(e.Message)], e);
         }
         catch
         {
@@ -603,7 +603,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             db.Open();
             // SQLite opens a file it may not write read-only without a word; playing on it would save nothing.
             if (raw.sqlite3_db_readonly(db.Handle, "main") == 1 && !saveLock.ReadOnlyDisk)
-                throw new SaveUnavailableException($"The save '{Path}' is read-only, so nothing could be saved. Make the file writable (or pass --save with another path) and start again.");
+                throw new SaveUnavailableException(Phrases.SaveIsReadOnly, [Path]);
             raw.sqlite3_db_config(db.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
             using var cmd = db.CreateCommand();
             // Nothing can write on a read-only disk, and SQLite can take no exclusive hold there.
@@ -616,8 +616,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_BUSY or raw.SQLITE_LOCKED)
         {
             db.Dispose();
-            throw new SaveInUseException(
-                $"The save '{Path}' is already open in another running copy of Whetstone (perhaps under another name). Close that copy and start again.");
+            throw new SaveInUseException(Phrases.SaveInUseUnderAnotherName, Path);
         }
         catch
         {
@@ -716,8 +715,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private static SaveUnavailableException Unavailable(string save, SqliteException e) => FaultOf(e) switch
     {
-        SaveFault.DiskFull => new($"The save '{save}' cannot be opened: the disk is full. Free some space and start again.", e),
-        SaveFault.ReadOnly => new($"The save '{save}' cannot be written ({FileFaults.Words(e)}). Make the file and its folder writable, or pass --save with another path.", e),
-        _ => new($"The save '{save}' cannot be opened: {FileFaults.Words(e)}. Check the disk, or pass --save with another path.", e),
+        SaveFault.DiskFull => new(Phrases.SaveDiskFull, [save], e),
+        SaveFault.ReadOnly => new(Phrases.SaveNotWritable, [save, FileFaults.Words(e)], e),
+        _ => new(Phrases.SaveNotOpenedDisk, [save, FileFaults.Words(e)], e),
     };
 }

@@ -54,17 +54,54 @@ public sealed class NoticeBoard : Component, IMoving
         if (SecondsLeft <= 0f) Clear();
     }
 
-    // The box follows the words, centred: a short notice hides little of the screen.
+    // The box follows the words: a short notice hides little of the screen. It stands at the foot of the
+    // canvas, centred, or in the band between the honing screen's rows of cards, or at either end of the
+    // foot, or at the top, whichever first covers no portrait and no boss.
     private void FitTo(string text, float size)
     {
         float width = 0f;
         foreach (char ch in text) width += ch >= 0x1100 ? size * 0.95f : size * 0.52f;
         float w = Math.Clamp(width + 96f, 360f, Scene.CanvasWidth - 120f);
         var r = Owner.Rect;
-        if (Math.Abs(r.W - w) < 1f) return;
-        Owner.Rect = new Rect((Scene.CanvasWidth - w) / 2f, r.Y, w, r.H);
+        var place = PlaceClear(w, r.H, KeptClear());
+        if (Math.Abs(r.W - w) < 1f && Math.Abs(r.X - place.X) < 1f && Math.Abs(r.Y - place.Y) < 1f) return;
+        Owner.Rect = place;
         label!.Owner.Rect = new Rect(24f, 0f, w - 48f, r.H);
         if (frame != null) frame.Owner.Rect = new Rect(0f, 0f, w, r.H);
+    }
+
+    public const float Foot = 1000f, Band = 727f, Top = 14f, Margin = 60f;
+
+    /// <summary>The first of the notice's places that covers none of <paramref name="clear"/>; the foot, centred, when none is free.</summary>
+    internal static Rect PlaceClear(float w, float h, IReadOnlyList<Rect> clear)
+    {
+        float centre = (Scene.CanvasWidth - w) / 2f, right = Scene.CanvasWidth - Margin - w;
+        Rect[] places =
+        [
+            new(centre, Foot, w, h), new(centre, Band, w, h), new(right, Foot, w, h), new(Margin, Foot, w, h),
+            new(centre, Top, w, h), new(right, Top, w, h), new(Margin, Top, w, h),
+        ];
+        foreach (var place in places)
+        {
+            bool free = true;
+            foreach (var c in clear)
+                if (place.Intersect(c).W > 0f && place.Intersect(c).H > 0f) { free = false; break; }
+            if (free) return place;
+        }
+        return places[0];
+    }
+
+    private readonly List<Rect> keptClear = new();
+    private KeepClearOfNotices[]? markers;
+
+    private List<Rect> KeptClear()
+    {
+        // The scene's pictures are all built before the first notice: found once.
+        markers ??= Scene.ComponentsInOrder().OfType<KeepClearOfNotices>().ToArray();
+        keptClear.Clear();
+        foreach (var m in markers)
+            if (!m.IsDestroyed && m.Owner.IsShown) keptClear.Add(m.Owner.VisibleRect);
+        return keptClear;
     }
 
     public override void Refresh()

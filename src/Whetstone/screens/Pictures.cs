@@ -24,6 +24,8 @@ public static class Pictures
     public const string HoningFail = "honingFail";
     public const string HoningPromptKorean = "honingPromptKorean";
     public const string HoningPromptEnglish = "honingPromptEnglish";
+    public const string HoningResult = "honingResult";  // behind the honed piece: success, failure; then the cracks over a failed one
+    public const int HoningResultSuccess = 0, HoningResultFailure = 1, HoningResultCracks = 2;
 
     // Interface pieces.
     public const string Backdrop = "backdrop";          // 0 subclass, 1 honing, 2 boss screen

@@ -26,13 +26,14 @@ public sealed partial class SceneBuilder
         gm.bossHpText = Label(bar, "bossHpText", new Rect(6, 6, 1288, 60), "0", 36f);
         gm.bossHpMultiplierText = Label(ui, "bossHpMultiplierText", new Rect(1630, 100, 250, 72), "x1", 48f, TextAlign.Left, AccentColor);
         gm.bossTimerBarImage = Img(ui, "bossTimerBarImage", new Rect(310, 186, 1300, 24), new Sprite(Pictures.Bar, 3),
-            new Color(0.95f, 0.75f, 0.3f, 1f), FillMethod.Horizontal);
+            ResultLook.TimerBar, FillMethod.Horizontal);
         View<BossTimeLeftText>(ui, "bossUI/timeLeft", new Rect(1630, 172, 250, 52), 34f, TextAlign.Left);
 
         // The boss itself is the tap target.
         var attack = Obj(ui, "BossAttack", new Rect(510, 240, 900, 800));
         gm.bossImage = attack.Add<Image>();
         gm.bossImage.Sprite = gm.bossSprites[0];
+        attack.Add<KeepClearOfNotices>();
         var tap = attack.Add<Button>();
         var effects = BuildHitEffects(ui);
         tap.AddListener(() =>
@@ -44,37 +45,8 @@ public sealed partial class SceneBuilder
         });
         ui.Add(new KeyTargets { Action = tap });
 
-        var fail = Modal(ui, "bossFailPanelObject");
-        gm.bossFailPanelObject = fail;
-        var failWindow = Panel(fail, "bossFailPanelObject/window", new Rect(610, 340, 700, 400));
-        Caption(failWindow, "bossFailPanelObject/title", new Rect(0, 60, 700, 120), Key.Fail, 80f, color: new Color(1f, 0.45f, 0.4f, 1f));
-        var failExit = Btn(failWindow, "bossFailPanelObject/BossToHoning", new Rect(200, 260, 300, 100), gm.BossToHoning, Key.Exit, 36f);
-        fail.Add(new PressGuard(PressGuard.DefaultSeconds, failExit));
-        fail.Add(new KeyTargets { Close = failExit });
-        fail.Hide();
-
-        var result = Modal(ui, "bossResultPanelObject");
-        gm.bossResultPanelObject = result;
-        var w = Panel(result, "bossResultPanelObject/window", new Rect(560, 120, 800, 840));
-        Caption(w, "bossResultPanelObject/title", new Rect(0, 20, 800, 100), Key.Success, 72f, color: AccentColor);
-        OwnMaterialsNoteAs(w, "bossResultPanelObject/owner", new Rect(40, 112, 720, 36), Phrases.RewardsGoTo);
-        TextLabel Reward(string field, int material)
-        {
-            float y = 154 + material * 78;
-            MaterialPicture(w, $"bossResultPanelObject/icon{material}", new Rect(120, y, 64, 64), material);
-            return Label(w, field, new Rect(220, y, 460, 64), "0", 38f, TextAlign.Right);
-        }
-        gm.bossResultDestructionStoneFragmentText = Reward("bossResultDestructionStoneFragmentText", 0);
-        gm.bossResultGuardianStoneFragmentText = Reward("bossResultGuardianStoneFragmentText", 1);
-        gm.bossResultLeapStoneText = Reward("bossResultLeapStoneText", 2);
-        gm.bossResultFusionMaterialText = Reward("bossResultFusionMaterialText", 3);
-        gm.bossResultShardText = Reward("bossResultShardText", 4);
-        gm.bossResultShillingText = Reward("bossResultShillingText", 5);
-        gm.bossResultGoldText = Reward("bossResultGoldText", 6);
-        var resultExit = Btn(w, "bossResultPanelObject/BossToHoning", new Rect(250, 720, 300, 100), gm.BossToHoning, Key.Exit, 36f);
-        result.Add(new PressGuard(PressGuard.DefaultSeconds, resultExit));
-        result.Add(new KeyTargets { Close = resultExit });
-        result.Hide();
+        BuildFailPanel(ui);
+        BuildResultPanel(ui);
     }
 
     /// <summary>Damage numbers and sparks over the boss, under the result panels.</summary>

@@ -55,8 +55,10 @@ public sealed partial class SceneBuilder
 
         Caption(w, "gearHoningPanelObject/rateCaption", new Rect(60, 120, 500, 50), Key.HoningSuccessRate, 30f, TextAlign.Left);
         gm.honingSuccessRateText = Label(w, "honingSuccessRateText", new Rect(640, 120, 300, 50), "100%", 40f, TextAlign.Right);
+        // The game turns the rate red while special material is ticked: here red means "special", not "short".
+        gm.honingSuccessRateText.Owner.Add(new LabelInk(l => l.Color == Color.Red ? ResultLook.Special : l.Color));
         gm.honingSuccessRateBar = Img(w, "honingSuccessRateBar", new Rect(60, 180, 880, 44), new Sprite(Pictures.Bar, 2),
-            new Color(0.45f, 0.85f, 0.45f, 1f), FillMethod.Horizontal);
+            ResultLook.Success, FillMethod.Horizontal);
 
         Caption(w, "gearHoningPanelObject/additionalCaption", new Rect(60, 260, 500, 50), Key.AdditionalMaterial, 30f, TextAlign.Left);
         var option = Btn(w, "OnClickGearHoningSpecialMaterial", new Rect(60, 320, 880, 140), gm.OnClickGearHoningSpecialMaterial, null, 30f, CardColor);
@@ -81,16 +83,20 @@ public sealed partial class SceneBuilder
     {
         var modal = Modal(ui, "gearHoningAnimationObject");
         gm.gearHoningAnimationObject = modal;
-        // A window of its own, so nothing of the screen below shows through the prompt or the result.
-        var w = Panel(modal, "gearHoningAnimationObject/window", new Rect(560, 60, 800, 960));
-        gm.gearHoningAnimationImage = Img(w, "gearHoningAnimationImage", new Rect(100, 30, 600, 600), gm.gearHoningAnimationSprites4[0]);
+        // Nothing of the screen reads through while the result waits: not the new level, not the item level.
+        Img(modal, "gearHoningAnimationObject/cover", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), new Sprite(Pictures.Dim, 0), ResultLook.Cover);
+        // A window of its own, below the screen's title row, so nothing of the screen shows through the prompt or the result.
+        var w = Panel(modal, "gearHoningAnimationObject/window", ResultWindow);
+        View<HoningPieceNameText>(w, "gearHoningAnimationObject/pieceName", new Rect(40, 24, ResultWindow.W - 80, 64), ResultLook.Heading);
+        View<SubClassNameText>(w, "gearHoningAnimationObject/subClassName", new Rect(40, 88, ResultWindow.W - 80, 36), ResultLook.Note, color: ResultLook.Muted);
+        gm.gearHoningAnimationImage = Img(w, "gearHoningAnimationImage", ResultArt, gm.gearHoningAnimationSprites4[0]);
 
         // The prompt pictures carry the words "click the button to check the results" in the current
         // language; the alert beside them points at that button.
-        var alert = Img(w, "gearHoningAlertTextObject", new Rect(360, 660, 80, 70), new Sprite(Pictures.Pointer, 0));
+        var alert = Img(w, "gearHoningAlertTextObject", new Rect(ResultWindow.W / 2 - 40, 740, 80, 70), new Sprite(Pictures.Pointer, 0));
         gm.gearHoningAlertTextObject = alert.Owner;
         // Once the result is revealed, the prompt and its button give way to the result word.
-        var reveal = Btn(w, "GearHoningProc", new Rect(200, 740, 400, 100), () =>
+        var reveal = Btn(w, "GearHoningProc", new Rect(ResultWindow.W / 2 - 200, 810, 400, 100), () =>
         {
             gm.GearHoningProc();
             gm.gearHoningResultShowButtonObject.Hide();
@@ -98,12 +104,23 @@ public sealed partial class SceneBuilder
         }, Key.CheckResults, 38f);
         gm.gearHoningResultShowButtonObject = reveal.Owner;
 
-        gm.gearHoningResultText = Label(w, "gearHoningResultText", new Rect(0, 650, 800, 80), "", 64f, color: AccentColor);
+        var stage = BuildResultStage(w);
+        gm.gearHoningResultText = Label(w, "gearHoningResultText", ResultWordRect, "", ResultLook.ResultWord);
+        gm.gearHoningResultText.Owner.Add(new LabelInk(HoningResultStage.WordInk));
         gm.gearHoningResultText.Owner.Hide();
-        var close = Btn(w, "gearHoningCloseButtonObject", new Rect(250, 850, 300, 90), modal.Hide, Key.Close, 34f, CardColor);
+        var close = Btn(w, "gearHoningCloseButtonObject", new Rect(ResultWindow.W / 2 - 150, 812, 300, 90), modal.Hide, Key.Close, 34f, CardColor);
         gm.gearHoningCloseButtonObject = close.Owner;
         close.Owner.Hide();
         modal.Add(new KeyTargets { Close = close, Primary = reveal });
+
+        // While the outcome plays, a press anywhere, Space or Enter puts it up at once; Escape still waits for the close button.
+        var finish = Obj(modal, "gearHoningAnimationObject/finish", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight));
+        var press = finish.Add<Button>();
+        press.AddListener(stage.Finish);
+        finish.Add(new KeyTargets { Close = close, Primary = press, Action = press });
+        stage.finish = finish;
+        finish.Hide();
+        modal.Add(stage);
         modal.Hide();
     }
 }

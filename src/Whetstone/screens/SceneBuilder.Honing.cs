@@ -176,6 +176,7 @@ public sealed partial class SceneBuilder
         var card = Panel(ui, "honingUI/bossEntry", new Rect(640, 790, 1250, 260), CardColor);
         Caption(card, "honingUI/bossCaption", new Rect(20, 10, 200, 50), Key.Boss, 30f, TextAlign.Left, AccentColor);
         gm.bossThumbnailImage = Img(card, "bossThumbnailImage", new Rect(230, 20, 220, 220), gm.bossThumbnailSprites[0]);
+        gm.bossThumbnailImage.Owner.Add<KeepClearOfNotices>();
         var previous = Btn(card, "PreviousBoss", new Rect(20, 110, 190, 90), gm.PreviousBoss, Key.Previous, 30f, CardColor);
         var next = Btn(card, "NextBoss", new Rect(470, 110, 190, 90), gm.NextBoss, Key.Next, 30f, CardColor);
         ui.Add(new KeyTargets { Previous = previous, Next = next });

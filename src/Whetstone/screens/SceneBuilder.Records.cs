@@ -30,6 +30,9 @@ public sealed partial class SceneBuilder
         var close = Btn(w, "CloseRecords", new Rect(RecordsWindow.W - 170, 20, 150, 70), gm.CloseRecords, Key.Close, 28f, CardColor);
         // Escape closes it, as it closes every panel.
         modal.Add(new KeyTargets { Close = close });
+        // The keys hint again, inside the window's frame: the screen's own lies under the dimmer.
+        Label(w, "recordsPanelObject/keysHint", new Rect(RecordsLeft, RecordsWindow.H - 44, 410, 36), "", ResultLook.Note, TextAlign.Left, MutedText)
+            .Owner.Add(new PhraseText(Phrases.KeysHint));
 
         BuildRecordsTable(w, view);
         BuildRecordsChart(w, view);
@@ -99,7 +102,7 @@ public sealed partial class SceneBuilder
                 Attempts = Img(area, $"recordsPanelObject/chart{l}/attempts", new Rect(x + 4, 0, columnWidth - 8, height), new Sprite(Pictures.Dim, 0),
                     ChartAttemptsColor, FillMethod.Vertical),
                 Successes = Img(area, $"recordsPanelObject/chart{l}/successes", new Rect(x + columnWidth / 2 - 6, 0, 12, height), new Sprite(Pictures.Dim, 0),
-                    AccentColor, FillMethod.Vertical),
+                    ResultLook.Success, FillMethod.Vertical),
                 RateMark = Img(area, $"recordsPanelObject/chart{l}/rateMark", new Rect(x + 2, height, columnWidth - 4, 4), new Sprite(Pictures.Dim, 0), Color.White).Owner,
             };
             Label(w, $"recordsPanelObject/chart{l}/level", new Rect(RecordsChart.X + 14 + x, RecordsChart.Y + RecordsChart.H + 2, columnWidth, 28), l.ToString(), 24f, color: MutedText);
@@ -109,7 +112,7 @@ public sealed partial class SceneBuilder
         float legendY = RecordsChart.Y + RecordsChart.H + 40;
         Img(w, "recordsPanelObject/legendAttemptsSwatch", new Rect(RecordsRight, legendY + 8, 24, 24), new Sprite(Pictures.Dim, 0), ChartAttemptsColor);
         view.legendAttempts = Label(w, "recordsPanelObject/legendAttempts", new Rect(RecordsRight + 32, legendY, 220, 40), "", 24f, TextAlign.Left);
-        Img(w, "recordsPanelObject/legendSuccessesSwatch", new Rect(RecordsRight + 260, legendY + 8, 24, 24), new Sprite(Pictures.Dim, 0), AccentColor);
+        Img(w, "recordsPanelObject/legendSuccessesSwatch", new Rect(RecordsRight + 260, legendY + 8, 24, 24), new Sprite(Pictures.Dim, 0), ResultLook.Success);
         view.legendSuccesses = Label(w, "recordsPanelObject/legendSuccesses", new Rect(RecordsRight + 292, legendY, 220, 40), "", 24f, TextAlign.Left);
         Img(w, "recordsPanelObject/legendRateSwatch", new Rect(RecordsRight + 520, legendY + 18, 24, 4), new Sprite(Pictures.Dim, 0), Color.White);
         view.legendRate = Label(w, "recordsPanelObject/legendRate", new Rect(RecordsRight + 552, legendY, 288, 40), "", 24f, TextAlign.Left);

@@ -67,8 +67,15 @@ public sealed partial class SceneBuilder
         MaterialPicture(panel, $"abilityStonePanelObject/ability{n}CostIcon", new Rect(832, y + 12, 36, 36), 5);
         cost = Label(panel, $"abilityStonePanelAbility{n}Cost", new Rect(868, y + 6, 92, 50), "0", 28f, TextAlign.Right);
         int index = row;
-        var facet = Btn(panel, $"Facet{row}", new Rect(970, y, 260, 80), () => gm.Facet(index), Key.FacetAbilityStone, 26f);
+        var facet = Btn(panel, $"Facet{row}", new Rect(970, y, 260, 80), () => gm.Facet(index), null, 30f);
         facet.Owner.Add(new RefusalExplainer(g => Refusals.Facet(g, index)));
+        // A full row's button does nothing when pressed (the notice says why): it looks disabled, and stays pressable.
+        facet.Owner.Add(new LooksDisabled(g => RowFull(g, index)));
+        Label(facet.Owner, $"Facet{row}/caption", CaptionBox(facet.Owner.Rect), "", 30f)
+            .Owner.Add(new PhraseText(Phrases.Facet));
+        facet.Owner.GetChild(0).Add(new LabelInk(l => GameManager.Instance is { } g && RowFull(g, index) ? ResultLook.Disabled : l.Color));
         return name;
     }
+
+    private static bool RowFull(GameManager gm, int row) => Refusals.Facet(gm, row)?.Reason == RefusalReason.RowFull;
 }

@@ -23,8 +23,10 @@ public sealed partial class SceneBuilder
         {
             var emblem = Img(ui, $"classImages/{i}", new Rect(610, 170, 700, 700), new Sprite(Pictures.ClassGroup, i));
             gm.classImages[i] = emblem.Owner;
+            emblem.Owner.Add<KeepClearOfNotices>();
         }
         gm.subClassImage = Img(ui, "subClassImage", new Rect(710, 200, 500, 640), gm.subClassSprites[0]);
+        gm.subClassImage.Owner.Add<KeepClearOfNotices>();
 
         var previous = Btn(ui, "PreviousSubClass", new Rect(420, 450, 150, 110), gm.PreviousSubClass, Key.Previous);
         var next = Btn(ui, "NextSubClass", new Rect(1350, 450, 150, 110), gm.NextSubClass, Key.Next);
@@ -47,7 +49,8 @@ public sealed partial class SceneBuilder
         gm.sfxVolumeSlider.AddListener(_ => gm.changeSFXVolume());
         Label(settings, "subClassUI/sfxPercent", new Rect(464, 96, 80, 60), "", 28f, TextAlign.Right).Owner.Add(new SliderPercentText(gm.sfxVolumeSlider));
 
-        Label(ui, "subClassUI/keysHint", new Rect(1480, 1024, 410, 40), "", 24f, TextAlign.Right, MutedText).Owner.Add(new PhraseText(Phrases.KeysHint));
+        // Below the foot of every panel's window, so no window edge cuts through it.
+        Label(ui, "subClassUI/keysHint", new Rect(1480, 1042, 410, 36), "", 24f, TextAlign.Right, MutedText).Owner.Add(new PhraseText(Phrases.KeysHint));
 
         var language = Btn(ui, "ChangeLanguage", new Rect(1500, 40, 380, 80), gm.ChangeLanguage, null, 30f, CardColor);
         var caption = Label(language.Owner, "ChangeLanguage/caption", new Rect(0, 0, 380, 80), "", 30f);

@@ -52,7 +52,7 @@ public sealed class Tooltip : Component, IMoving
             rested += Engine.FrameTime;
         }
         bool show = over != null && rested >= DelaySeconds;
-        if (show && !Owner.ActiveSelf) Place(spot!.Position!.Value);
+        if (show && !Owner.ActiveSelf) Place();
         Owner.SetActive(show);
     }
 
@@ -75,16 +75,27 @@ public sealed class Tooltip : Component, IMoving
         return null;
     }
 
-    // Below and to the right of the pointer, kept on the canvas.
-    private void Place(Vec2 p)
+    private const float Gap = 10f;
+
+    // Beside the picture on the side away from its values (they always stand to its right), else above it,
+    // else below it: the name never covers what it names.
+    private void Place()
     {
         var name = MaterialNames.Of(over!.Material);
         string longest = Longer(name.In(LanguageCodes.English), name.In(LanguageCodes.Korean));
         float w = EstimateWidth(longest, TextSize) + 40f;
-        float x = Math.Clamp(p.X + 18f, 0f, Scene.CanvasWidth - w);
-        float y = p.Y + 30f + Height > Scene.CanvasHeight ? p.Y - 12f - Height : p.Y + 30f;
-        Owner.Rect = new Rect(x, y, w, Height);
+        var icon = over.Owner.VisibleRect;
+        Owner.Rect = PlaceBeside(icon, w, Height);
         Owner.GetChild(0).Rect = new Rect(20f, 0f, w - 40f, Height);
+    }
+
+    internal static Rect PlaceBeside(Rect icon, float w, float h)
+    {
+        float midY = Math.Clamp(icon.CenterY - h / 2f, 0f, Scene.CanvasHeight - h);
+        if (icon.X - Gap - w >= 0f) return new Rect(icon.X - Gap - w, midY, w, h);
+        float x = Math.Clamp(icon.X, 0f, Scene.CanvasWidth - w);
+        if (icon.Y - Gap - h >= 0f) return new Rect(x, icon.Y - Gap - h, w, h);
+        return new Rect(x, MathF.Min(icon.Y + icon.H + Gap, Scene.CanvasHeight - h), w, h);
     }
 
     private static string Longer(string a, string b) => EstimateWidth(a, 1f) >= EstimateWidth(b, 1f) ? a : b;

@@ -111,3 +111,10 @@ public sealed class AbilityStoneChanceOfCrackingText : TextView
         gm.currentClass == -1 || gm.currentAbilityStoneIndex == -1 ? ""
             : sm.GetText(StringManager.Key.ChanceOfcracking) + " " + gm.abilityStoneSuccessRate[gm.currentClass, gm.currentAbilityStoneIndex] + "%";
 }
+
+/// <summary>The name of the piece the honing result is about.</summary>
+public sealed class HoningPieceNameText : TextView
+{
+    protected override string Compose(GameManager gm, StringManager sm) =>
+        (uint)gm.currentGearIndex < GameManager.NUM_GEAR ? GearNames.Of(gm.currentGearIndex).In(gm.language) : "";
+}

@@ -1,0 +1,13 @@
+using Whetstone.Platform;
+
+namespace Whetstone;
+
+/// <summary>The loss panel's bar: how much of the boss's health the fight took.</summary>
+public sealed class FightShareBar : Component
+{
+    public override void Refresh()
+    {
+        if (GameManager.Instance is not { } gm || FightSummary.Of(gm) is not { Total: > 0 } f) return;
+        Owner.Require<Image>().FillAmount = (float)((double)f.Dealt / f.Total);
+    }
+}
