@@ -54,9 +54,15 @@ public static class WindowMemory
         string temporary = path + ".partial";
         try
         {
-            using (var file = SideFile.CreateFresh(temporary)) file.Write(Encoding.UTF8.GetBytes(state.Format()));
+            using (var file = SideFile.CreateFresh(temporary))
+            {
+                file.Write(Encoding.UTF8.GetBytes(state.Format()));
+                // On the disk before it takes the name: a power cut must not leave the name over an empty file.
+                file.Flush(flushToDisk: true);
+            }
             // A rename replaces whatever stood at the name, a link included, and never writes through it.
             File.Move(temporary, path, overwrite: true);
+            FileSync.FolderOf(path);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
