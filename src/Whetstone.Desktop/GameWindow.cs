@@ -88,6 +88,7 @@ internal sealed class GameWindow
     private PictureCache pictures = null!;
     private FontSet font = null!;
     private RaylibSound? device;
+    private ButtonEase? buttonEase;
 
     /// <summary>
     /// The window, the font, the sound and the engine, with the save that opened meanwhile.
@@ -201,6 +202,7 @@ internal sealed class GameWindow
         var scrollView = scene.TryFind("gearScrollView");
         input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
         windowInput = new WindowInput();
+        buttonEase = ButtonEase.Of(scene);
         renderer = new Renderer(scene, platform, font, pictures, input);
         if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         return true;
@@ -273,6 +275,8 @@ internal sealed class GameWindow
             placement.Track();
         }
 
+        // The pointer's buttons, for the drawing's hover and press to ease towards.
+        buttonEase?.Follow(input.Hover, input.Pressed);
         engine.Frame(frameTime, back);
         device?.Update();
 
