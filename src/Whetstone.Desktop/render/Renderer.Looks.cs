@@ -10,8 +10,8 @@ using Sprite = Whetstone.Platform.Sprite;
 namespace Whetstone.Desktop.Render;
 
 /// <summary>
-/// What the renderer draws of the looks: an object and its subtree faded, scaled about a pivot, moved and
-/// tinted; buttons easing into their hover and press; labels with an outline.
+/// What the renderer draws of the looks: an object and its subtree faded, scaled about a pivot, moved,
+/// flashed white, tinted; buttons easing into their hover and press; labels with an outline; a boss framed by its figure.
 /// </summary>
 internal sealed partial class Renderer
 {
@@ -20,6 +20,8 @@ internal sealed partial class Renderer
 
     private readonly MotionSettings? motion;
     private readonly ButtonEase? buttonEase;
+    private readonly FlashShader flashShader = new();
+    private readonly FigureFrame figures = new();
     // The opacity of the looks the object being drawn is under, and where they place it: canvas point p is
     // drawn at p * scale + shift.
     private float opacity = 1f;
@@ -108,6 +110,34 @@ internal sealed partial class Renderer
     private static Whetstone.Platform.Color Mix(Whetstone.Platform.Color a, Whetstone.Platform.Color b, float k) =>
         new(a.R + (b.R - a.R) * k, a.G + (b.G - a.G) * k, a.B + (b.B - a.B) * k, a.A + (b.A - a.A) * k);
 
+    /// <summary>The picture drawn again over itself in white, <paramref name="amount"/> of the way.</summary>
+    private void DrawFlash(Image img, Rect r, float amount)
+    {
+        if (img.Sprite is not { } sprite) return;
+        var info = ArtBook.Describe(sprite);
+        if (info.Kind != PictureKind.Painted) return;
+        r = FramedPicture(sprite, info, r);
+        var t = pictures.Painted(sprite, info, r.W * map.Scale, r.H * map.Scale);
+        float a = Math.Clamp(amount * opacity * img.Color.A, 0, 1);
+        var white = new Color((byte)(a * 255), (byte)(a * 255), (byte)(a * 255), (byte)(a * 255));
+        var src = new Rectangle(0, 0, t.Width, t.Height);
+        var dst = new Rectangle(r.X, r.Y, r.W, r.H);
+        if (flashShader.Begin())
+        {
+            Raylib.DrawTexturePro(t, src, dst, Vector2.Zero, 0, white);
+            flashShader.End();
+        }
+        else
+        {
+            // Without the shader: the picture added to itself, which brightens it if not to white.
+            Raylib.DrawTexturePro(t, src, dst, Vector2.Zero, 0, new Color(white.R, white.G, white.B, (byte)0));
+        }
+    }
+
+    /// <summary>Where a picture is drawn inside its object: a boss so that its figure fills the object, feet on its bottom edge.</summary>
+    private Rect FramedPicture(Sprite sprite, PictureInfo info, Rect r) =>
+        sprite.Set == Pictures.Boss ? figures.Fit(sprite, info, r) : r;
+
     /// <summary>How far a label's outline reaches, canvas pixels.</summary>
     internal static float OutlineWidth(float size) => MathF.Max(2f, size / 14f);
 
@@ -132,4 +162,8 @@ internal sealed partial class Renderer
         if (bold) font.Draw(text, at + new Vector2(heavy, 0), size, c);
     }
 
+    private void DisposeLooks()
+    {
+        flashShader.Dispose();
+    }
 }

@@ -219,6 +219,7 @@ internal sealed partial class Renderer : IDisposable
         if (!BeginLook(o, rect, out var outer)) return;
         var img = o.Get<Image>();
         if (img != null) DrawImage(img, rect, TintOf(o));
+        if (img != null && outer.Flash > 0f) DrawFlash(img, rect, outer.Flash);
         var slider = o.Get<Slider>();
         if (slider != null) DrawSlider(slider, rect);
         var label = o.Get<TextLabel>();
@@ -298,6 +299,7 @@ internal sealed partial class Renderer : IDisposable
             return;
         }
 
+        r = FramedPicture(sprite, info, r);
         // Painted near the size it takes in the window, not on the canvas.
         var t = pictures.Painted(sprite, info, r.W * map.Scale, r.H * map.Scale);
         switch (img.FillMethod)
@@ -441,6 +443,7 @@ internal sealed partial class Renderer : IDisposable
 
     public void Dispose()
     {
+        DisposeLooks();
         if (hasLayer) Raylib.UnloadRenderTexture(layer);
         hasLayer = false;
     }

@@ -1,3 +1,4 @@
+using Whetstone.Desktop.Art;
 using Whetstone.Desktop.Render;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
@@ -6,7 +7,7 @@ namespace Whetstone.Tests.Desktop;
 
 /// <summary>
 /// What looks do to the drawing: an object moved or grown by its look is redrawn where it is drawn, not only
-/// where it stands.
+/// where it stands; and a boss's picture is placed so that its figure fills the boss's box.
 /// </summary>
 public class LookDrawingTests
 {
@@ -67,5 +68,27 @@ public class LookDrawingTests
         Assert.True(Covers(Dirt(game, damage), drawnAt));
         child.Require<Slider>().Value = 0.2f;
         Assert.True(Covers(Dirt(game, damage), drawnAt));
+    }
+
+    [Theory]
+    [InlineData(0)]  // a small early boss
+    [InlineData(3)]  // the squat one
+    [InlineData(16)] // a tall late one
+    public void ABossFigureFillsItsBoxFeetOnTheFloor(int boss)
+    {
+        var sprite = new Sprite(Whetstone.Pictures.Boss, boss);
+        var info = ArtBook.Describe(sprite);
+        var frames = new FigureFrame();
+        var box = new Rect(410, 150, 1100, 648);
+        var drawn = frames.Fit(sprite, info, box);
+        var (x0, y0, x1, y1) = frames.Bounds(sprite, info);
+        var figure = new Rect(drawn.X + x0 * drawn.W, drawn.Y + y0 * drawn.H, (x1 - x0) * drawn.W, (y1 - y0) * drawn.H);
+        Assert.Equal(box.Y + box.H, figure.Y + figure.H, 0.5f);
+        Assert.Equal(box.CenterX, figure.CenterX, 0.5f);
+        Assert.True(figure.W <= box.W + 0.5f);
+        // As tall as the box, unless its width would not fit.
+        Assert.True(MathF.Abs(figure.H - box.H) < 0.5f || MathF.Abs(figure.W - box.W) < 0.5f);
+        // Its picture keeps its proportions.
+        Assert.Equal(info.DesignWidth / info.DesignHeight, drawn.W / drawn.H, 3);
     }
 }

@@ -86,4 +86,13 @@ public class EasingTests
         Assert.Equal(1f, tween.Step(0f));
         Assert.False(tween.IsMoving);
     }
+
+    [Theory]
+    [InlineData("1234", 0f, "0")]
+    [InlineData("1234", 0.5f, "617")]
+    [InlineData("1234", 1f, null)]
+    [InlineData("-", 0.5f, null)]
+    [InlineData("", 0.5f, null)]
+    public void ACountShowsItsShareOfTheLabelsFigureThenTheLabelItself(string text, float k, string? shown) =>
+        Assert.Equal(shown, CountUp.Counted(text, k));
 }

@@ -91,4 +91,26 @@ public class MotionSettlesTests
         Assert.Equal(0f, ease.HoverOf(next));
         Assert.Equal(0f, ease.PressOf(next));
     }
+
+    [Fact]
+    public void AHitsEffectsEndWithinTheirNumbersLife()
+    {
+        var game = Settled();
+        game.Go("SubClsssToHoning");
+        game.Go("HoningToBoss");
+        Assert.True(game.Press("BossAttack"));
+        var effects = game.Scene.FindFirst<BossHitEffects>()!;
+        var ghost = game.Scene.FindFirst<HpGhost>()!;
+        game.Frame();
+        Assert.True(effects.IsMoving && ghost.IsMoving);
+        // The fight's clock keeps the window going; the effects themselves stop once the number has faded.
+        game.Frames((int)(BossHitEffects.NumberSeconds * 60) + 2);
+        Assert.False(effects.IsMoving);
+        Assert.False(ghost.IsMoving);
+        Assert.False(game.Object("bossHpBarGhost/0").IsShown);
+        var screen = game.Game.bossUI.Require<Look>();
+        Assert.Equal((0f, 0f), (screen.OffsetX, screen.OffsetY));
+        var boss = game.Game.bossImage.Owner.Require<Look>();
+        Assert.Equal((1f, 1f, 0f), (boss.ScaleX, boss.ScaleY, boss.Flash));
+    }
 }
