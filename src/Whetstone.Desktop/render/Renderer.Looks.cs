@@ -11,7 +11,7 @@ namespace Whetstone.Desktop.Render;
 
 /// <summary>
 /// What the renderer draws of the looks: an object and its subtree faded, scaled about a pivot, moved,
-/// flashed white, tinted; buttons easing into their hover and press; labels with an outline; a boss framed by its figure.
+/// flashed white; buttons easing into their hover and press; labels with an outline; framed and animated pictures.
 /// </summary>
 internal sealed partial class Renderer
 {
@@ -22,6 +22,7 @@ internal sealed partial class Renderer
     private readonly ButtonEase? buttonEase;
     private readonly FlashShader flashShader = new();
     private readonly FigureFrame figures = new();
+    private MotionArt? motionArt;
     // The opacity of the looks the object being drawn is under, and where they place it: canvas point p is
     // drawn at p * scale + shift.
     private float opacity = 1f;
@@ -138,6 +139,19 @@ internal sealed partial class Renderer
     private Rect FramedPicture(Sprite sprite, PictureInfo info, Rect r) =>
         sprite.Set == Pictures.Boss ? figures.Fit(sprite, info, r) : r;
 
+    /// <summary>An animated picture drawn at the continuous position its clock gives; false for a still one.</summary>
+    private bool DrawAnimated(Image img, Rect r, Color tint)
+    {
+        if (img.Owner.Get<AnimationClock>()?.Position is not { } at || img.Sprite is not { } sprite) return false;
+        motionArt ??= new MotionArt(font);
+        // Its sparks may fly past its edges, as they would off a picture's: cut at them, where the looks place them.
+        var placed = new Rect(r.X * placeScale.X + placeShift.X, r.Y * placeScale.Y + placeShift.Y, r.W * placeScale.X, r.H * placeScale.Y);
+        PushClip(ToWindowPixels(placed, 0));
+        bool drawn = motionArt.Draw(sprite, at, r, tint, map.Scale);
+        PopClip();
+        return drawn;
+    }
+
     /// <summary>How far a label's outline reaches, canvas pixels.</summary>
     internal static float OutlineWidth(float size) => MathF.Max(2f, size / 14f);
 
@@ -165,5 +179,7 @@ internal sealed partial class Renderer
     private void DisposeLooks()
     {
         flashShader.Dispose();
+        motionArt?.Dispose();
+        motionArt = null;
     }
 }

@@ -299,6 +299,7 @@ internal sealed partial class Renderer : IDisposable
             return;
         }
 
+        if (DrawAnimated(img, r, tinted)) return;
         r = FramedPicture(sprite, info, r);
         // Painted near the size it takes in the window, not on the canvas.
         var t = pictures.Painted(sprite, info, r.W * map.Scale, r.H * map.Scale);

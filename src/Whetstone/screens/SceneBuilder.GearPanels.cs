@@ -84,6 +84,7 @@ public sealed partial class SceneBuilder
         // A window of its own, so nothing of the screen below shows through the prompt or the result.
         var w = Panel(modal, "gearHoningAnimationObject/window", new Rect(560, 60, 800, 960));
         gm.gearHoningAnimationImage = Img(w, "gearHoningAnimationImage", new Rect(100, 30, 600, 600), gm.gearHoningAnimationSprites4[0]);
+        gm.gearHoningAnimationImage.Owner.Add(AnimationClock.HoningResult(gm));
 
         // The prompt pictures carry the words "click the button to check the results" in the current
         // language; the alert beside them points at that button.
