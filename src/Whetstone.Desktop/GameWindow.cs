@@ -202,6 +202,8 @@ internal sealed class GameWindow
         var scrollView = scene.TryFind("gearScrollView");
         input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
         windowInput = new WindowInput();
+        // Motion is set before the first picture: a reduced run never shows a shake.
+        if (MotionSettings.Of(scene) is { } motion) motion.Reduced = options.ReduceMotion || placement.ReduceMotion;
         buttonEase = ButtonEase.Of(scene);
         renderer = new Renderer(scene, platform, font, pictures, input);
         if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
