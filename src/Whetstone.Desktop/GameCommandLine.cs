@@ -29,6 +29,7 @@ internal sealed class GameCommandLine
         CustomParser = r => Checked(r, ParseSize),
     };
     public readonly Option<bool> FullScreen = Flag("--fullscreen", "start in full screen (F11 toggles)");
+    public readonly Option<bool> ReduceMotion = Flag("--reduce-motion", "no shaking, squashing or growing for this run: things only fade");
     public readonly Option<int?> Seed = IntOption("--seed", "seed the random source, for repeatable runs", int.MinValue);
     public readonly Option<int?> Frames = IntOption("--frames", "quit after N frames", 1);
     public readonly Option<double?> Seconds = new("--seconds")
@@ -58,7 +59,7 @@ internal sealed class GameCommandLine
 
     public GameCommandLine()
     {
-        Option[] all = [Save, Language, Size, FullScreen, Seed, Frames, Seconds, Screenshot, Script, Export, Import, ListBackups, Restore, Icon,
+        Option[] all = [Save, Language, Size, FullScreen, ReduceMotion, Seed, Frames, Seconds, Screenshot, Script, Export, Import, ListBackups, Restore, Icon,
                         Version, Help, MemorySave, Stats, Bare];
         foreach (var option in all) Root.Add(option);
         Root.Validators.Add(CheckSaveCommands);

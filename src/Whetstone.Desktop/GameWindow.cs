@@ -89,6 +89,7 @@ internal sealed class GameWindow
     private FontSet font = null!;
     private RaylibSound? device;
     private StartBackupNotice backupNotice = new(null);
+    private ButtonEase? buttonEase;
 
     /// <summary>
     /// The window, the font, the sound and the engine, with the save that opened meanwhile.
@@ -203,6 +204,9 @@ internal sealed class GameWindow
         var scrollView = scene.TryFind("gearScrollView");
         input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
         windowInput = new WindowInput();
+        // Motion is set before the first picture: a reduced run never shows a shake.
+        if (MotionSettings.Of(scene) is { } motion) motion.Reduced = options.ReduceMotion || placement.ReduceMotion;
+        buttonEase = ButtonEase.Of(scene);
         renderer = new Renderer(scene, platform, font, pictures, input);
         if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         backupNotice = new StartBackupNotice(save.Result.StartBackup);
@@ -277,6 +281,8 @@ internal sealed class GameWindow
         }
 
         backupNotice.Poll(scene);
+        // The pointer's buttons, for the drawing's hover and press to ease towards.
+        buttonEase?.Follow(input.Hover, input.Pressed);
         engine.Frame(frameTime, back);
         device?.Update();
 

@@ -9,6 +9,9 @@ public sealed record DesktopOptions
     public int Height { get; init; } = 720;
     public bool FullScreen { get; init; }
 
+    /// <summary>No shake, squash or growth this run, whatever the window file says.</summary>
+    public bool ReduceMotion { get; init; }
+
     /// <summary>Whether --size was given: then it, not the remembered window, sets this run's size.</summary>
     public bool SizeGiven { get; init; }
     public int? Seed { get; init; }

@@ -21,7 +21,8 @@ public static class OptionsParser
 
         Window:
           The window comes back at the size and place it was left (kept beside the save);
-          --size and --fullscreen set them for one run only.
+          --size and --fullscreen set them for one run only. A line reducemotion=true in
+          that file (save.db.window) keeps motion reduced, as --reduce-motion does for a run.
 
         Script lines (--script):
           click NAME | hover NAME | wait N | key back | key {string.Join('|', GameScript.Keys.Keys)}
@@ -53,6 +54,7 @@ public static class OptionsParser
             Height = size?.Height ?? 720,
             SizeGiven = size != null,
             FullScreen = result.GetValue(line.FullScreen),
+            ReduceMotion = result.GetValue(line.ReduceMotion),
             Seed = result.GetValue(line.Seed),
             Frames = result.GetValue(line.Frames),
             Seconds = result.GetValue(line.Seconds),

@@ -15,7 +15,7 @@ namespace Whetstone.Desktop.Render;
 /// order, parents before children, clipped to scrolling viewports. Only where the scene marked a change
 /// is drawn again; the layer is then shown in the window as it is.
 /// </summary>
-internal sealed class Renderer : IDisposable
+internal sealed partial class Renderer : IDisposable
 {
     private const int GlOne = 1, GlZero = 0, GlFuncAdd = 0x8006;
     private static readonly Sprite Knob = new(ArtBook.SliderKnob, 0);
@@ -49,6 +49,8 @@ internal sealed class Renderer : IDisposable
         this.pictures = pictures;
         this.input = input;
         damage = new SceneDamage(scene);
+        motion = MotionSettings.Of(scene);
+        buttonEase = ButtonEase.Of(scene);
     }
 
     /// <summary>Frames that drew the whole picture, frames that drew part of it, and frames with nothing to draw.</summary>
@@ -214,8 +216,10 @@ internal sealed class Renderer : IDisposable
         // Nothing of this subtree lies where the picture is drawn again.
         if (damage.Misses(o, drawing)) return;
         var rect = o.WorldRect;
+        if (!BeginLook(o, rect, out var outer)) return;
         var img = o.Get<Image>();
         if (img != null) DrawImage(img, rect, TintOf(o));
+        if (img != null && outer.Flash > 0f) DrawFlash(img, rect, outer.Flash);
         var slider = o.Get<Slider>();
         if (slider != null) DrawSlider(slider, rect);
         var label = o.Get<TextLabel>();
@@ -230,18 +234,19 @@ internal sealed class Renderer : IDisposable
             if (clip) PopClip();
         }
         // Buttons and list entries get the ring; a picture that is itself the target (the boss) only lightens.
-        if (img?.Sprite?.Set is Pictures.Button or Pictures.Tier && TintOf(o) == ButtonTint.Hover) DrawHoverRing(rect);
+        if (img?.Sprite?.Set is Pictures.Button or Pictures.Tier && HoverRingOf(o) is > 0f and var ring) DrawHoverRing(rect, ring);
+        EndLook(outer);
     }
 
     // How far outside its button the hover ring reaches: 2 apart and 3 wide, with a pixel to spare.
     internal const float HoverRingReach = 6f;
 
     /// <summary>A light ring around the button under the pointer, so hovering reads at a glance on every colour.</summary>
-    private void DrawHoverRing(Rect r)
+    private void DrawHoverRing(Rect r, float shown)
     {
         var ring = new Rectangle(r.X - 2, r.Y - 2, r.W + 4, r.H + 4);
         float round = MathF.Min(0.5f, 24f / MathF.Max(1f, MathF.Min(r.W, r.H)));
-        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 3f, Premultiply(new(1f, 240f / 255, 210f / 255, 200f / 255)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 3f, Premultiply(new(1f, 240f / 255, 210f / 255, 200f / 255 * shown)));
     }
 
     /// <summary>How a button's own picture shows its state: hover lighter, pressed darker, disabled dull.</summary>
@@ -257,8 +262,8 @@ internal sealed class Renderer : IDisposable
 
     private void DrawImage(Image img, Rect r, ButtonTint tint)
     {
-        var color = tint.Apply(img.Color);
-        if (color.A <= 0.002f || r.W <= 0 || r.H <= 0) return;
+        var color = ShownColor(img.Owner, tint, img.Color);
+        if (color.A * opacity <= 0.002f || r.W <= 0 || r.H <= 0) return;
         float fill = Math.Clamp(img.FillAmount, 0, 1);
         if (img.FillMethod != FillMethod.None && fill <= 0) return;
         var sprite = img.Sprite;
@@ -294,6 +299,8 @@ internal sealed class Renderer : IDisposable
             return;
         }
 
+        if (DrawAnimated(img, r, tinted)) return;
+        r = FramedPicture(sprite, info, r);
         // Painted near the size it takes in the window, not on the canvas.
         var t = pictures.Painted(sprite, info, r.W * map.Scale, r.H * map.Scale);
         switch (img.FillMethod)
@@ -373,16 +380,17 @@ internal sealed class Renderer : IDisposable
         }
         float knob = KnobSide(r.H);
         var kt = pictures.Painted(Knob, ArtBook.Describe(Knob), knob * map.Scale, knob * map.Scale);
-        var c = s.Interactable ? Color.White : new Color(128, 128, 128, 255);
+        var c = Premultiply(s.Interactable ? Whetstone.Platform.Color.White : Whetstone.Platform.Color.Grey);
         Raylib.DrawTexturePro(kt, new Rectangle(0, 0, kt.Width, kt.Height),
             new Rectangle(r.X + r.W * t - knob / 2, r.CenterY - knob / 2, knob, knob), Vector2.Zero, 0, c);
     }
 
     private void DrawLabel(TextLabel label, Rect r)
     {
-        string text = label.Text;
+        var look = label.Owner.Get<Look>();
+        string text = look?.Text ?? label.Text;
         var ink = LabelInk.Of(label);
-        if (string.IsNullOrEmpty(text) || ink.A <= 0.002f) return;
+        if (string.IsNullOrEmpty(text) || ink.A * opacity <= 0.002f) return;
         float size = TextFit.Size(font, text, label.FontSize, r.W, r.H);
         var m = font.Measure(text, size);
         float x = label.Align switch
@@ -394,7 +402,12 @@ internal sealed class Renderer : IDisposable
         float y = r.Y + (r.H - m.Y) / 2;
         // Text starts on a whole window pixel, so it stays as sharp as the font allows.
         var at = new Vector2(MathF.Round(map.X + x * map.Scale) - map.X, MathF.Round(map.Y + y * map.Scale) - map.Y) / map.Scale;
-        var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * ink.A));
+        if (look is { Outline: true } || look is { Bold: true })
+        {
+            DrawHeavyText(text, at, size, ink, look.Outline, look.Bold);
+            return;
+        }
+        var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * ink.A * opacity));
         float lift = MathF.Max(1f, size / 22f);
         font.Draw(text, at + new Vector2(lift, lift), size, shadow);
         font.Draw(text, at, size, ToColor(ink));
@@ -420,17 +433,19 @@ internal sealed class Renderer : IDisposable
         Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
-    private static Color ToColor(Whetstone.Platform.Color c) =>
-        new((byte)(Math.Clamp(c.R, 0, 1) * 255), (byte)(Math.Clamp(c.G, 0, 1) * 255), (byte)(Math.Clamp(c.B, 0, 1) * 255), (byte)(Math.Clamp(c.A, 0, 1) * 255));
+    // Both take the opacity of the looks the object is drawn under.
+    private Color ToColor(Whetstone.Platform.Color c) =>
+        new((byte)(Math.Clamp(c.R, 0, 1) * 255), (byte)(Math.Clamp(c.G, 0, 1) * 255), (byte)(Math.Clamp(c.B, 0, 1) * 255), (byte)(Math.Clamp(c.A * opacity, 0, 1) * 255));
 
-    private static Color Premultiply(Whetstone.Platform.Color c)
+    private Color Premultiply(Whetstone.Platform.Color c)
     {
-        float a = Math.Clamp(c.A, 0, 1);
+        float a = Math.Clamp(c.A * opacity, 0, 1);
         return new((byte)(Math.Clamp(c.R, 0, 1) * a * 255), (byte)(Math.Clamp(c.G, 0, 1) * a * 255), (byte)(Math.Clamp(c.B, 0, 1) * a * 255), (byte)(a * 255));
     }
 
     public void Dispose()
     {
+        DisposeLooks();
         if (hasLayer) Raylib.UnloadRenderTexture(layer);
         hasLayer = false;
     }

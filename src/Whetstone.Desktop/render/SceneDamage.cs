@@ -14,7 +14,7 @@ internal sealed class SceneDamage(Scene scene)
     private readonly Dictionary<SceneObject, Rect> lastBounds = new();
 
     /// <summary>The whole scene is drawn: every object's place is noted afresh.</summary>
-    public void RecordAll() => Record(scene.Root, WholeCanvas);
+    public void RecordAll() => Record(scene.Root, WholeCanvas, null);
 
     /// <summary>Adds the old and new places of each changed object to <paramref name="dirty"/>.</summary>
     public void Collect(IReadOnlyList<SceneObject> changed, DirtyArea dirty)
@@ -27,7 +27,8 @@ internal sealed class SceneDamage(Scene scene)
                 lastBounds.Remove(o);
                 continue;
             }
-            var now = Record(o, ClipOf(o));
+            Record(o, ClipOf(o), LooksAbove(o));
+            if (!lastBounds.TryGetValue(o, out var now)) continue;
             dirty.Add(now);
             // Parents cover what their children cover, so a change to a parent later clears this too.
             for (var p = o.Parent; p != null; p = p.Parent)
@@ -49,8 +50,11 @@ internal sealed class SceneDamage(Scene scene)
         return clip;
     }
 
-    /// <summary>Notes what <paramref name="o"/> and each object under it cover now; returns the subtree's area.</summary>
-    private Rect Record(SceneObject o, Rect clip)
+    /// <summary>
+    /// Notes where <paramref name="o"/> and each object under it are drawn now, every look above them applied.
+    /// Returns the subtree's area as its own look places it, before the looks above it.
+    /// </summary>
+    private Rect Record(SceneObject o, Rect clip, LookChain? above)
     {
         if (!o.ActiveSelf || !o.IsShown)
         {
@@ -61,9 +65,36 @@ internal sealed class SceneDamage(Scene scene)
         var area = OwnArea(o, world).Intersect(clip);
         if (area.W <= 0 || area.H <= 0) area = default;
         var inner = o.ClipChildren ? clip.Intersect(world) : clip;
-        foreach (var child in o.Children) area = DirtyArea.Union(area, Record(child, inner));
-        lastBounds[o] = area;
+        var look = o.Get<Look>();
+        var chain = look is { Moves: true } ? new LookChain(look, world, above) : above;
+        foreach (var child in o.Children) area = DirtyArea.Union(area, Record(child, inner, chain));
+        if (look is { Moves: true } && area.W > 0) area = look.Place(area, world);
+        lastBounds[o] = above?.Place(area) ?? area;
         return area;
+    }
+
+    /// <summary>The looks that move the parents of <paramref name="o"/>, nearest first.</summary>
+    private static LookChain? LooksAbove(SceneObject o)
+    {
+        var parents = new List<SceneObject>();
+        for (var p = o.Parent; p != null; p = p.Parent) parents.Add(p);
+        LookChain? chain = null;
+        // Outermost first, so each link's outer one is already made.
+        for (int i = parents.Count - 1; i >= 0; i--)
+        {
+            if (parents[i].Get<Look>() is { Moves: true } look) chain = new LookChain(look, parents[i].WorldRect, chain);
+        }
+        return chain;
+    }
+
+    /// <summary>The looks an object is drawn under, nearest first: each places a rectangle, then the next one out.</summary>
+    private sealed record LookChain(Look Look, Rect World, LookChain? Outer)
+    {
+        public Rect Place(Rect r)
+        {
+            for (var link = this; link != null; link = link.Outer) r = link.Look.Place(r, link.World);
+            return r;
+        }
     }
 
     /// <summary>What drawing one object may touch: its rectangle, with room for text shadows and a slider's knob.</summary>
@@ -81,6 +112,8 @@ internal sealed class SceneDamage(Scene scene)
         if (o.Get<TextLabel>() is { } label)
         {
             float lift = MathF.Max(1f, label.FontSize / 22f);
+            // An outline reaches further than the shadow.
+            if (o.Get<Look>() is { Outline: true }) lift += Renderer.OutlineWidth(label.FontSize) + 1;
             mx = MathF.Max(mx, lift + 2);
             my = MathF.Max(my, MathF.Max(0, label.FontSize * 1.25f - r.H) / 2 + lift + 2);
         }

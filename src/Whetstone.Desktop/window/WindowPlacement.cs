@@ -44,6 +44,9 @@ internal sealed class WindowPlacement
         return new WindowPlacement(file, file != null && !oneRun, remembered, opening);
     }
 
+    /// <summary>Whether the remembered window asks for reduced motion.</summary>
+    public bool ReduceMotion => remembered?.ReduceMotion ?? false;
+
     /// <summary>The size to open the window at.</summary>
     public int Width => Math.Max(windowed.Width, WindowState.MinWidth);
     public int Height => Math.Max(windowed.Height, WindowState.MinHeight);
@@ -86,7 +89,7 @@ internal sealed class WindowPlacement
     {
         if (!remember || file == null) return;
         Track();
-        var state = windowed with { FullScreen = fullScreen };
+        var state = windowed with { FullScreen = fullScreen, ReduceMotion = ReduceMotion };
         if (state == remembered) return;
         if (!WindowMemory.Save(file, state, out var problem)) Console.Error.WriteLine($"Whetstone: {problem}");
     }

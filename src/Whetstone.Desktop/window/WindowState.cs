@@ -3,8 +3,11 @@ using Whetstone.Platform;
 
 namespace Whetstone.Desktop.Window;
 
-/// <summary>The window as it was left: where it stood and how big it was when not full screen, and whether it was.</summary>
-public sealed record WindowState(int X, int Y, int Width, int Height, bool FullScreen)
+/// <summary>
+/// The window as it was left: where it stood and how big it was when not full screen, and whether it was;
+/// and whether the player wants motion reduced (a file from before that line reads as not).
+/// </summary>
+public sealed record WindowState(int X, int Y, int Width, int Height, bool FullScreen, bool ReduceMotion = false)
 {
     /// <summary>The smallest window in which the smallest label is still 12 pixels tall on screen.</summary>
     public static int MinWidth => (int)MathF.Ceiling(Scene.CanvasWidth * MinScale);
@@ -14,7 +17,7 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool FullS
 
     /// <summary>The state as text: one "name=value" line each.</summary>
     public string Format() => string.Create(CultureInfo.InvariantCulture,
-        $"x={X}\ny={Y}\nwidth={Width}\nheight={Height}\nfullscreen={(FullScreen ? "true" : "false")}\n");
+        $"x={X}\ny={Y}\nwidth={Width}\nheight={Height}\nfullscreen={(FullScreen ? "true" : "false")}\nreducemotion={(ReduceMotion ? "true" : "false")}\n");
 
     /// <summary>Reads <see cref="Format"/>'s text; throws <see cref="FormatException"/> saying what is wrong.</summary>
     public static WindowState Parse(string text)
@@ -35,13 +38,13 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool FullS
                 throw new FormatException($"{name} is '{Snippet.Of(v)}', not a whole number");
             return n;
         }
-        bool full = values.TryGetValue("fullscreen", out var f) ? f switch
+        bool Bool(string name) => values.TryGetValue(name, out var f) ? f switch
         {
             "true" => true,
             "false" => false,
-            _ => throw new FormatException($"fullscreen is '{Snippet.Of(f)}', not true or false"),
+            _ => throw new FormatException($"{name} is '{Snippet.Of(f)}', not true or false"),
         } : false;
-        var state = new WindowState(Int("x"), Int("y"), Int("width"), Int("height"), full);
+        var state = new WindowState(Int("x"), Int("y"), Int("width"), Int("height"), Bool("fullscreen"), Bool("reducemotion"));
         if (state.Width <= 0 || state.Height <= 0 || state.Width > 16384 || state.Height > 16384)
             throw new FormatException($"the size {state.Width}x{state.Height} is not a window size");
         return state;
@@ -80,6 +83,6 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool FullS
             x = (int)Math.Clamp(X, m.X, Math.Max(m.X, m.X + m.W - w));
             y = (int)Math.Clamp(Y, m.Y, Math.Max(m.Y, m.Y + m.H - h));
         }
-        return new WindowState(x, y, w, h, FullScreen);
+        return new WindowState(x, y, w, h, FullScreen, ReduceMotion);
     }
 }

@@ -189,6 +189,8 @@ public sealed class TestAdService : IAdService
         overlay.AddChild(close);
         // Escape closes it like any panel.
         overlay.Add(new KeyTargets { Close = closeButton });
+        // It fades in like any panel; it fills the screen, so it does not grow.
+        overlay.Add(new ShowEase { Grows = false });
 
         scene.Root.AddChild(overlay);
         return overlay;

@@ -33,7 +33,7 @@ public sealed partial class SceneBuilder
     }
 
     /// <summary>The win: the damage, the time and the record, then every reward by name.</summary>
-    private void BuildResultPanel(SceneObject ui)
+    private SceneObject BuildResultPanel(SceneObject ui)
     {
         var result = Modal(ui, "bossResultPanelObject");
         gm.bossResultPanelObject = result;
@@ -52,7 +52,9 @@ public sealed partial class SceneBuilder
             MaterialPicture(w, $"bossResultPanelObject/icon{material}", new Rect(120, y + 4, 56, 56), material);
             Label(w, $"bossResultPanelObject/name{material}", new Rect(196, y, 420, 64), "", ResultLook.Body, TextAlign.Left, ResultLook.Muted)
                 .Owner.Add(new LocalizedText(MaterialNames.Of(material)));
-            return Label(w, field, new Rect(560, y, 320, 64), "0", 38f, TextAlign.Right);
+            var label = Label(w, field, new Rect(560, y, 320, 64), "0", 38f, TextAlign.Right);
+            label.Owner.Add<Look>();
+            return label;
         }
         gm.bossResultDestructionStoneFragmentText = Reward("bossResultDestructionStoneFragmentText", 0);
         gm.bossResultGuardianStoneFragmentText = Reward("bossResultGuardianStoneFragmentText", 1);
@@ -64,7 +66,15 @@ public sealed partial class SceneBuilder
         var resultExit = Btn(w, "bossResultPanelObject/BossToHoning", new Rect(ResultPanelWindow.W / 2 - 150, 862, 300, 96), gm.BossToHoning, Key.Exit, 36f);
         result.Add(new PressGuard(PressGuard.DefaultSeconds, resultExit));
         result.Add(new KeyTargets { Close = resultExit });
+        // The panel arrives once the boss has fallen, by the time its exit takes presses; then the rewards count up.
+        var arrive = result.Require<ShowEase>();
+        arrive.Delay = 0.25f;
+        arrive.Seconds = 0.25f;
+        arrive.SlideFrom = 90f;
+        w.Add(new CountUp(gm.bossResultDestructionStoneFragmentText, gm.bossResultGuardianStoneFragmentText, gm.bossResultLeapStoneText,
+            gm.bossResultFusionMaterialText, gm.bossResultShardText, gm.bossResultShillingText, gm.bossResultGoldText) { Delay = 0.4f, Seconds = 0.5f });
         result.Hide();
+        return result;
     }
 
     /// <summary>A caption on the left and its value on the right; the caller gives the value its view.</summary>

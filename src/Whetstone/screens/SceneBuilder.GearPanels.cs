@@ -90,6 +90,7 @@ public sealed partial class SceneBuilder
         View<HoningPieceNameText>(w, "gearHoningAnimationObject/pieceName", new Rect(40, 24, ResultWindow.W - 80, 64), ResultLook.Heading);
         View<SubClassNameText>(w, "gearHoningAnimationObject/subClassName", new Rect(40, 88, ResultWindow.W - 80, 36), ResultLook.Note, color: ResultLook.Muted);
         gm.gearHoningAnimationImage = Img(w, "gearHoningAnimationImage", ResultArt, gm.gearHoningAnimationSprites4[0]);
+        gm.gearHoningAnimationImage.Owner.Add(AnimationClock.HoningResult(gm));
 
         // The prompt pictures carry the words "click the button to check the results" in the current
         // language; the alert beside them points at that button.

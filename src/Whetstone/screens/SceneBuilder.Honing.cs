@@ -114,6 +114,7 @@ public sealed partial class SceneBuilder
         gm.selectGearBackground = Img(card, "selectGearBackground", new Rect(170, 30, 320, 320), gm.gearBackgroundSprites[0]);
         gm.selectGearImage = Img(card, "selectGearImage", new Rect(200, 60, 260, 260), gm.gearSprites[0]);
         gm.gearUpgradeAnimationImage = Img(card, "gearUpgradeAnimationImage", new Rect(150, 10, 360, 360), gm.gearUpgradeAnimationSprites1[0]);
+        gm.gearUpgradeAnimationImage.Owner.Add(AnimationClock.Upgrade(gm));
         gm.selectGearBackground.Owner.Hide();
         gm.selectGearImage.Owner.Hide();
 

@@ -33,6 +33,7 @@ public sealed partial class SceneBuilder
         var close = Btn(panel, "keysOverlay/close", new Rect(820, 24, 150, 70), panel.Hide, Key.Close, 28f, CardColor);
         panel.Add(new KeyTargets { Close = close });
         panel.Add<KeysOverlay>();
+        panel.Add(new ShowEase());
         panel.Hide();
     }
 }

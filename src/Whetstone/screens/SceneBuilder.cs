@@ -37,6 +37,9 @@ public sealed partial class SceneBuilder
         system.AddChild(new SceneObject("StringManager")).Add<StringManager>();
         system.AddChild(new SceneObject("mainCamera")).Add<Resolution>();
         system.AddChild(new SceneObject("pointerSpot")).Add<PointerSpot>();
+        var motion = system.AddChild(new SceneObject("motion"));
+        motion.Add<MotionSettings>();
+        motion.Add<ButtonEase>();
         BuildSounds(system);
         AssignPictures();
 
@@ -145,6 +148,8 @@ public sealed partial class SceneBuilder
     {
         var img = Img(parent, name, new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), new Sprite(Pictures.Dim, 0),
             new Color(0f, 0f, 0f, 0.6f), raycast: true);
+        img.Owner.Add<Look>();
+        img.Owner.Add(new ShowEase { WindowIsFirstChild = true });
         return img.Owner;
     }
 

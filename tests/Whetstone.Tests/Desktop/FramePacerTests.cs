@@ -60,8 +60,9 @@ public class FramePacerTests
         for (int i = 0; i < 30; i++) Frame();
         Assert.True(game.Press("gearObjects/0"));
         Assert.True(game.Press("OnClickGearUpgradeButton"));
+        // The panel eases in, then nothing moves: it only waits for the player.
+        for (int i = 0; i < 30 && game.Engine.AnythingMoves; i++) Frame();
         Frame();
-        // Nothing moves now: the panel only waits for the player.
         Assert.True(FramePacer.MayWait(false, game.Engine.AnythingMoves, drewThisFrame: false));
         if (waitWhileStill)
         {

@@ -141,11 +141,13 @@ public class PlayerHelpTests
         // It rises from where the pointer hit.
         var boss = p.Game.Object("BossAttack").VisibleRect;
         Assert.InRange(shown[0].Rect.CenterX, boss.CenterX - 40, boss.CenterX + 40);
-        Assert.NotEqual(Color.White, p.Gm.bossImage.Color);
+        // The boss flashes in its drawing; its own picture and colour are the game's and stay.
+        Assert.True(p.Gm.bossImage.Owner.Require<Look>().Flash > 0f);
+        Assert.Equal(Color.White, p.Gm.bossImage.Color);
 
         p.Game.Frames(Frames(BossHitEffects.NumberSeconds));
         Assert.All(numbers, n => Assert.False(n.IsShown));
-        Assert.Equal(Color.White, p.Gm.bossImage.Color);
+        Assert.Equal(0f, p.Gm.bossImage.Owner.Require<Look>().Flash);
         Assert.Equal(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{10f - p.Gm.bossTimer:0.0} s"), p.Game.Label("bossUI/timeLeft").Text);
 
         // Once the fight is over a tap is no hit.

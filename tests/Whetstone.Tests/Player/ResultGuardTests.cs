@@ -23,9 +23,10 @@ public class ResultGuardTests
         for (int i = 0; i < 11; i++) p.Click("BossAttack");
         Assert.Equal(8, p.Gm.bossHp);
 
-        // The winning tap and the next, both on the spot where Exit appears, before one frame.
+        // The winning tap, and the next on the spot where Exit appears, before one frame.
+        var (bx, by) = p.PointOf("BossAttack");
         var (x, y) = p.PointOf("bossResultPanelObject/BossToHoning");
-        var taps = new[] { new PointerChange(true, x, y), new PointerChange(false, x, y), new PointerChange(true, x, y), new PointerChange(false, x, y) };
+        var taps = new[] { new PointerChange(true, bx, by), new PointerChange(false, bx, by), new PointerChange(true, x, y), new PointerChange(false, x, y) };
         p.Router.Handle(new PointerFrame(x, y, false, false, false, 0) { Changes = taps }, PlayerHarness.Map);
         p.Game.Frame();
         Assert.Equal(1, p.Gm.bossStatus);
