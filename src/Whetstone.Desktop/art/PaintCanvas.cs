@@ -315,6 +315,104 @@ public sealed unsafe class PaintCanvas
         }
     }
 
+    /// <summary>Lays another picture of the same size over this one.</summary>
+    public void Over(PaintCanvas top)
+    {
+        if (top.Width != Width || top.Height != Height) throw new ArgumentException($"a {top.Width}x{top.Height} picture cannot lie over a {Width}x{Height} one", nameof(top));
+        float* p = px, q = top.px;
+        for (int i = 0; i < length; i += 4)
+        {
+            float a = q[i + 3];
+            if (a <= 0) continue;
+            float keep = 1 - a;
+            p[i] = q[i] + p[i] * keep;
+            p[i + 1] = q[i + 1] + p[i + 1] * keep;
+            p[i + 2] = q[i + 2] + p[i + 2] * keep;
+            p[i + 3] = a + p[i + 3] * keep;
+        }
+    }
+
+    /// <summary>Multiplies every pixel's colour by <paramref name="tint"/>, as a tinted draw would.</summary>
+    public void Multiply(Rgba tint)
+    {
+        float* p = px;
+        for (int i = 0; i < length; i += 4) { p[i] *= tint.R; p[i + 1] *= tint.G; p[i + 2] *= tint.B; }
+    }
+
+    /// <summary>
+    /// Light catching the edge of whatever is painted: a band <paramref name="width"/> design units wide just
+    /// inside the outline, strongest where the edge faces (<paramref name="lightX"/>, <paramref name="lightY"/>)
+    /// and <paramref name="ambient"/> of that elsewhere. Stays inside the picture's own coverage.
+    /// </summary>
+    public void RimLight(Rgba color, float width, float lightX, float lightY, float ambient)
+    {
+        float* p = px;
+        int w = Width, h = Height, n = w * h;
+        int r = Math.Max(1, (int)MathF.Round(width * MathF.Min(ScaleX, ScaleY)));
+        var alpha = new float[n];
+        for (int i = 0; i < n; i++) alpha[i] = p[i * 4 + 3];
+        var blur = BoxBlur(alpha, w, h, r);
+        float len = MathF.Sqrt(lightX * lightX + lightY * lightY) + 1e-9f;
+        float lx = lightX / len, ly = lightY / len;
+        for (int y = 0; y < h; y++)
+        {
+            int up = Math.Max(0, y - 1) * w, down = Math.Min(h - 1, y + 1) * w, row = y * w;
+            for (int x = 0; x < w; x++)
+            {
+                int i = row + x;
+                float a = alpha[i];
+                if (a <= 0.01f) continue;
+                // How far inside the edge: the blurred coverage falls towards the outline.
+                float edge = Math.Clamp(2.2f * (a - blur[i]), 0, 1);
+                if (edge <= 0) continue;
+                // The outline's outward direction is down the blurred coverage's slope.
+                float gx = blur[row + Math.Max(0, x - 1)] - blur[row + Math.Min(w - 1, x + 1)];
+                float gy = blur[up + x] - blur[down + x];
+                float gl = MathF.Sqrt(gx * gx + gy * gy);
+                float facing = gl > 1e-5f ? MathF.Max(0, (gx * lx + gy * ly) / gl) : 0;
+                float t = edge * (ambient + (1 - ambient) * facing) * color.A;
+                int k = i * 4;
+                p[k] = p[k] * (1 - t) + color.R * t * a;
+                p[k + 1] = p[k + 1] * (1 - t) + color.G * t * a;
+                p[k + 2] = p[k + 2] * (1 - t) + color.B * t * a;
+            }
+        }
+    }
+
+    /// <summary>A box blur of radius <paramref name="r"/>, rows then columns, by running sums.</summary>
+    private static float[] BoxBlur(float[] src, int w, int h, int r)
+    {
+        var tmp = new float[src.Length];
+        var dst = new float[src.Length];
+        float k = 1f / (2 * r + 1);
+        for (int y = 0; y < h; y++)
+        {
+            int row = y * w;
+            float sum = 0;
+            for (int x = 0; x <= r && x < w; x++) sum += src[row + x];
+            for (int x = 0; x < w; x++)
+            {
+                tmp[row + x] = sum * k;
+                int add = x + r + 1, drop = x - r;
+                if (add < w) sum += src[row + add];
+                if (drop >= 0) sum -= src[row + drop];
+            }
+        }
+        for (int x = 0; x < w; x++)
+        {
+            float sum = 0;
+            for (int y = 0; y <= r && y < h; y++) sum += tmp[y * w + x];
+            for (int y = 0; y < h; y++)
+            {
+                dst[y * w + x] = sum * k;
+                int add = y + r + 1, drop = y - r;
+                if (add < h) sum += tmp[add * w + x];
+                if (drop >= 0) sum -= tmp[drop * w + x];
+            }
+        }
+        return dst;
+    }
+
     /// <summary>The picture as premultiplied RGBA bytes, top row first.</summary>
     public byte[] ToPremultipliedBytes()
     {
