@@ -13,6 +13,13 @@ public static partial class ArtBook
 
     // ---- gear, tiers and stones ---------------------------------------------------------------
 
+    private static readonly Rgba MarkLight = Rgba.Hex(0xfff3d6);
+    private static readonly Rgba MarkDark = Rgba.Hex(0x0a0c10, 0.85f);
+
+    /// <summary>
+    /// A tier's tile: its colour, and marks that tell it without colour. Round pips on the left rail for
+    /// tiers 1 to 3, diamonds with corner brackets for 4 to 6, a star crest in a double frame for 7.
+    /// </summary>
     private static void PaintTierBackground(PaintCanvas c, int tier)
     {
         var col = TierColor(tier);
@@ -20,13 +27,47 @@ public static partial class ArtBook
         c.Fill(r, Brush.Linear(0, 0, col.Scale(0.55f), 0, 100, col.Scale(0.22f)));
         c.Fill(r, Brush.Radial(50, 45, 55, col.Scale(1.0f).WithA(0.55f), col.WithA(0)));
         c.Stroke(r, col.Scale(1.25f), 2.5f);
+        c.Stroke(RoundRect(4.2f, 4.2f, 91.6f, 91.6f, 10), MarkDark.WithA(0.35f), 1);
+        PaintTierMarks(c, tier);
+    }
+
+    /// <summary>The marks alone: pips, brackets and frames in light over dark, the same on every hue.</summary>
+    internal static void PaintTierMarks(PaintCanvas c, int tier)
+    {
+        tier = ((tier % 8) + 8) % 8;
         if (tier >= 4)
         {
-            for (int i = 0; i < tier - 3; i++)
+            // Brackets in the four corners.
+            foreach (var (x, y, sx, sy) in new[] { (7f, 7f, 1f, 1f), (93f, 7f, -1f, 1f), (7f, 93f, 1f, -1f), (93f, 93f, -1f, -1f) })
             {
-                float x = 12 + i * 9;
-                c.Fill(Star(x, 12, 3.4f, 4, 0.4f), Gold.WithA(0.85f));
+                var bracket = Capsule(x, y, x + sx * 14, y, 3.2f).Union(Capsule(x, y, x, y + sy * 14, 3.2f));
+                c.Fill(bracket.Grow(1.1f), MarkDark);
+                c.Fill(bracket, MarkLight);
             }
+        }
+        if (tier >= 6) c.Stroke(RoundRect(10, 10, 80, 80, 7), MarkLight.WithA(0.75f), 1.3f);
+        // The pips run down the left rail, clear of the piece's picture, its level and its upgrade mark.
+        if (tier == 7)
+        {
+            c.Stroke(RoundRect(13, 13, 74, 74, 5), MarkLight.WithA(0.5f), 1);
+            var crest = Star(7.5f, 50, 6.6f, 5, 0.45f);
+            c.Fill(crest.Grow(1.3f), MarkDark);
+            c.Fill(crest, MarkLight);
+            foreach (float y in new[] { 37f, 63f })
+            {
+                var d = Polygon((7.5f, y - 4.2f), (11.3f, y), (7.5f, y + 4.2f), (3.7f, y));
+                c.Fill(d.Grow(1.1f), MarkDark);
+                c.Fill(d, MarkLight);
+            }
+            return;
+        }
+        int count = tier <= 3 ? tier : tier - 3;
+        for (int i = 0; i < count; i++)
+        {
+            float y = 50 + (i - (count - 1) / 2f) * 12.5f;
+            var pip = tier <= 3 ? Circle(8, y, 3.7f) : Polygon((8, y - 5.2f), (12.6f, y), (8, y + 5.2f), (3.4f, y));
+            c.Fill(pip.Grow(1.1f), MarkDark);
+            c.Fill(pip, MarkLight);
         }
     }
 

@@ -191,8 +191,11 @@ public static partial class ArtBook
 
     private static void PaintSelectionOutline(PaintCanvas c)
     {
-        // Drawn 3 pixels outside the entry, 4 wide: the ring sits on the entry's edge.
-        c.Stroke(RoundRect(2, 2, 60, 60, 12), Amber, 4);
+        // Drawn 3 pixels outside the entry: a dark band outside it and a light band on its edge, so the ring
+        // shows on every tile colour and on the panel behind, gold and orange tiles too.
+        c.Stroke(RoundRect(1.6f, 1.6f, 60.8f, 60.8f, 13), Rgba.Hex(0x07080b, 0.95f), 3.2f);
+        c.Stroke(RoundRect(4.6f, 4.6f, 54.8f, 54.8f, 10), Rgba.Hex(0xfff2cc), 3);
+        c.Stroke(RoundRect(6.4f, 6.4f, 51.2f, 51.2f, 8.5f), Amber.WithA(0.9f), 1);
     }
 
     private static void PaintPointer(PaintCanvas c)
