@@ -50,14 +50,14 @@ public static partial class ArtBook
         var mask = Polygon((38.5f, 58), (61.5f, 58), (61, 66), (50, 72), (39, 66));
         c.Fill(mask, Lit(mask, Rgba.Hex(0x1e2420), 1.4f, 0.6f));
         c.Fill(Capsule(40, 61, 60, 61, 0.5f), Rgba.Hex(0x3a443c));
-        // Two daggers, points up and out, gripped at the hip.
+        // Two daggers crossed before the chest, their points past the shoulders.
         foreach (float side in new[] { -1f, 1f })
         {
-            float hx = 50 + side * 16, hy = 116;
-            var dagger = Polygon((hx - side * 1.8f, hy - 4), (hx + side * 12, hy - 30), (hx + side * 2.6f, hy - 2.6f));
-            c.Fill(dagger, Brush.Linear(hx, hy, Rgba.Hex(0x8a94a4), hx + side * 12, hy - 30, Rgba.Hex(0xf4f6fa)));
-            c.Fill(Capsule(hx - side * 4, hy - 6.5f, hx + side * 3, hy + 0.5f, 1.3f), Rgba.Hex(0x9aa2ae));
-            c.Fill(Ellipse(hx - side * 1, hy + 2.5f, 4.6f, 4), Lit(Rect(hx - 5, hy - 2, 10, 9), Rgba.Hex(0x2a2624), 1.3f, 0.7f));
+            float hx = 50 - side * 9, hy = 104, tx = 50 + side * 30, ty = 62;
+            PaintBlade(c, hx, hy, tx, ty, 2.6f, Rgba.Hex(0xc8ced8));
+            float dx = (tx - hx) / 46, dy = (ty - hy) / 46;
+            c.Fill(Capsule(hx - dy * 5, hy + dx * 5, hx + dy * 5, hy - dx * 5, 1.4f), Rgba.Hex(0x9aa2ae));
+            PaintFist(c, hx - dx * 4, hy - dy * 4 + 2, 4.4f, Rgba.Hex(0x2a2624));
         }
     }
 

@@ -10,6 +10,10 @@ public static partial class ArtBook
     private static void PaintMonk(PaintCanvas c)
     {
         var saffron = Rgba.Hex(0xe08a2a);
+        // A quarterstaff slung across the back, its iron-shod ends showing either side.
+        c.Fill(Capsule(4, 100, 94, 12, 3.6f), Lit(Rect(4, 12, 90, 88), Rgba.Hex(0x8a5a30), 1.3f, 0.6f));
+        c.Fill(Capsule(4, 100, 9, 95, 4), Rgba.Hex(0x9aa0a8));
+        c.Fill(Capsule(89, 17, 94, 12, 4), Rgba.Hex(0x9aa0a8));
         PaintMartial(c, SkinTan, saffron, Rgba.Hex(0x7a2a1e), false);
         PaintNeck(c, SkinTan, 12);
         // Prayer beads, large and dark.
@@ -38,10 +42,11 @@ public static partial class ArtBook
         PaintNeck(c, SkinFair, 14);
         PaintFace(c, new FaceLook(SkinFair, Jaw.Square, Eyes.Fierce, Rgba.Hex(0x4a7a3a), Brows.Thick, Mouth.Grin, Beard.None, red.Scale(0.7f), Mark.Bandage));
         PaintHairFront(c, Hair.Spiky, red);
-        // Fists raised in guard, bound in white wraps.
-        foreach (var (x, y) in new[] { (24f, 100f), (76f, 96f) })
+        // Fists raised in guard beside the chin, bound in white wraps.
+        foreach (var (x, y) in new[] { (23f, 66f), (78f, 62f) })
         {
-            c.Fill(Capsule(x + (x < 50 ? -6 : 6), 128, x, y + 6, 10), Lit(Rect(x - 10, y, 20, 28), SkinFair, 1.1f, 0.55f));
+            float ex = x + (x < 50 ? -8 : 8);
+            c.Fill(Capsule(ex, 104, x, y + 6, 10), Lit(Rect(x - 14, y, 28, 44), SkinFair, 1.1f, 0.55f));
             var fist = RoundRect(x - 8, y - 8, 16, 15, 5);
             c.Fill(fist, Lit(fist, Rgba.Hex(0xeee8dc), 1.1f, 0.6f));
             for (int i = 0; i < 4; i++) c.Fill(Capsule(x - 7.5f, y - 6 + i * 3.6f, x + 7.5f, y - 5 + i * 3.6f, 0.5f), Rgba.Hex(0xb0a898));

@@ -95,15 +95,17 @@ public static partial class ArtBook
         for (int i = 0; i < 4; i++) c.Fill(Polygon((45.5f + i * 3, 46.5f), (47.5f + i * 3, 46.5f), (46.5f + i * 3, 49)), Rgba.Hex(0xf0e8d8));
         c.Fill(Circle(43, 37, 1.1f), Rgba.Hex(0xe0b030));
         c.Fill(Circle(57, 37, 1.1f), Rgba.Hex(0xe0b030));
-        // The crossbow, held level across the chest.
-        var stock = RoundRect(46, 100, 8, 28, 2);
+        // The crossbow, held level across the chest, its bow wider than the shoulders.
+        var stock = RoundRect(46, 94, 8, 34, 2);
         c.Fill(stock, Lit(stock, Rgba.Hex(0x6a4226), 1.3f, 0.6f));
-        var prod = Polygon((16, 106), (50, 98), (84, 106), (84, 109), (50, 102), (16, 109));
+        var prod = Polygon((2, 102), (50, 90), (98, 102), (98, 106), (50, 95), (2, 106));
         Metal(c, prod, Rgba.Hex(0x8a929e));
-        c.Fill(Capsule(17, 108, 50, 113, 0.5f), Rgba.Hex(0xe8e0d0));
-        c.Fill(Capsule(83, 108, 50, 113, 0.5f), Rgba.Hex(0xe8e0d0));
-        c.Fill(Capsule(50, 96, 50, 113, 1.2f), Rgba.Hex(0x9aa2ae));
-        c.Fill(Polygon((48.5f, 96), (51.5f, 96), (50, 91)), Rgba.Hex(0xe8ecf2));
+        c.Fill(Capsule(3, 104, 50, 110, 0.5f), Rgba.Hex(0xe8e0d0));
+        c.Fill(Capsule(97, 104, 50, 110, 0.5f), Rgba.Hex(0xe8e0d0));
+        c.Fill(Capsule(50, 88, 50, 110, 1.2f), Rgba.Hex(0x9aa2ae));
+        c.Fill(Polygon((48.5f, 88), (51.5f, 88), (50, 83)), Rgba.Hex(0xe8ecf2));
+        PaintFist(c, 40, 112, 4.6f, Rgba.Hex(0x4a3a2a));
+        PaintFist(c, 60, 114, 4.6f, Rgba.Hex(0x4a3a2a));
     }
 
     /// <summary>A flapped leather cap with goggles, a long scarf streaming back and a spyglass held out.</summary>
