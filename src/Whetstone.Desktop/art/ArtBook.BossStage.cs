@@ -31,24 +31,21 @@ public static partial class ArtBook
     {
         var look = BossLooks[boss];
         float m = look.Menace;
-        float shadowW = look.Body is Body.Wraith or Body.Construct ? 22 + 10 * m : 26 + 14 * m;
-        c.Fill(Ellipse(50, 83, shadowW, 4.5f), new Rgba(0, 0, 0, 0.5f));
+        var accent = Rgba.Hex(look.Accent);
         // Late bosses stand larger in the frame; the feet stay on the ground line.
         float g = 0.7f + 0.3f * m;
         float ox = 50 - 50 * g, oy = 82 - 82 * g;
         var pen = new Pen(c, ox, oy, g);
-        var accent = Rgba.Hex(look.Accent);
-        // Strong bosses burn with an aura behind them.
+        PaintCreature(c, boss, ox, oy, g);
+        LightEdge(c, accent);
+        // Strong bosses burn with an aura behind them; all cast a shadow on the floor.
         if (m > 0.3f)
         {
             float ar = 34 + 12 * m;
-            pen.Fill(pen.Circ(50, 48, ar), pen.Rad(50, 48, ar, accent.WithA(0.1f + 0.22f * m), accent.WithA(0)));
+            c.FillBehind(pen.Circ(50, 48, ar), pen.Rad(50, 48, ar, accent.WithA(0.1f + 0.22f * m), accent.WithA(0)));
         }
-        var body = new PaintCanvas(c.Width, c.Height, c.DesignWidth, c.DesignHeight);
-        PaintCreature(body, boss, ox, oy, g);
-        LightEdge(body, accent);
-        c.Over(body);
-        body.Release();
+        float shadowW = look.Body is Body.Wraith or Body.Construct ? 22 + 10 * m : 26 + 14 * m;
+        c.FillBehind(Ellipse(50, 83, shadowW, 4.5f), new Rgba(0, 0, 0, 0.5f));
         // Embers rise around the fiercest ones.
         var rnd = new Seeded(boss * 13 + 5);
         int embers = m > 0.5f ? (int)(m * 14) : 0;
@@ -73,17 +70,14 @@ public static partial class ArtBook
         var look = BossLooks[boss];
         var stage = BossBackdropTint(boss);
         var frame = Circle(50, 50, 46);
-        c.Fill(Circle(50, 50, 47.5f), Rgba.Hex(0x07080b));
-        c.Fill(frame, Brush.Radial(44, 36, 62, stage.Scale(0.42f), stage.Scale(0.08f)));
         var (fx, fy, fr) = FaceOf(boss);
         // The face fills about half the frame and sits a little above its middle, the shoulders below.
         float k = Math.Clamp(24f / fr, 1.1f, 3.4f);
-        var sub = new PaintCanvas(c.Width, c.Height, 100, 100);
-        PaintCreature(sub, boss, 50 - fx * k, 47 - fy * k, k);
-        LightEdge(sub, Rgba.Hex(look.Accent));
-        sub.ClipTo(frame);
-        c.Over(sub);
-        sub.Release();
+        PaintCreature(c, boss, 50 - fx * k, 47 - fy * k, k);
+        LightEdge(c, Rgba.Hex(look.Accent));
+        c.ClipTo(frame);
+        c.FillBehind(frame, Brush.Radial(44, 36, 62, stage.Scale(0.42f), stage.Scale(0.08f)));
+        c.FillBehind(Circle(50, 50, 47.5f), Rgba.Hex(0x07080b));
         c.Fill(frame, Brush.Radial(50, 50, 47, new Rgba(0, 0, 0, 0), new Rgba(0, 0, 0, 0.35f)));
         c.Stroke(Circle(50, 50, 46), Rgba.Hex(look.Accent).Mix(White, 0.35f), 2.6f);
         c.Stroke(Circle(50, 50, 47.6f), Rgba.Hex(0x07080b), 1.2f);

@@ -58,17 +58,14 @@ public static partial class ArtBook
         int group = GroupOf(subclass);
         var col = GroupColor(group);
         var card = RoundRect(2, 2, 96, 124, 8);
-        c.Fill(card, Brush.Linear(0, 0, col.Scale(0.42f).Mix(Rgba.Hex(0x141822), 0.25f), 0, 128, Rgba.Hex(0x0d1016)));
-        c.Fill(card, Brush.Radial(44, 46, 58, col.Scale(0.9f).WithA(0.42f), col.WithA(0)));
-        // Faint forge light from the upper left, matching the key light on the figure.
-        c.Fill(card, Brush.Radial(14, 10, 70, Rgba.Hex(0xffd9a0, 0.16f), Rgba.Hex(0xffd9a0, 0)));
-
-        var figure = new PaintCanvas(c.Width, c.Height, c.DesignWidth, c.DesignHeight);
-        PaintFigure(figure, subclass);
-        figure.RimLight(col.Mix(White, 0.45f), 1.6f, 0.8f, -0.6f, 0.08f);
-        figure.ClipTo(card);
-        c.Over(figure);
-        figure.Release();
+        PaintFigure(c, subclass);
+        c.RimLight(col.Mix(White, 0.45f), 1.6f, 0.8f, -0.6f, 0.08f);
+        c.ClipTo(card);
+        // The card behind the figure: faint forge light from the upper left, matching the key light on
+        // the figure, over the family's colour.
+        c.FillBehind(card, Brush.Radial(14, 10, 70, Rgba.Hex(0xffd9a0, 0.16f), Rgba.Hex(0xffd9a0, 0)));
+        c.FillBehind(card, Brush.Radial(44, 46, 58, col.Scale(0.9f).WithA(0.42f), col.WithA(0)));
+        c.FillBehind(card, Brush.Linear(0, 0, col.Scale(0.42f).Mix(Rgba.Hex(0x141822), 0.25f), 0, 128, Rgba.Hex(0x0d1016)));
 
         // A vignette settles the figure into the card.
         c.Fill(card, Brush.Radial(50, 60, 78, new Rgba(0, 0, 0, 0), new Rgba(0, 0, 0, 0.45f)));

@@ -225,18 +225,21 @@ public sealed unsafe class PaintCanvas
     public float ScaleY { get; }
     public List<PictureText> Texts { get; } = new();
 
-    public void Fill(Shape s, Brush brush, float opacity = 1f) => Paint(s, brush, opacity, 0f);
+    public void Fill(Shape s, Brush brush, float opacity = 1f) => Paint(s, brush, opacity, 0f, false);
+
+    /// <summary>Fills the shape behind what is already painted, as if it had been painted first.</summary>
+    public void FillBehind(Shape s, Brush brush, float opacity = 1f) => Paint(s, brush, opacity, 0f, true);
 
     /// <summary>A soft halo around the shape, fading out over <paramref name="radius"/> design units.</summary>
     public void Glow(Shape s, Rgba color, float radius, float opacity = 1f) =>
-        Paint(s.Grow(radius), color, opacity, radius);
+        Paint(s.Grow(radius), color, opacity, radius, false);
 
     public void Stroke(Shape s, Brush brush, float width, float opacity = 1f) => Fill(s.Outline(width), brush, opacity);
 
     public void Text(string text, float x, float y, float w, float h, float size, Rgba color) =>
         Texts.Add(new PictureText(text, x, y, w, h, size, color));
 
-    private void Paint(Shape s, Brush brush, float opacity, float soft)
+    private void Paint(Shape s, Brush brush, float opacity, float soft, bool behind)
     {
         int ix0 = Math.Max(0, (int)MathF.Floor(s.X0 * ScaleX) - 1);
         int iy0 = Math.Max(0, (int)MathF.Floor(s.Y0 * ScaleY) - 1);
@@ -246,7 +249,7 @@ public sealed unsafe class PaintCanvas
         // Large shapes are painted in bands side by side; every band owns its own rows, so nothing is shared.
         if ((long)(ix1 - ix0) * (iy1 - iy0) < 40_000)
         {
-            PaintRows(s, brush, opacity, soft, ix0, ix1, iy0, iy1);
+            PaintRows(s, brush, opacity, soft, behind, ix0, ix1, iy0, iy1);
             return;
         }
         const int Band = 16;
@@ -254,12 +257,12 @@ public sealed unsafe class PaintCanvas
         Parallel.For(0, bands, b =>
         {
             int y0 = iy0 + b * Band;
-            PaintRows(s, brush, opacity, soft, ix0, ix1, y0, Math.Min(iy1, y0 + Band));
+            PaintRows(s, brush, opacity, soft, behind, ix0, ix1, y0, Math.Min(iy1, y0 + Band));
         });
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
-    private void PaintRows(Shape s, Brush brush, float opacity, float soft, int ix0, int ix1, int iy0, int iy1)
+    private void PaintRows(Shape s, Brush brush, float opacity, float soft, bool behind, int ix0, int ix1, int iy0, int iy1)
     {
         // A local copy: the pixels never move, and the compiler need not read the field at every step.
         float* p = px;
@@ -281,11 +284,28 @@ public sealed unsafe class PaintCanvas
                     cover = t * t;
                 }
                 else cover = Math.Clamp(0.5f - d * scale, 0, 1);
-                if (cover <= 0) continue;
+                if (cover <= 0)
+                {
+                    // Every distance here changes no faster than the point moves, so the pixels nearer
+                    // than the clear margin are outside too: step over them.
+                    float clear = soft > 0 ? d : d - 0.5f / scale;
+                    ix += Math.Max(0, (int)(clear * ScaleX) - 1);
+                    continue;
+                }
                 var c = brush.At(x, y);
                 float a = c.A * cover * opacity;
                 if (a <= 0) continue;
                 int i = (row + ix) * 4;
+                if (behind)
+                {
+                    // Only what still shows through the painting so far takes the new colour.
+                    float through = (1 - p[i + 3]) * a;
+                    p[i] += c.R * through;
+                    p[i + 1] += c.G * through;
+                    p[i + 2] += c.B * through;
+                    p[i + 3] += through;
+                    continue;
+                }
                 float keep = 1 - a;
                 p[i] = c.R * a + p[i] * keep;
                 p[i + 1] = c.G * a + p[i + 1] * keep;
@@ -315,23 +335,6 @@ public sealed unsafe class PaintCanvas
         }
     }
 
-    /// <summary>Lays another picture of the same size over this one.</summary>
-    public void Over(PaintCanvas top)
-    {
-        if (top.Width != Width || top.Height != Height) throw new ArgumentException($"a {top.Width}x{top.Height} picture cannot lie over a {Width}x{Height} one", nameof(top));
-        float* p = px, q = top.px;
-        for (int i = 0; i < length; i += 4)
-        {
-            float a = q[i + 3];
-            if (a <= 0) continue;
-            float keep = 1 - a;
-            p[i] = q[i] + p[i] * keep;
-            p[i + 1] = q[i + 1] + p[i + 1] * keep;
-            p[i + 2] = q[i + 2] + p[i + 2] * keep;
-            p[i + 3] = a + p[i + 3] * keep;
-        }
-    }
-
     /// <summary>Multiplies every pixel's colour by <paramref name="tint"/>, as a tinted draw would.</summary>
     public void Multiply(Rgba tint)
     {
@@ -349,9 +352,10 @@ public sealed unsafe class PaintCanvas
         float* p = px;
         int w = Width, h = Height, n = w * h;
         int r = Math.Max(1, (int)MathF.Round(width * MathF.Min(ScaleX, ScaleY)));
-        var alpha = new float[n];
+        var pool = System.Buffers.ArrayPool<float>.Shared;
+        float[] alpha = pool.Rent(n), blur = pool.Rent(n), rows = pool.Rent(n);
         for (int i = 0; i < n; i++) alpha[i] = p[i * 4 + 3];
-        var blur = BoxBlur(alpha, w, h, r);
+        BoxBlur(alpha, rows, blur, w, h, r);
         float len = MathF.Sqrt(lightX * lightX + lightY * lightY) + 1e-9f;
         float lx = lightX / len, ly = lightY / len;
         for (int y = 0; y < h; y++)
@@ -377,13 +381,14 @@ public sealed unsafe class PaintCanvas
                 p[k + 2] = p[k + 2] * (1 - t) + color.B * t * a;
             }
         }
+        pool.Return(alpha);
+        pool.Return(blur);
+        pool.Return(rows);
     }
 
-    /// <summary>A box blur of radius <paramref name="r"/>, rows then columns, by running sums.</summary>
-    private static float[] BoxBlur(float[] src, int w, int h, int r)
+    /// <summary>A box blur of radius <paramref name="r"/>, rows into <paramref name="tmp"/> then columns into <paramref name="dst"/>, by running sums.</summary>
+    private static void BoxBlur(float[] src, float[] tmp, float[] dst, int w, int h, int r)
     {
-        var tmp = new float[src.Length];
-        var dst = new float[src.Length];
         float k = 1f / (2 * r + 1);
         for (int y = 0; y < h; y++)
         {
@@ -410,7 +415,6 @@ public sealed unsafe class PaintCanvas
                 if (drop >= 0) sum -= tmp[drop * w + x];
             }
         }
-        return dst;
     }
 
     /// <summary>The picture as premultiplied RGBA bytes, top row first.</summary>
