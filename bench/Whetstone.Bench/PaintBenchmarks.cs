@@ -9,6 +9,7 @@ namespace Whetstone.Bench;
 /// painted at every start), and a boss of the fight screen.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class PaintBenchmarks
 {
     private static void Paint(Sprite s, int w, int h)
