@@ -46,10 +46,10 @@ public static partial class ArtBook
         // A valance along the top.
         c.Fill(Rect(0, 0, 192, 7), Brush.Linear(0, 0, Rgba.Hex(0x3a3a40), 0, 7, Rgba.Hex(0x1e1e22)));
         for (int i = 0; i < 12; i++) c.Fill(Ellipse(8 + i * 16, 7, 8.6f, 2.4f), Rgba.Hex(0x26262a));
-        c.Fill(all, Brush.Radial(96, 50, 86, Rgba.Hex(0x5a5a62, 0.55f), Rgba.Hex(0x2a2a2e, 0)));
+        c.Fill(all, Brush.Radial(96, 46, 92, Rgba.Hex(0x6e6e78, 0.6f), Rgba.Hex(0x2a2a2e, 0)));
         // The floor, lit where the boss stands.
         c.Fill(Rect(0, 86, 192, 22), Brush.Linear(0, 86, Rgba.Hex(0x1a1a1c), 0, 108, Rgba.Hex(0x0a0a0b)));
-        c.Fill(Ellipse(96, 96, 84, 13), Brush.Radial(96, 96, 84, Rgba.Hex(0x70707a, 0.45f), Rgba.Hex(0x30303a, 0)));
+        c.Fill(Ellipse(96, 96, 84, 13), Brush.Radial(96, 96, 84, Rgba.Hex(0x86868e, 0.5f), Rgba.Hex(0x30303a, 0)));
         c.Fill(all, Brush.Radial(96, 56, 130, new Rgba(0, 0, 0, 0), new Rgba(0, 0, 0, 0.5f)));
     }
 

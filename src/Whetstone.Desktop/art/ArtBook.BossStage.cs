@@ -60,8 +60,7 @@ public static partial class ArtBook
     /// <summary>The key light's rim along a boss's outline, and a fainter back light in its own fire.</summary>
     private static void LightEdge(PaintCanvas body, Rgba accent)
     {
-        body.RimLight(accent.Mix(White, 0.55f), 1.3f, 0.7f, 0.7f, 0.35f);
-        body.RimLight(RimWarm, 0.75f, -0.6f, -0.8f, 0.55f);
+        body.RimLight(1f, [new PaintCanvas.Lamp(accent.Mix(White, 0.55f), 0.7f, 0.7f, 0.35f), new PaintCanvas.Lamp(RimWarm, -0.6f, -0.8f, 0.55f)]);
     }
 
     /// <summary>A round thumbnail framed on the boss's face, on its own stage colour.</summary>

@@ -347,21 +347,41 @@ public sealed unsafe class PaintCanvas
     /// inside the outline, strongest where the edge faces (<paramref name="lightX"/>, <paramref name="lightY"/>)
     /// and <paramref name="ambient"/> of that elsewhere. Stays inside the picture's own coverage.
     /// </summary>
-    public void RimLight(Rgba color, float width, float lightX, float lightY, float ambient)
+    public void RimLight(Rgba color, float width, float lightX, float lightY, float ambient) =>
+        RimLight(width, [new Lamp(color, lightX, lightY, ambient)]);
+
+    /// <summary>One light on the rim: its colour, where it comes from and how much of it reaches the edges turned away.</summary>
+    public readonly record struct Lamp(Rgba Color, float X, float Y, float Ambient);
+
+    /// <summary>Several lights on the same rim, worked out in one pass over the outline.</summary>
+    public void RimLight(float width, ReadOnlySpan<Lamp> lamps)
     {
         float* p = px;
         int w = Width, h = Height, n = w * h;
         int r = Math.Max(1, (int)MathF.Round(width * MathF.Min(ScaleX, ScaleY)));
-        var pool = System.Buffers.ArrayPool<float>.Shared;
-        float[] alpha = pool.Rent(n), blur = pool.Rent(n), rows = pool.Rent(n);
-        for (int i = 0; i < n; i++) alpha[i] = p[i * 4 + 3];
-        BoxBlur(alpha, rows, blur, w, h, r);
-        float len = MathF.Sqrt(lightX * lightX + lightY * lightY) + 1e-9f;
-        float lx = lightX / len, ly = lightY / len;
+        // Only the box round what is painted has an outline to light.
+        int x0 = w, y0 = h, x1 = -1, y1 = -1;
         for (int y = 0; y < h; y++)
-        {
-            int up = Math.Max(0, y - 1) * w, down = Math.Min(h - 1, y + 1) * w, row = y * w;
             for (int x = 0; x < w; x++)
+                if (p[(y * w + x) * 4 + 3] > 0.01f) { x0 = Math.Min(x0, x); x1 = Math.Max(x1, x); y0 = Math.Min(y0, y); y1 = Math.Max(y1, y); }
+        if (x1 < 0) return;
+        x0 = Math.Max(0, x0 - r - 1); y0 = Math.Max(0, y0 - r - 1); x1 = Math.Min(w - 1, x1 + r + 1); y1 = Math.Min(h - 1, y1 + r + 1);
+        int bw = x1 - x0 + 1, bh = y1 - y0 + 1, bn = bw * bh;
+        var pool = System.Buffers.ArrayPool<float>.Shared;
+        float[] alpha = pool.Rent(bn), blur = pool.Rent(bn), rows = pool.Rent(bn);
+        for (int y = 0; y < bh; y++)
+            for (int x = 0; x < bw; x++) alpha[y * bw + x] = p[((y + y0) * w + x + x0) * 4 + 3];
+        BoxBlur(alpha, rows, blur, bw, bh, r);
+        Span<(float X, float Y)> toward = stackalloc (float, float)[lamps.Length];
+        for (int l = 0; l < lamps.Length; l++)
+        {
+            float len = MathF.Sqrt(lamps[l].X * lamps[l].X + lamps[l].Y * lamps[l].Y) + 1e-9f;
+            toward[l] = (lamps[l].X / len, lamps[l].Y / len);
+        }
+        for (int y = 0; y < bh; y++)
+        {
+            int up = Math.Max(0, y - 1) * bw, down = Math.Min(bh - 1, y + 1) * bw, row = y * bw;
+            for (int x = 0; x < bw; x++)
             {
                 int i = row + x;
                 float a = alpha[i];
@@ -370,15 +390,19 @@ public sealed unsafe class PaintCanvas
                 float edge = Math.Clamp(2.2f * (a - blur[i]), 0, 1);
                 if (edge <= 0) continue;
                 // The outline's outward direction is down the blurred coverage's slope.
-                float gx = blur[row + Math.Max(0, x - 1)] - blur[row + Math.Min(w - 1, x + 1)];
+                float gx = blur[row + Math.Max(0, x - 1)] - blur[row + Math.Min(bw - 1, x + 1)];
                 float gy = blur[up + x] - blur[down + x];
                 float gl = MathF.Sqrt(gx * gx + gy * gy);
-                float facing = gl > 1e-5f ? MathF.Max(0, (gx * lx + gy * ly) / gl) : 0;
-                float t = edge * (ambient + (1 - ambient) * facing) * color.A;
-                int k = i * 4;
-                p[k] = p[k] * (1 - t) + color.R * t * a;
-                p[k + 1] = p[k + 1] * (1 - t) + color.G * t * a;
-                p[k + 2] = p[k + 2] * (1 - t) + color.B * t * a;
+                int k = ((y + y0) * w + x + x0) * 4;
+                for (int l = 0; l < lamps.Length; l++)
+                {
+                    var lamp = lamps[l];
+                    float facing = gl > 1e-5f ? MathF.Max(0, (gx * toward[l].X + gy * toward[l].Y) / gl) : 0;
+                    float t = edge * (lamp.Ambient + (1 - lamp.Ambient) * facing) * lamp.Color.A;
+                    p[k] = p[k] * (1 - t) + lamp.Color.R * t * a;
+                    p[k + 1] = p[k + 1] * (1 - t) + lamp.Color.G * t * a;
+                    p[k + 2] = p[k + 2] * (1 - t) + lamp.Color.B * t * a;
+                }
             }
         }
         pool.Return(alpha);
