@@ -62,7 +62,7 @@ internal static class ArtSheets
     {
         const int Pad = 14;
         int[] sizes = [66, 132];
-        var sheet = new Sheet(8 * (132 + Pad) + Pad, 6 * (132 + Pad) + 3 * 66 + Pad * 3, Rgba.Hex(0x141821));
+        var sheet = new Sheet(8 * (132 + Pad) + Pad, 3 * (66 + Pad) + 3 * (132 + Pad) + 98 + Pad * 2, Rgba.Hex(0x141821));
         int y = Pad;
         for (int row = 0; row < 6; row++)
         {
@@ -93,7 +93,7 @@ internal static class ArtSheets
     }
 
     /// <summary>Each boss where the fight screen puts it, over its tinted backdrop, <paramref name="k"/> of the canvas's size.</summary>
-    private static Sheet Bosses(int from = 0, int to = 33, float k = 0.2f, int cols = 6)
+    private static Sheet Bosses(int from = 0, int to = 33, float k = 0.15f, int cols = 6)
     {
         var game = new HeadlessGame();
         var at = game.Scene.Find("BossAttack").WorldRect;

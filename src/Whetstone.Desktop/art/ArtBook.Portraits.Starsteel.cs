@@ -12,12 +12,15 @@ public static partial class ArtBook
         var star = Rgba.Hex(0x9ad8ff);
         var leather = Rgba.Hex(0x5a3a24);
         // The hammer, raised over the right shoulder, its head glowing with star metal.
-        c.Fill(Capsule(64, 120, 80, 36, 4.2f), Lit(Rect(62, 34, 20, 86), Rgba.Hex(0x4a3020), 1.3f, 0.6f));
-        var head = Polygon((68, 18), (94, 26), (90, 44), (64, 36));
-        c.Glow(head, star.WithA(0.6f), 5);
-        c.Fill(head, Brush.Linear(66, 18, White, 92, 44, star.Scale(0.6f)));
-        c.Stroke(head, Rgba.Hex(0x2a3a4a), 1);
-        c.Fill(Star(80, 31, 6, 4, 0.3f, 0.3f), White);
+        c.Fill(Capsule(62, 120, 78, 32, 4.2f), Lit(Rect(60, 30, 20, 90), Rgba.Hex(0x4a3020), 1.3f, 0.6f));
+        // A block head across the haft, its striking faces flared a little.
+        var head = Polygon((62.2f, 33.1f), (91.6f, 38.7f), (93.9f, 26.9f), (64.4f, 21.3f));
+        var faces = Polygon((60.4f, 35.6f), (63.6f, 36.2f), (66.2f, 19.6f), (63, 19)).Union(Polygon((90.2f, 41.4f), (93.4f, 42), (96, 25.4f), (92.8f, 24.8f)));
+        c.Glow(head.Union(faces), star.WithA(0.55f), 5);
+        c.Fill(head, Brush.Linear(64, 21, White, 92, 39, star.Scale(0.6f)));
+        c.Fill(faces, Brush.Linear(60, 19, star.Mix(White, 0.6f), 96, 42, star.Scale(0.5f)));
+        c.Stroke(head.Union(faces), Rgba.Hex(0x2a3a4a), 0.9f);
+        c.Fill(Star(78, 30, 5, 4, 0.3f, 0.3f), White);
         PaintMartial(c, SkinBrown, Rgba.Hex(0x3a3a40), Rgba.Hex(0x2a2220), true);
         // The apron over it all, with a pocket and tongs.
         var apron = Polygon((30, 80), (70, 80), (74, 128), (26, 128));

@@ -585,6 +585,9 @@ public static partial class ArtBook
             var arm = Capsule(sx, 84, sx + side * 5, 128, 17).Union(Ellipse(sx - side * 1, 82, 12.5f, 10.5f));
             c.Fill(arm, Brush.Radial(sx - 5, 78, 34, skin.Scale(side < 0 ? 1.12f : 0.92f), skin.Scale(side < 0 ? 0.62f : 0.45f)));
             c.Fill(Capsule(sx + side * 6, 96, sx + side * 8, 128, 0.7f), skin.Scale(0.5f).WithA(0.6f));
+            // Where the shoulder's muscle meets the arm, and the light along the arm.
+            c.Fill(Capsule(sx - side * 4, 93, sx + side * 7, 90, 0.9f), skin.Scale(0.5f).WithA(0.45f));
+            c.Fill(Ellipse(sx - side * 3, 106, 4.5f, 10), skin.Scale(1.2f).WithA(side < 0 ? 0.22f : 0.1f));
         }
         var gi = bothShoulders
             ? Polygon((22, 128), (26, 90), (38, 72), (46, 72), (50, 92), (54, 72), (62, 72), (74, 90), (78, 128))
