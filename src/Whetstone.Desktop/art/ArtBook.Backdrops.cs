@@ -7,11 +7,15 @@ public static partial class ArtBook
     // ---- backdrops, 192 x 108 design units --------------------------------------------------
     // Text always sits on panels over these, but they stay dark so nothing over them fights for the eye.
 
-    /// <summary>Backdrop 0 the hall, 1 the forge, 2 the boss's stage; the stage's frame is the boss it is lit for.</summary>
+    /// <summary>
+    /// Backdrop 0 the hall, 1 the forge, 2 the boss's stage lit for the boss its frame names, 3 the same stage
+    /// in greys, to be drawn with <see cref="BossBackdropTint"/>.
+    /// </summary>
     private static void PaintBackdrop(PaintCanvas c, int index, int frame)
     {
         switch (index)
         {
+            case 3: PaintStage(c); break;
             case 2:
                 PaintStage(c);
                 c.Multiply(BossBackdropTint(frame));

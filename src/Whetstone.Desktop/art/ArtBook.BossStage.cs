@@ -8,8 +8,9 @@ public static partial class ArtBook
     //
     // Every boss stands in the same light as the portraits: a warm key light from the upper left, which
     // lays a bright rim along its outline so even the darkest boss reads against its stage. The stage
-    // is painted in greys and tinted per boss, in a colour that sets it off: backdrop 2 with the boss's
-    // index as its frame is that boss's stage (frame 0, the first boss's, is the screen's own picture).
+    // is painted in greys and tinted per boss, in a colour that sets it off. Two ways to show it: backdrop 2
+    // with the boss's index as its frame is that boss's stage, ready tinted (frame 0, the first boss's, is
+    // the screen's own picture); or backdrop 3, the grey stage, drawn with BossBackdropTint(boss).
 
     private static readonly Rgba RimWarm = Rgba.Hex(0xfff0da);
 
@@ -22,8 +23,8 @@ public static partial class ArtBook
     ];
 
     /// <summary>
-    /// The colour of <paramref name="boss"/>'s stage, chosen so the boss stands out: backdrop 2 at frame
-    /// <paramref name="boss"/> is the grey stage multiplied by it. Opaque; a boss outside the list gets the first one.
+    /// The colour of <paramref name="boss"/>'s stage, chosen so the boss stands out: the grey stage (backdrop 3)
+    /// drawn with it is backdrop 2 at frame <paramref name="boss"/>. Opaque; a boss outside the list gets the first one.
     /// </summary>
     public static Rgba BossBackdropTint(int boss) => Rgba.Hex(StageTints[(uint)boss < (uint)StageTints.Length ? boss : 0]);
 
