@@ -4,47 +4,7 @@ namespace Whetstone.Desktop.Art;
 
 public static partial class ArtBook
 {
-    // ---- bosses -------------------------------------------------------------------------------
-
-    private static void PaintBoss(PaintCanvas c, int boss)
-    {
-        var body = BossLooks[boss].Body;
-        float m = BossLooks[boss].Menace;
-        float shadowW = body is Body.Wraith or Body.Construct ? 22 + 10 * m : 26 + 14 * m;
-        c.Fill(Ellipse(50, 83, shadowW, 4.5f), new Rgba(0, 0, 0, 0.45f));
-        // Late bosses stand larger in the frame; the feet stay on the ground line.
-        float g = 0.7f + 0.3f * m;
-        PaintCreature(c, boss, 50 - 50 * g, 82 - 82 * g, g);
-    }
-
-    private static void PaintBossThumbnail(PaintCanvas c, int boss)
-    {
-        var look = BossLooks[boss];
-        uint skin = look.Skin, accent = look.Accent;
-        c.Fill(Circle(50, 50, 47), Brush.Radial(50, 40, 55, Rgba.Hex(skin).Mix(Rgba.Hex(accent), 0.3f).Scale(0.6f), Rgba.Hex(0x0c0e12)));
-        // The creature scaled up around its head, cut to the round frame.
-        var (hx, hy, hr) = look.Feature == Feature.LivingFire ? (50f, 48f, 18f) : HeadOf(look.Body); // the living fire wears its face low
-        float k = Math.Clamp(30f / hr, 1.2f, 3f);
-        var sub = new PaintCanvas(c.Width, c.Height, 100, 100);
-        PaintCreature(sub, boss, 50 - hx * k, 52 - hy * k, k);
-        var frame = Circle(50, 50, 46);
-        CopyInside(sub, c, frame);
-        sub.Release();
-        c.Stroke(Circle(50, 50, 46), Rgba.Hex(accent).Mix(White, 0.2f), 3);
-    }
-
-    /// <summary>Where each body carries its head, in the creature's own units (feet on y 82).</summary>
-    private static (float X, float Y, float R) HeadOf(Body body) => body switch
-    {
-        Body.Beast => (25, 44, 15),
-        Body.Crawler => (34, 26, 15),
-        Body.Winged => (50, 30, 14),
-        Body.Wraith => (50, 30, 14),
-        Body.Golem => (50, 28, 16),
-        Body.Construct => (50, 46, 24),
-        Body.Toad => (50, 56, 22),
-        _ => (50, 28, 13),
-    };
+    // ---- boss bodies --------------------------------------------------------------------------
 
     /// <summary>Draws in the creature's own units, placed by an offset and a scale.</summary>
     private sealed class Pen(PaintCanvas c, float ox, float oy, float k)
@@ -101,7 +61,7 @@ public static partial class ArtBook
         }
     }
 
-    /// <summary>A creature built from its boss's look: body kind, colours, feature, and menace growing down the list.</summary>
+    /// <summary>A boss's body alone, built from its look: body kind, colours, feature, and menace growing down the list.</summary>
     private static void PaintCreature(PaintCanvas c, int boss, float ox, float oy, float k)
     {
         var p = new Pen(c, ox, oy, k);
@@ -110,14 +70,6 @@ public static partial class ArtBook
         float m = look.Menace;
         var skin = Rgba.Hex(look.Skin);
         var accent = Rgba.Hex(look.Accent);
-
-        // Strong bosses burn with an aura behind them.
-        if (m > 0.3f)
-        {
-            float ar = 34 + 12 * m;
-            p.Fill(p.Circ(50, 48, ar), p.Rad(50, 48, ar, accent.WithA(0.15f + 0.35f * m), accent.WithA(0)));
-        }
-
         var f = look.Feature;
         switch (look.Body)
         {
@@ -129,15 +81,6 @@ public static partial class ArtBook
             case Body.Construct: PaintConstruct(p, f, m, skin, accent); break;
             case Body.Toad: PaintToad(p, skin, accent, rnd); break;
             default: PaintHumanoid(p, f, m, skin, accent); break;
-        }
-
-        // Embers rise around the fiercest ones.
-        int embers = m > 0.5f ? (int)(m * 14) : 0;
-        for (int i = 0; i < embers; i++)
-        {
-            float x = rnd.Range(8, 92), y = rnd.Range(6, 76), r = rnd.Range(0.8f, 1.8f);
-            p.Glow(p.Circ(x, y, r), accent.WithA(0.7f), 2.5f);
-            p.Fill(p.Circ(x, y, r), accent.Mix(White, 0.5f));
         }
     }
 
@@ -691,12 +634,12 @@ public static partial class ArtBook
         if (f == Feature.Eclipse)
         {
             // An eclipse behind an anvil with a face: dark disc, burning corona.
-            p.Glow(p.Circ(50, 34, 26), accent.WithA(0.8f), 10);
+            p.Glow(p.Circ(50, 34, 26), accent.WithA(0.35f), 6);
             p.Fill(p.Circ(50, 34, 26), p.Rad(50, 34, 26, Rgba.Hex(0x050408), skin));
             for (int i = 0; i < 16; i++)
             {
                 float a = i * MathF.PI / 8;
-                p.Spike(50 + MathF.Cos(a) * 25, 34 + MathF.Sin(a) * 25, a, 6 + 4 * (i % 2), 2, accent.WithA(0.8f));
+                p.Spike(50 + MathF.Cos(a) * 25, 34 + MathF.Sin(a) * 25, a, 6 + 4 * (i % 2), 2, accent.Mix(White, 0.2f));
             }
             var anvil = p.Poly((14, 40), (80, 40), (90, 32), (96, 36), (82, 54), (64, 54), (60, 66), (74, 80), (26, 80), (40, 66), (36, 54), (20, 54));
             p.Fill(anvil, p.Lin(0, 40, Rgba.Hex(0x6a7080), 0, 80, Rgba.Hex(0x14161c)));
@@ -711,7 +654,7 @@ public static partial class ArtBook
             // A crowned meteor trailing fire.
             var trail = p.Poly((36, 64), (92, 10), (98, 24), (62, 70));
             p.Fill(trail, p.Lin(56, 60, accent.WithA(0.9f), 96, 14, accent.WithA(0)));
-            p.Glow(p.Circ(46, 54, 24), accent.WithA(0.6f), 6);
+            p.Glow(p.Circ(46, 54, 24), accent.WithA(0.35f), 4);
             p.Fill(p.StarAt(46, 54, 25, 11, 0.86f, 0.3f), p.Rad(38, 44, 40, skin.Scale(1.6f), skin.Scale(0.35f)));
             for (int i = 0; i < 5; i++)
             {
@@ -727,7 +670,7 @@ public static partial class ArtBook
             return;
         }
         // The world grinder: a vast toothed wheel with a maw at its hub.
-        p.Glow(p.Circ(50, 46, 34), accent.WithA(0.6f), 8);
+        p.Glow(p.Circ(50, 46, 34), accent.WithA(0.3f), 5);
         var wheel = p.StarAt(50, 46, 36, 24, 0.86f);
         p.Fill(wheel, p.Rad(40, 36, 56, Rgba.Hex(0x8a8e98), Rgba.Hex(0x1a1a22)));
         p.Stroke(p.Circ(50, 46, 27), accent.WithA(0.7f), 1.5f);
@@ -770,24 +713,5 @@ public static partial class ArtBook
         p.Fill(p.Cap(28, 62, 72, 62, 2.2f), Rgba.Hex(0x1a0a0e));
         p.Fill(p.Cap(28, 62, 24, 58, 2), Rgba.Hex(0x1a0a0e));
         p.Fill(p.Cap(72, 62, 76, 58, 2), Rgba.Hex(0x1a0a0e));
-    }
-
-    /// <summary>Composites <paramref name="from"/> over <paramref name="to"/> where <paramref name="mask"/> covers.</summary>
-    private static void CopyInside(PaintCanvas from, PaintCanvas to, Shape mask)
-    {
-        for (int y = 0; y < from.Height; y++)
-        {
-            for (int x = 0; x < from.Width; x++)
-            {
-                var p = from.PixelAt(x, y);
-                if (p.A <= 0) continue;
-                float dx = (x + 0.5f) / from.ScaleX, dy = (y + 0.5f) / from.ScaleY;
-                float cover = Math.Clamp(0.5f - mask.Distance(dx, dy) * from.ScaleX, 0, 1);
-                if (cover <= 0) continue;
-                // Premultiplied back to straight for the canvas's fill.
-                var straight = new Rgba(p.R / p.A, p.G / p.A, p.B / p.A, p.A);
-                to.Fill(Rect(dx - 0.5f / from.ScaleX, dy - 0.5f / from.ScaleY, 1f / from.ScaleX, 1f / from.ScaleY), straight, cover);
-            }
-        }
     }
 }

@@ -4,12 +4,6 @@ namespace Whetstone.Desktop.Art;
 
 public static partial class ArtBook
 {
-    private static int GroupOf(int subclass) => subclass switch { <= 3 => 0, <= 8 => 1, <= 13 => 2, <= 17 => 3, <= 20 => 4, _ => 5 };
-
-    private static readonly uint[] GroupHex = [0xc9524a, 0x4a86c9, 0xd98a2e, 0x7d5bc9, 0x4fae6a, 0xd9c04a];
-
-    private static Rgba GroupColor(int group) => Rgba.Hex(GroupHex[Math.Clamp(group, 0, 5)]);
-
     /// <summary>Metal and accent colours of a subclass's gear.</summary>
     private static (Rgba Metal, Rgba Accent) Palette(int subclass)
     {
@@ -17,131 +11,15 @@ public static partial class ArtBook
         return (Rgba.Hsv(hue, 0.22f, 0.82f), Rgba.Hsv(hue + 0.08f, 0.75f, 0.95f));
     }
 
-    // ---- subclass screen ----------------------------------------------------------------------
-
-    private static void PaintEmblem(PaintCanvas c, int group)
-    {
-        var col = GroupColor(group);
-        c.Fill(Circle(50, 50, 47), Brush.Radial(50, 50, 47, col.WithA(0.30f), col.WithA(0.05f)));
-        c.Stroke(Circle(50, 50, 46), col.WithA(0.8f), 1.6f);
-        c.Stroke(Circle(50, 50, 41), col.WithA(0.45f), 0.8f);
-        for (int i = 0; i < 24; i++)
-        {
-            float a = i * MathF.PI / 12;
-            float r0 = i % 2 == 0 ? 41.5f : 43f;
-            c.Fill(Capsule(50 + MathF.Cos(a) * r0, 50 + MathF.Sin(a) * r0, 50 + MathF.Cos(a) * 45.5f, 50 + MathF.Sin(a) * 45.5f, 0.9f), col.WithA(0.7f));
-        }
-        var mark = col.WithA(0.55f);
-        switch (group)
-        {
-            case 0: // crossed blades
-                c.Fill(Capsule(14, 86, 86, 14, 3.5f), mark); c.Fill(Capsule(14, 14, 86, 86, 3.5f), mark);
-                break;
-            case 1: // a shield
-                c.Fill(Polygon((50, 6), (90, 16), (84, 60), (50, 94), (16, 60), (10, 16)), col.WithA(0.18f));
-                c.Stroke(Polygon((50, 6), (90, 16), (84, 60), (50, 94), (16, 60), (10, 16)), mark, 2.2f);
-                break;
-            case 2: // a flame
-                c.Stroke(Polygon((50, 4), (72, 38), (80, 70), (50, 96), (20, 70), (28, 38)), mark, 2.2f);
-                break;
-            case 3: // a crescent
-                c.Stroke(Circle(50, 50, 36).Minus(Circle(64, 42, 30)), mark, 2.2f);
-                break;
-            case 4: // a leaf with an arrow
-                c.Stroke(Ellipse(50, 50, 22, 44), mark, 2f); c.Fill(Capsule(50, 8, 50, 92, 2), mark);
-                break;
-            default: // a star burst
-                c.Stroke(Star(50, 50, 46, 8, 0.45f), mark, 2f);
-                break;
-        }
-    }
-
-    private static void PaintPortrait(PaintCanvas c, int subclass)
-    {
-        int group = GroupOf(subclass);
-        var col = GroupColor(group);
-        var (metal, accent) = Palette(subclass);
-        var rnd = new Seeded(subclass + 100);
-        var card = RoundRect(2, 2, 96, 124, 8);
-        c.Fill(card, Brush.Linear(0, 0, col.Scale(0.45f).WithA(0.95f), 0, 128, Rgba.Hex(0x0f1218, 0.95f)));
-        c.Fill(card, Brush.Radial(50, 48, 50, col.WithA(0.35f), col.WithA(0)));
-
-        // Weapon behind the figure, by group.
-        var steel = metal.Scale(1.05f);
-        switch (group)
-        {
-            case 0: c.Fill(Polygon((80, 8), (86, 12), (40, 100), (34, 96)), steel); c.Fill(Capsule(28, 86, 48, 98, 4), accent); break;
-            case 1: c.Fill(Capsule(20, 14, 20, 118, 3.5f), Rgba.Hex(0x6b4a2a)); c.Fill(Polygon((20, 6), (28, 18), (20, 26), (12, 18)), steel); break;
-            case 2: c.Fill(Capsule(82, 10, 82, 116, 3), Rgba.Hex(0x5a3d22)); c.Glow(Circle(82, 12, 6), accent, 6); c.Fill(Circle(82, 12, 6), accent); break;
-            case 3: c.Stroke(Circle(14, 64, 34).Intersect(Rect(-30, 20, 44, 90)), Rgba.Hex(0x7a5530), 3); break;
-            case 4: c.Fill(Capsule(18, 30, 30, 110, 5), steel); c.Fill(Capsule(82, 30, 70, 110, 5), steel); break;
-            default: c.Glow(Circle(80, 28, 9), accent, 8); c.Fill(Circle(80, 28, 9), Brush.Radial(78, 26, 9, White, accent)); break;
-        }
-
-        // The figure: cloak, armour, neck and head, lit from above and from the group's colour behind.
-        var cloak = Rgba.Hsv((subclass * 0.091f) % 1f, 0.5f, 0.38f);
-        var hair = Rgba.Hsv((subclass * 0.23f + 0.05f) % 1f, 0.45f, 0.25f + rnd.Range(0, 0.35f));
-        var skin = Rgba.Hsv(0.06f + rnd.Range(-0.01f, 0.02f), 0.32f + rnd.Range(-0.08f, 0.08f), 0.78f + rnd.Range(-0.1f, 0.08f));
-        c.Fill(Polygon((4, 128), (10, 100), (26, 86), (40, 82), (60, 82), (74, 86), (90, 100), (96, 128)),
-            Brush.Linear(0, 82, cloak.Scale(1.35f), 0, 128, cloak.Scale(0.55f)));
-        // Breastplate and collar.
-        c.Fill(Polygon((32, 86), (68, 86), (64, 118), (50, 126), (36, 118)), Brush.Linear(30, 86, metal.Scale(1.1f), 70, 126, metal.Scale(0.5f)));
-        c.Fill(Capsule(50, 92, 50, 118, 1.6f), metal.Scale(0.4f));
-        c.Fill(Circle(50, 104, 4), Brush.Radial(49, 103, 4, White, accent));
-        // Pauldrons.
-        foreach (float side in new[] { -1f, 1f })
-        {
-            float px = 50 + side * 28;
-            var pad = Ellipse(px, 90, 15, 9);
-            c.Fill(pad, Brush.Linear(px, 81, metal.Scale(1.2f), px, 99, metal.Scale(0.45f)));
-            c.Stroke(pad, metal.Scale(0.35f), 1);
-            c.Fill(Ellipse(px, 88, 9, 3), new Rgba(1, 1, 1, 0.18f));
-        }
-        // Neck, hair behind, face.
-        c.Fill(RoundRect(44, 62, 12, 22, 4), skin.Scale(0.7f));
-        c.Fill(Ellipse(50, 47, 18, 21), hair);
-        c.Fill(Ellipse(50, 52, 13.5f, 16.5f), Brush.Linear(0, 36, skin, 0, 68, skin.Scale(0.72f)));
-        c.Fill(Ellipse(50, 36, 15, 8).Minus(Ellipse(50, 44, 14, 6)), hair);
-        c.Fill(Capsule(41, 47.5f, 46.5f, 47, 1.2f), hair.Scale(0.6f));
-        c.Fill(Capsule(53.5f, 47, 59, 47.5f, 1.2f), hair.Scale(0.6f));
-        c.Fill(Ellipse(44, 51, 2.6f, 1.7f), Rgba.Hex(0xf4efe6));
-        c.Fill(Ellipse(56, 51, 2.6f, 1.7f), Rgba.Hex(0xf4efe6));
-        c.Fill(Circle(44.3f, 51, 1.2f), accent.Scale(0.8f));
-        c.Fill(Circle(56.3f, 51, 1.2f), accent.Scale(0.8f));
-        c.Fill(Polygon((50, 53), (52, 58), (48.5f, 58)), skin.Scale(0.6f));
-        c.Fill(Capsule(46.5f, 62, 53.5f, 62, 1.1f), Rgba.Hex(0x7a3a34).WithA(0.8f));
-
-        // Headgear by subclass.
-        switch (subclass % 4)
-        {
-            case 0: // hood
-                c.Fill(Polygon((29, 64), (31, 40), (40, 28), (50, 25), (60, 28), (69, 40), (71, 64), (66, 50), (62, 38), (50, 34), (38, 38), (34, 50)), cloak.Scale(1.2f));
-                break;
-            case 1: // helmet with a crest
-                c.Fill(Circle(50, 46, 17).Intersect(Rect(30, 24, 40, 20)), Brush.Linear(0, 28, metal.Scale(1.2f), 0, 44, metal.Scale(0.6f)));
-                c.Fill(RoundRect(32, 41, 36, 4, 2), metal.Scale(0.5f));
-                c.Fill(Polygon((47, 30), (53, 30), (62, 12), (57, 10)), accent);
-                break;
-            case 2: // horns
-                var horn = Brush.Linear(20, 10, Rgba.Hex(0xf2e8d0), 40, 36, Rgba.Hex(0x9a8a70));
-                c.Fill(Polygon((38, 36), (28, 24), (22, 10), (33, 19), (43, 31)), horn);
-                c.Fill(Polygon((62, 36), (72, 24), (78, 10), (67, 19), (57, 31)), horn);
-                break;
-            default: // circlet with a gem
-                c.Fill(Capsule(36, 40, 64, 40, 2.2f), Gold);
-                c.Glow(Circle(50, 40, 2.4f), accent, 3);
-                c.Fill(Circle(50, 40, 2.4f), Brush.Radial(49.5f, 39.5f, 2.4f, White, accent));
-                break;
-        }
-        // A badge with marks for the subclass within its group.
-        int within = subclass - group switch { 0 => 0, 1 => 4, 2 => 9, 3 => 14, 4 => 18, _ => 21 };
-        c.ClipTo(card);
-        for (int i = 0; i <= within; i++) c.Fill(Star(12 + i * 7, 12, 3f, 4, 0.45f), Gold);
-        c.Stroke(card, col.Scale(1.2f), 1.6f);
-    }
-
     // ---- gear, tiers and stones ---------------------------------------------------------------
 
+    private static readonly Rgba MarkLight = Rgba.Hex(0xfff3d6);
+    private static readonly Rgba MarkDark = Rgba.Hex(0x0a0c10, 0.85f);
+
+    /// <summary>
+    /// A tier's tile: its colour, and marks that tell it without colour. Round pips on the left rail for
+    /// tiers 1 to 3, diamonds with corner brackets for 4 to 6, a star crest in a double frame for 7.
+    /// </summary>
     private static void PaintTierBackground(PaintCanvas c, int tier)
     {
         var col = TierColor(tier);
@@ -149,13 +27,47 @@ public static partial class ArtBook
         c.Fill(r, Brush.Linear(0, 0, col.Scale(0.55f), 0, 100, col.Scale(0.22f)));
         c.Fill(r, Brush.Radial(50, 45, 55, col.Scale(1.0f).WithA(0.55f), col.WithA(0)));
         c.Stroke(r, col.Scale(1.25f), 2.5f);
+        c.Stroke(RoundRect(4.2f, 4.2f, 91.6f, 91.6f, 10), MarkDark.WithA(0.35f), 1);
+        PaintTierMarks(c, tier);
+    }
+
+    /// <summary>The marks alone: pips, brackets and frames in light over dark, the same on every hue.</summary>
+    internal static void PaintTierMarks(PaintCanvas c, int tier)
+    {
+        tier = ((tier % 8) + 8) % 8;
         if (tier >= 4)
         {
-            for (int i = 0; i < tier - 3; i++)
+            // Brackets in the four corners.
+            foreach (var (x, y, sx, sy) in new[] { (7f, 7f, 1f, 1f), (93f, 7f, -1f, 1f), (7f, 93f, 1f, -1f), (93f, 93f, -1f, -1f) })
             {
-                float x = 12 + i * 9;
-                c.Fill(Star(x, 12, 3.4f, 4, 0.4f), Gold.WithA(0.85f));
+                var bracket = Capsule(x, y, x + sx * 14, y, 3.2f).Union(Capsule(x, y, x, y + sy * 14, 3.2f));
+                c.Fill(bracket.Grow(1.1f), MarkDark);
+                c.Fill(bracket, MarkLight);
             }
+        }
+        if (tier >= 6) c.Stroke(RoundRect(10, 10, 80, 80, 7), MarkLight.WithA(0.75f), 1.3f);
+        // The pips run down the left rail, clear of the piece's picture, its level and its upgrade mark.
+        if (tier == 7)
+        {
+            c.Stroke(RoundRect(13, 13, 74, 74, 5), MarkLight.WithA(0.5f), 1);
+            var crest = Star(7.5f, 50, 6.6f, 5, 0.45f);
+            c.Fill(crest.Grow(1.3f), MarkDark);
+            c.Fill(crest, MarkLight);
+            foreach (float y in new[] { 37f, 63f })
+            {
+                var d = Polygon((7.5f, y - 4.2f), (11.3f, y), (7.5f, y + 4.2f), (3.7f, y));
+                c.Fill(d.Grow(1.1f), MarkDark);
+                c.Fill(d, MarkLight);
+            }
+            return;
+        }
+        int count = tier <= 3 ? tier : tier - 3;
+        for (int i = 0; i < count; i++)
+        {
+            float y = 50 + (i - (count - 1) / 2f) * 12.5f;
+            var pip = tier <= 3 ? Circle(8, y, 3.7f) : Polygon((8, y - 5.2f), (12.6f, y), (8, y + 5.2f), (3.4f, y));
+            c.Fill(pip.Grow(1.1f), MarkDark);
+            c.Fill(pip, MarkLight);
         }
     }
 

@@ -46,7 +46,7 @@ public static partial class ArtBook
             case Pictures.Button: PaintButton(c); break;
             case Pictures.Bar: PaintBar(c, White); break;
             case Pictures.HpBar: PaintBar(c, HpColor(s.Index)); break;
-            case Pictures.Backdrop: PaintBackdrop(c, s.Index); break;
+            case Pictures.Backdrop: PaintBackdrop(c, s.Index, s.Frame); break;
             case Pictures.SubClass: PaintPortrait(c, s.Index); break;
             case Pictures.ClassGroup: PaintEmblem(c, s.Index); break;
             case Pictures.Gear: PaintGear(c, s.Index / GameManager.NUM_GEAR, s.Index % GameManager.NUM_GEAR); break;
@@ -192,8 +192,11 @@ public static partial class ArtBook
 
     private static void PaintSelectionOutline(PaintCanvas c)
     {
-        // Drawn 3 pixels outside the entry, 4 wide: the ring sits on the entry's edge.
-        c.Stroke(RoundRect(2, 2, 60, 60, 12), Amber, 4);
+        // Drawn 3 pixels outside the entry: a dark band outside it and a light band on its edge, so the ring
+        // shows on every tile colour and on the panel behind, gold and orange tiles too.
+        c.Stroke(RoundRect(1.6f, 1.6f, 60.8f, 60.8f, 13), Rgba.Hex(0x07080b, 0.95f), 3.2f);
+        c.Stroke(RoundRect(4.6f, 4.6f, 54.8f, 54.8f, 10), Rgba.Hex(0xfff2cc), 3);
+        c.Stroke(RoundRect(6.4f, 6.4f, 51.2f, 51.2f, 8.5f), Amber.WithA(0.9f), 1);
     }
 
     private static void PaintPointer(PaintCanvas c)
@@ -201,37 +204,5 @@ public static partial class ArtBook
         var chevron = Polygon((14, 22), (50, 58), (86, 22), (86, 46), (50, 82), (14, 46));
         c.Glow(chevron, Amber.WithA(0.55f), 6);
         c.Fill(chevron, Brush.Linear(0, 20, Gold, 0, 82, Amber.Scale(0.85f)));
-    }
-
-    // ---- backdrops ----------------------------------------------------------------------------
-
-    private static void PaintBackdrop(PaintCanvas c, int index)
-    {
-        var all = Rect(0, 0, 192, 108);
-        switch (index)
-        {
-            case 2: // the arena: deep crimson with a lit floor
-                c.Fill(all, Brush.Linear(0, 0, Rgba.Hex(0x1a0d14), 0, 108, Rgba.Hex(0x0b0709)));
-                c.Fill(all, Brush.Radial(96, 50, 90, Rgba.Hex(0x5a1c2a, 0.75f), Rgba.Hex(0x1a0d14, 0)));
-                c.Fill(Ellipse(96, 98, 80, 14), Brush.Radial(96, 98, 80, Rgba.Hex(0x7a3040, 0.6f), Rgba.Hex(0x2a1018, 0)));
-                for (int i = 0; i < 9; i++)
-                {
-                    float x = 10 + i * 21.5f;
-                    c.Fill(Polygon((x - 3, 0), (x + 3, 0), (x + 1.2f, 85), (x - 1.2f, 85)), new Rgba(0, 0, 0, 0.18f));
-                }
-                break;
-            case 1: // the workshop: slate with a faint grid and warm light from above
-                c.Fill(all, Brush.Linear(0, 0, Rgba.Hex(0x1b202b), 0, 108, Rgba.Hex(0x0e1117)));
-                for (int i = 0; i < 24; i++) c.Fill(Rect(i * 8, 0, 0.25f, 108), new Rgba(1, 1, 1, 0.025f));
-                for (int i = 0; i < 14; i++) c.Fill(Rect(0, i * 8, 192, 0.25f), new Rgba(1, 1, 1, 0.025f));
-                c.Fill(all, Brush.Radial(96, -10, 110, Amber.WithA(0.10f), Amber.WithA(0)));
-                break;
-            default: // the hall: a spotlight on the centre and an amber floor glow
-                c.Fill(all, Brush.Linear(0, 0, Rgba.Hex(0x1a1f2a), 0, 108, Rgba.Hex(0x0c0e13)));
-                c.Fill(all, Brush.Radial(96, 45, 85, Rgba.Hex(0x3a4358, 0.8f), Rgba.Hex(0x1a1f2a, 0)));
-                c.Fill(all, Brush.Radial(96, 130, 120, Rgba.Hex(0x000000, 0), Rgba.Hex(0x000000, 0.35f)));
-                c.Fill(Ellipse(96, 104, 70, 10), Brush.Radial(96, 104, 70, Amber.WithA(0.22f), Amber.WithA(0)));
-                break;
-        }
     }
 }

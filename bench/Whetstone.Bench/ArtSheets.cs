@@ -1,0 +1,212 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Whetstone.Desktop.Art;
+using Whetstone.Platform;
+using Whetstone.Platform.Headless;
+
+namespace Whetstone.Bench;
+
+/// <summary>
+/// Contact sheets of the painted art, to look at it all side by side: every portrait, every tier with its
+/// gear and selection ring, every boss on its backdrop with its thumbnail, and the backdrops.
+/// Run with `dotnet run -c Release --project bench/Whetstone.Bench -- --art-sheets DIR`.
+/// </summary>
+internal static class ArtSheets
+{
+    private static readonly Rgba Ground = Rgba.Hex(0x1b2130);
+
+    public static void Write(string folder)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Directory.CreateDirectory(folder);
+        Portraits().Save(Path.Combine(folder, "portraits.png"));
+        for (int f = 0; f < 6; f++) CloseUps(f).Save(Path.Combine(folder, $"portraits-{f}.png"));
+        Tiers().Save(Path.Combine(folder, "tiers.png"));
+        Bosses().Save(Path.Combine(folder, "bosses.png"));
+        for (int b = 0; b < 33; b += 6) Bosses(b, Math.Min(33, b + 6), 0.3f, 3).Save(Path.Combine(folder, $"bosses-{b:00}.png"));
+        Backdrops().Save(Path.Combine(folder, "backdrops.png"));
+        Thumbnails().Save(Path.Combine(folder, "thumbnails.png"));
+    }
+
+    private static readonly int[] FamilyStarts = [0, 4, 9, 14, 18, 21, 22];
+
+    private static Sheet Portraits()
+    {
+        const int W = 200, H = 256, Small = 50, Pad = 12;
+        int rowW = 5 * (W + Pad) + 5 * (Small + 6) + Pad * 2;
+        var sheet = new Sheet(rowW, 6 * (H + Pad) + Pad, Ground);
+        for (int f = 0; f < 6; f++)
+        {
+            int y = Pad + f * (H + Pad);
+            for (int s = FamilyStarts[f]; s < FamilyStarts[f + 1]; s++)
+            {
+                int i = s - FamilyStarts[f];
+                sheet.Put(Painted(new Sprite(Whetstone.Pictures.SubClass, s), W, H), Pad + i * (W + Pad), y);
+                sheet.Put(Painted(new Sprite(Whetstone.Pictures.SubClass, s), Small, Small * 128 / 100), 5 * (W + Pad) + Pad + i * (Small + 6), y + H - 64);
+            }
+        }
+        return sheet;
+    }
+
+    /// <summary>One family's portraits large, to judge faces and detail.</summary>
+    private static Sheet CloseUps(int family)
+    {
+        const int W = 320, H = 410, Pad = 8;
+        int n = FamilyStarts[family + 1] - FamilyStarts[family];
+        var sheet = new Sheet(n * (W + Pad) + Pad, H + Pad * 2, Ground);
+        for (int i = 0; i < n; i++) sheet.Put(Painted(new Sprite(Whetstone.Pictures.SubClass, FamilyStarts[family] + i), W, H), Pad + i * (W + Pad), Pad);
+        return sheet;
+    }
+
+    private static Sheet Tiers()
+    {
+        const int Pad = 14;
+        int[] sizes = [66, 132];
+        var sheet = new Sheet(8 * (132 + Pad) + Pad, 3 * (66 + Pad) + 3 * (132 + Pad) + 98 + Pad * 2, Rgba.Hex(0x141821));
+        int y = Pad;
+        for (int row = 0; row < 6; row++)
+        {
+            int size = sizes[row % 2];
+            bool ring = row >= 2, grey = row >= 4;
+            for (int t = 0; t < 8; t++)
+            {
+                int x = Pad + t * (132 + Pad);
+                var tile = Painted(new Sprite(Whetstone.Pictures.Tier, t), size, size);
+                var gear = Painted(new Sprite(Whetstone.Pictures.Gear, (row / 2 % 2 == 0 ? 0 : 9) * 48 + (t + 8 * (row % 6)) % 48), size * 104 / 132, size * 104 / 132);
+                var target = grey ? new Sheet(size + 8, size + 8, Rgba.Hex(0x141821)) : sheet;
+                int ox = grey ? 4 : x, oy = grey ? 4 : y;
+                target.Put(tile, ox, oy);
+                target.Put(gear, ox + size * 14 / 132, oy + size * 10 / 132);
+                if (ring) target.PutRing(Painted(new Sprite(Whetstone.Pictures.SelectionOutline, 0), 64, 64), ox - 3, oy - 3, size + 6, size + 6, 20);
+                if (grey) sheet.PutGrey(target, x - 4, y - 4);
+            }
+            y += size + Pad;
+        }
+        // The stone tiles are the same backgrounds stretched wider.
+        for (int t = 0; t < 8; t++)
+        {
+            var tile = Painted(new Sprite(Whetstone.Pictures.Tier, t), 132, 98);
+            sheet.Put(tile, Pad + t * (132 + Pad), y);
+            sheet.Put(Painted(new Sprite(Whetstone.Pictures.Stone, t), 60, 60), Pad + t * (132 + Pad) + 36, y + 4);
+        }
+        return sheet;
+    }
+
+    /// <summary>Each boss where the fight screen puts it, over its tinted backdrop, <paramref name="k"/> of the canvas's size.</summary>
+    private static Sheet Bosses(int from = 0, int to = 33, float k = 0.15f, int cols = 6)
+    {
+        var game = new HeadlessGame();
+        var at = game.Scene.Find("BossAttack").WorldRect;
+        float K = k;
+        int cw = (int)(Scene.CanvasWidth * K), ch = (int)(Scene.CanvasHeight * K), thumb = (int)(360 * K), pad = 10;
+        int rows = (to - from + cols - 1) / cols;
+        var sheet = new Sheet(cols * (cw + pad) + pad, rows * (ch + pad) + pad, Ground);
+        for (int b = from; b < to; b++)
+        {
+            int x = pad + (b - from) % cols * (cw + pad), y = pad + (b - from) / cols * (ch + pad);
+            sheet.Put(Painted(new Sprite(Whetstone.Pictures.Backdrop, 2, b), cw, ch), x, y);
+            sheet.Put(Painted(new Sprite(Whetstone.Pictures.Boss, b), (int)(at.W * K), (int)(at.H * K)), x + (int)(at.X * K), y + (int)(at.Y * K));
+            sheet.Put(Painted(new Sprite(Whetstone.Pictures.BossThumbnail, b), thumb, thumb), x + cw - thumb - 4, y + 4);
+        }
+        return sheet;
+    }
+
+    /// <summary>Every boss thumbnail at the honing screen's size in a 1280 x 720 window, on its card's colour.</summary>
+    private static Sheet Thumbnails()
+    {
+        const int Side = 147, Pad = 10, Cols = 11;
+        var sheet = new Sheet(Cols * (Side + Pad) + Pad, 3 * (Side + Pad) + Pad, Rgba.Hex(0x232a38));
+        for (int b = 0; b < 33; b++) sheet.Put(Painted(new Sprite(Whetstone.Pictures.BossThumbnail, b), Side, Side), Pad + b % Cols * (Side + Pad), Pad + b / Cols * (Side + Pad));
+        return sheet;
+    }
+
+    private static Sheet Backdrops()
+    {
+        const int W = 960, H = 540;
+        var sheet = new Sheet(W, 3 * H, Ground);
+        for (int i = 0; i < 3; i++) sheet.Put(Painted(new Sprite(Whetstone.Pictures.Backdrop, i), W, H), 0, i * H);
+        return sheet;
+    }
+
+    private static PaintCanvas Painted(Sprite s, int w, int h)
+    {
+        var info = ArtBook.Describe(s);
+        var c = new PaintCanvas(w, h, info.DesignWidth, info.DesignHeight);
+        ArtBook.Paint(s, c);
+        return c;
+    }
+
+    /// <summary>An opaque picture the painted ones are laid onto, premultiplied over.</summary>
+    private sealed class Sheet
+    {
+        private readonly float[] px;
+        public int W { get; }
+        public int H { get; }
+
+        public Sheet(int w, int h, Rgba ground)
+        {
+            W = w; H = h;
+            px = new float[w * h * 3];
+            for (int i = 0; i < w * h; i++) { px[i * 3] = ground.R; px[i * 3 + 1] = ground.G; px[i * 3 + 2] = ground.B; }
+        }
+
+        public void Put(PaintCanvas c, int x0, int y0, Rgba? tint = null)
+        {
+            var t = tint ?? new Rgba(1, 1, 1);
+            for (int y = 0; y < c.Height; y++)
+                for (int x = 0; x < c.Width; x++) Over(x0 + x, y0 + y, c.PixelAt(x, y), t);
+        }
+
+        /// <summary>A nine-patch picture stretched over a box, its corners kept <paramref name="border"/> pixels.</summary>
+        public void PutRing(PaintCanvas patch, int x0, int y0, int w, int h, int border)
+        {
+            int n = patch.Width;
+            for (int y = 0; y < h; y++)
+                for (int x = 0; x < w; x++)
+                {
+                    int sx = x < border ? x : x >= w - border ? n - (w - x) : border + (x - border) * (n - 2 * border) / Math.Max(1, w - 2 * border);
+                    int sy = y < border ? y : y >= h - border ? n - (h - y) : border + (y - border) * (n - 2 * border) / Math.Max(1, h - 2 * border);
+                    Over(x0 + x, y0 + y, patch.PixelAt(Math.Clamp(sx, 0, n - 1), Math.Clamp(sy, 0, n - 1)), new Rgba(1, 1, 1));
+                }
+        }
+
+        /// <summary>Another sheet in grey, as the eye sees it without hue.</summary>
+        public void PutGrey(Sheet s, int x0, int y0)
+        {
+            for (int y = 0; y < s.H; y++)
+                for (int x = 0; x < s.W; x++)
+                {
+                    int i = (y * s.W + x) * 3;
+                    float l = MathF.Pow(0.2126f * Lin(s.px[i]) + 0.7152f * Lin(s.px[i + 1]) + 0.0722f * Lin(s.px[i + 2]), 1 / 2.2f);
+                    Over(x0 + x, y0 + y, new Rgba(l, l, l, 1), new Rgba(1, 1, 1));
+                }
+        }
+
+        private static float Lin(float v) => MathF.Pow(v, 2.2f);
+
+        private void Over(int x, int y, Rgba p, Rgba tint)
+        {
+            if ((uint)x >= (uint)W || (uint)y >= (uint)H || p.A <= 0) return;
+            int i = (y * W + x) * 3;
+            float keep = 1 - p.A;
+            px[i] = p.R * tint.R + px[i] * keep;
+            px[i + 1] = p.G * tint.G + px[i + 1] * keep;
+            px[i + 2] = p.B * tint.B + px[i + 2] * keep;
+        }
+
+        public unsafe void Save(string path)
+        {
+            var image = Raylib.GenImageColor(W, H, Raylib_cs.Color.Black);
+            var bytes = new byte[W * H * 4];
+            for (int i = 0; i < W * H; i++)
+            {
+                for (int k = 0; k < 3; k++) bytes[i * 4 + k] = (byte)Math.Clamp((int)(px[i * 3 + k] * 255 + 0.5f), 0, 255);
+                bytes[i * 4 + 3] = 255;
+            }
+            Marshal.Copy(bytes, 0, (IntPtr)image.Data, bytes.Length);
+            Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            Console.WriteLine($"wrote {path} ({W}x{H})");
+        }
+    }
+}
