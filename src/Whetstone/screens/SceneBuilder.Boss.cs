@@ -17,8 +17,7 @@ public sealed partial class SceneBuilder
         gm.bossUI = ui;
         // The whole screen shakes when a hit lands.
         ui.Add<Look>();
-        var backdrop = Img(ui, "bossUI/backdrop", new Rect(0, 0, 1920, 1080), new Sprite(Pictures.Backdrop, 2), raycast: true);
-        backdrop.Owner.Add<Look>();
+        var backdrop = Img(ui, "bossUI/backdrop", new Rect(0, 0, 1920, 1080), new Sprite(Pictures.Backdrop, BossStage.StageIndex), raycast: true);
 
         Btn(ui, "BossToHoning", new Rect(40, 30, 200, 80), gm.BossToHoning, Key.Exit, 32f, CardColor);
         View<BossNameText>(ui, "bossUI/bossName", new Rect(460, 20, 1000, 70), 52f, color: AccentColor);
@@ -30,7 +29,7 @@ public sealed partial class SceneBuilder
         attack.Add<KeepClearOfNotices>();
         attack.Add<Look>();
         var tap = attack.Add<Button>();
-        backdrop.Owner.Add(new BossBackdropTint(gm.bossImage));
+        backdrop.Owner.Add(new BossStage(gm.bossImage, backdrop));
 
         BuildHpBar(ui);
         gm.bossTimerBarImage = Img(ui, "bossTimerBarImage", new Rect(310, BarTop + 86, 1300, 24), new Sprite(Pictures.Bar, 3),
