@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Text;
 using Key = Whetstone.Text.StringManager.Key;
 
@@ -56,14 +57,14 @@ public sealed partial class SceneBuilder
         // At the foot of the canvas, as wide as its words (the board sizes it), clear of titles and panels.
         var notice = Img(root, "noticeObject", new Rect(60, 1000, 1800, 66), new Sprite(Pictures.Panel, 0), Color.Clear);
         notice.Owner.Add<NoticeBoard>();
-        Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1752, 66), "", 26f);
+        Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1752, 66), "", TypeSize.Body);
         Img(notice.Owner, "noticeObject/frame", new Rect(0, 0, 1800, 66), new Sprite(Pictures.Panel, 2), Color.Clear);
         notice.Owner.Hide();
 
         // Hover help over the very top.
-        var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), new Color(0.05f, 0.06f, 0.09f, 0.95f));
+        var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), Palette.Ground.WithAlpha(0.95f));
         tip.Owner.Add<Tooltip>();
-        Label(tip.Owner, "tooltip/text", new Rect(20, 0, 200, 52), "", Tooltip.TextSize, color: AccentColor);
+        Label(tip.Owner, "tooltip/text", new Rect(20, 0, 200, 52), "", Tooltip.TextSize, color: Palette.Accent);
         tip.Owner.Hide();
 
         gm.subClassUI.Show();
@@ -113,12 +114,6 @@ public sealed partial class SceneBuilder
 
     // ---- small makers -------------------------------------------------------------------------
 
-    private static readonly Color PanelColor = new(0.11f, 0.13f, 0.18f, 1f);
-    private static readonly Color CardColor = new(0.16f, 0.19f, 0.25f, 1f);
-    private static readonly Color ButtonColor = new(0.85f, 0.62f, 0.25f, 1f);
-    private static readonly Color AccentColor = new(0.95f, 0.82f, 0.45f, 1f);
-    private static readonly Color MutedText = new(0.72f, 0.76f, 0.84f, 1f);
-
     private static SceneObject Obj(SceneObject parent, string name, Rect rect) =>
         parent.AddChild(new SceneObject(name, rect));
 
@@ -136,7 +131,7 @@ public sealed partial class SceneBuilder
     /// <summary>A panel: a rectangle that covers what lies below it, presses included.</summary>
     private static SceneObject Panel(SceneObject parent, string name, Rect rect, Color? color = null)
     {
-        var img = Img(parent, name, rect, new Sprite(Pictures.Panel, 0), color ?? PanelColor, raycast: true);
+        var img = Img(parent, name, rect, new Sprite(Pictures.Panel, 0), color ?? Palette.Raised, raycast: true);
         return img.Owner;
     }
 
@@ -144,32 +139,32 @@ public sealed partial class SceneBuilder
     private static SceneObject Modal(SceneObject parent, string name)
     {
         var img = Img(parent, name, new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), new Sprite(Pictures.Dim, 0),
-            new Color(0f, 0f, 0f, 0.6f), raycast: true);
+            Palette.Dimmer, raycast: true);
         return img.Owner;
     }
 
-    private static TextLabel Label(SceneObject parent, string name, Rect rect, string text = "", float size = 32f,
+    private static TextLabel Label(SceneObject parent, string name, Rect rect, string text = "", float size = TypeSize.Emphasis,
         TextAlign align = TextAlign.Center, Color? color = null)
     {
         var label = Obj(parent, name, rect).Add<TextLabel>();
         label.Text = text;
         label.FontSize = size;
         label.Align = align;
-        label.Color = color ?? Color.White;
+        label.Color = color ?? Palette.Text;
         return label;
     }
 
     /// <summary>A label that shows one row of the string table in the current language.</summary>
-    private static TextLabel Caption(SceneObject parent, string name, Rect rect, Key key, float size = 30f,
+    private static TextLabel Caption(SceneObject parent, string name, Rect rect, Key key, float size = TypeSize.Body,
         TextAlign align = TextAlign.Center, Color? color = null)
     {
-        var label = Label(parent, name, rect, "", size, align, color ?? MutedText);
+        var label = Label(parent, name, rect, "", size, align, color ?? Palette.Muted);
         label.Owner.Add(new SimpleText { key = key });
         return label;
     }
 
     /// <summary>A label kept current by a view that polls the game each frame.</summary>
-    private static TextLabel View<T>(SceneObject parent, string name, Rect rect, float size = 32f,
+    private static TextLabel View<T>(SceneObject parent, string name, Rect rect, float size = TypeSize.Emphasis,
         TextAlign align = TextAlign.Center, Color? color = null) where T : TextView, new()
     {
         var label = Label(parent, name, rect, "", size, align, color);
@@ -179,12 +174,12 @@ public sealed partial class SceneBuilder
 
     /// <summary>A button with a background and an optional caption from the string table.</summary>
     private static Button Btn(SceneObject parent, string name, Rect rect, Action? onClick, Key? caption = null,
-        float size = 32f, Color? color = null)
+        float size = TypeSize.Emphasis, Color? color = null)
     {
         var o = Obj(parent, name, rect);
         var bg = o.Add<Image>();
         bg.Sprite = new Sprite(Pictures.Button, 0);
-        bg.Color = color ?? ButtonColor;
+        bg.Color = color ?? Palette.Primary;
         var button = o.Add<Button>();
         if (onClick != null) button.AddListener(onClick);
         if (caption is { } key) Caption(o, name + "/caption", CaptionBox(rect), key, size, color: Color.White);
@@ -212,7 +207,7 @@ public sealed partial class SceneBuilder
 
     private static TextLabel OwnMaterialsNoteAs(SceneObject parent, string name, Rect rect, Phrase phrase, TextAlign align = TextAlign.Center)
     {
-        var label = Label(parent, name, rect, "", 24f, align, MutedText);
+        var label = Label(parent, name, rect, "", TypeSize.Note, align, Palette.Muted);
         label.Owner.Add(new PhraseText(phrase, SubClassName));
         return label;
     }

@@ -3,6 +3,7 @@ using Whetstone.Desktop.Window;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
 using Whetstone.Text;
+using Whetstone.Ui;
 
 namespace Whetstone.Tests.Player;
 
@@ -26,6 +27,18 @@ public class TextFitTests
             if (o.Get<TextLabel>() is { } label)
                 Assert.True(label.FontSize >= Layout.SmallestLabel, $"{o.Name} is set at {label.FontSize}");
         }
+    }
+
+    [Theory]
+    [InlineData(LanguageCodes.English)]
+    [InlineData(LanguageCodes.Korean)]
+    public void EveryShownLabelTakesOneOfTheKitsSixSizes(int language)
+    {
+        Assert.True(TypeSize.All.Length <= 6);
+        // A damage number's size is its hit animation's, not a resting size.
+        var odd = Walk(language).Where(w => !TypeSize.All.Contains(w.Size) && !w.Name.StartsWith("bossHitEffects/", StringComparison.Ordinal))
+            .Select(w => $"{w.Name} is set at {w.Size}").ToHashSet();
+        Assert.True(odd.Count == 0, string.Join("\n", odd));
     }
 
     [Theory]
