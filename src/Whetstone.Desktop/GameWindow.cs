@@ -87,6 +87,7 @@ internal sealed class GameWindow
     private Renderer renderer = null!;
     private PictureCache pictures = null!;
     private FontSet font = null!;
+    private Typefaces faces = null!;
     private RaylibSound? device;
 
     /// <summary>
@@ -109,6 +110,7 @@ internal sealed class GameWindow
         // Every table text and ASCII are always in the font; only a notice may need more.
         string? cache = CacheFile.Folder();
         var glyphs = Task.Run(() => FontSet.Rasterize([], ArtBook.TextsInPictures, cache));
+        var boldGlyphs = Task.Run(() => FontSet.Rasterize([], null, cache, FontWeight.Bold));
         // Pictures are painted for the window's size; the first ones for the size it opens at.
         placement = WindowPlacement.ForRun(options);
         float scale = CanvasMapping.For(placement.Width, placement.Height, Resolution.Viewport(placement.Width, placement.Height)).Scale;
@@ -135,6 +137,7 @@ internal sealed class GameWindow
         if (!Raylib.IsWindowReady())
         {
             FontSet.Discard(glyphs.Result);
+            FontSet.Discard(boldGlyphs.Result);
             Started(started);
             // A save that cannot be used says so, not the missing display.
             if (save.Result.Store == null)
@@ -152,6 +155,7 @@ internal sealed class GameWindow
         if (store == null)
         {
             FontSet.Discard(glyphs.Result);
+            FontSet.Discard(boldGlyphs.Result);
             Started(started);
             // A player who started the game from a menu never sees standard error: say it in the window too.
             if (script == null && options.Frames == null && save.Result.Error is { } error) ErrorScreen.Show(error);
@@ -182,14 +186,18 @@ internal sealed class GameWindow
             FontSet.Discard(raster);
             raster = FontSet.Rasterize(notices, ArtBook.TextsInPictures);
         }
-        stats.FontFromCache = raster?.FromCache ?? false;
+        var boldRaster = boldGlyphs.Result;
+        stats.FontFromCache = (raster?.FromCache ?? false) && (boldRaster?.FromCache ?? false);
         font = FontSet.Finish(raster);
+        // Without a bold face the regular one sets the headings too.
+        faces = new Typefaces(font, boldRaster == null ? null : FontSet.Finish(boldRaster));
         stats.FontMs = phase.Elapsed.TotalMilliseconds;
         pictures = new PictureCache(font, prepainted);
         phase.Restart();
         (var sound, device) = audio.Result;
         stats.AudioMs = phase.Elapsed.TotalMilliseconds;
         if (font.Warning != null) Console.Error.WriteLine(font.Warning);
+        else if (faces.Bold.Warning != null) Console.Error.WriteLine(faces.Bold.Warning);
         phase.Restart();
         engine = Started(started)!;
         stats.GameStartWaitMs = phase.Elapsed.TotalMilliseconds;
@@ -201,7 +209,7 @@ internal sealed class GameWindow
         var scrollView = scene.TryFind("gearScrollView");
         input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
         windowInput = new WindowInput();
-        renderer = new Renderer(scene, platform, font, pictures, input);
+        renderer = new Renderer(scene, platform, faces, pictures, input);
         if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         return true;
     }
@@ -382,7 +390,7 @@ internal sealed class GameWindow
         // GPU resources go before the window that owns their context.
         renderer.Dispose();
         pictures.Dispose();
-        font.Dispose();
+        faces.Dispose();
         if (device != null) device.Dispose();
         else Raylib.CloseAudioDevice();
         Raylib.CloseWindow();

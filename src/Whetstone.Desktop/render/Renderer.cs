@@ -3,6 +3,7 @@ using Raylib_cs;
 using Whetstone.Desktop.Art;
 using Whetstone.Desktop.Input;
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Color = Raylib_cs.Color;
 using Image = Whetstone.Platform.Image;
 using Rect = Whetstone.Platform.Rect;
@@ -22,7 +23,7 @@ internal sealed class Renderer : IDisposable
 
     private readonly Scene scene;
     private readonly WindowPlatform platform;
-    private readonly FontSet font;
+    private readonly Typefaces faces;
     private readonly PictureCache pictures;
     private readonly InputRouter input;
     private readonly Stack<Rect> clips = new();
@@ -41,11 +42,11 @@ internal sealed class Renderer : IDisposable
     // The dirty rectangle being drawn, in canvas pixels.
     private Rect drawing;
 
-    public Renderer(Scene scene, WindowPlatform platform, FontSet font, PictureCache pictures, InputRouter input)
+    public Renderer(Scene scene, WindowPlatform platform, Typefaces faces, PictureCache pictures, InputRouter input)
     {
         this.scene = scene;
         this.platform = platform;
-        this.font = font;
+        this.faces = faces;
         this.pictures = pictures;
         this.input = input;
         damage = new SceneDamage(scene);
@@ -382,6 +383,7 @@ internal sealed class Renderer : IDisposable
     {
         string text = label.Text;
         if (string.IsNullOrEmpty(text) || label.Color.A <= 0.002f) return;
+        var font = faces.For(label.Weight);
         float size = TextFit.Size(font, text, label.FontSize, r.W, r.H);
         var m = font.Measure(text, size);
         float x = label.Align switch
@@ -393,11 +395,30 @@ internal sealed class Renderer : IDisposable
         float y = r.Y + (r.H - m.Y) / 2;
         // Text starts on a whole window pixel, so it stays as sharp as the font allows.
         var at = new Vector2(MathF.Round(map.X + x * map.Scale) - map.X, MathF.Round(map.Y + y * map.Scale) - map.Y) / map.Scale;
-        var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * label.Color.A));
-        float lift = MathF.Max(1f, size / 22f);
-        font.Draw(text, at + new Vector2(lift, lift), size, shadow);
+        if (label.Outline)
+        {
+            // The edge all round, so the letters read on any picture behind them.
+            var edge = ToColor(Palette.Outline.WithAlpha(label.Color.A));
+            float w = OutlineWidth(size);
+            for (int i = 0; i < OutlineSteps.Length; i++) font.Draw(text, at + OutlineSteps[i] * w, size, edge);
+        }
+        else
+        {
+            var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * label.Color.A));
+            float lift = MathF.Max(1f, size / 22f);
+            font.Draw(text, at + new Vector2(lift, lift), size, shadow);
+        }
         font.Draw(text, at, size, ToColor(label.Color));
     }
+
+    private static readonly Vector2[] OutlineSteps =
+    [
+        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
+        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    ];
+
+    /// <summary>How wide a text's dark edge is, in canvas pixels.</summary>
+    internal static float OutlineWidth(float size) => MathF.Max(2f, size / 16f);
 
     /// <summary>A clip in window pixels, inside the one in force.</summary>
     private void PushClip(Rect r)

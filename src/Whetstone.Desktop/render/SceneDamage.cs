@@ -80,7 +80,7 @@ internal sealed class SceneDamage(Scene scene)
         }
         if (o.Get<TextLabel>() is { } label)
         {
-            float lift = MathF.Max(1f, label.FontSize / 22f);
+            float lift = label.Outline ? Renderer.OutlineWidth(label.FontSize) : MathF.Max(1f, label.FontSize / 22f);
             mx = MathF.Max(mx, lift + 2);
             my = MathF.Max(my, MathF.Max(0, label.FontSize * 1.25f - r.H) / 2 + lift + 2);
         }

@@ -170,6 +170,7 @@ public sealed class TestAdService : IAdService
         title.Text = Phrases.TestAdvertisement.In(Language);
         title.FontSize = TypeSize.Hero;
         title.Color = Palette.Accent;
+        title.Weight = FontWeight.Bold;
         overlay.AddChild(title.Owner);
 
         var countdown = new SceneObject(OverlayName + "/countdown", new Rect(560, 560, 800, 80)).Add<TextLabel>();
@@ -186,6 +187,7 @@ public sealed class TestAdService : IAdService
         closeCaption.Owner.Add(new SimpleText { key = StringManager.Key.Close });
         closeCaption.Text = TableText.For(StringManager.Key.Close).In(Language);
         closeCaption.FontSize = TypeSize.Emphasis;
+        closeCaption.Weight = FontWeight.Bold;
         close.AddChild(closeCaption.Owner);
         overlay.AddChild(close);
         // Escape closes it like any panel.

@@ -14,7 +14,7 @@ public sealed partial class SceneBuilder
         Img(ui, "bossUI/backdrop", new Rect(0, 0, 1920, 1080), new Sprite(Pictures.Backdrop, 2), raycast: true);
 
         Btn(ui, "BossToHoning", new Rect(40, 30, 200, 80), gm.BossToHoning, Key.Exit, TypeSize.Emphasis, Palette.Card);
-        View<BossNameText>(ui, "bossUI/bossName", new Rect(460, 20, 1000, 70), TypeSize.Heading, color: Palette.Accent);
+        Bold(View<BossNameText>(ui, "bossUI/bossName", new Rect(460, 20, 1000, 70), TypeSize.Heading, color: Palette.Accent));
 
         // Eight stacked bar layers: a higher index is drawn over a lower one.
         var bar = Panel(ui, "bossUI/hpBarFrame", new Rect(310, 100, 1300, 72), Palette.Track);
@@ -24,7 +24,8 @@ public sealed partial class SceneBuilder
             gm.bossHpBarImages[i] = Img(bar, $"bossHpBarImages/{i}", new Rect(6, 6, 1288, 60), new Sprite(Pictures.HpBar, i),
                 fill: FillMethod.Horizontal);
         }
-        gm.bossHpText = Label(bar, "bossHpText", new Rect(6, 6, 1288, 60), "0", TypeSize.Emphasis);
+        // On the bar's own colours, so it wears an edge.
+        gm.bossHpText = OnPicture(Bold(Label(bar, "bossHpText", new Rect(6, 6, 1288, 60), "0", TypeSize.Emphasis)));
         gm.bossHpMultiplierText = Label(ui, "bossHpMultiplierText", new Rect(1630, 100, 250, 72), "x1", TypeSize.Heading, TextAlign.Left, Palette.Accent);
         gm.bossTimerBarImage = Img(ui, "bossTimerBarImage", new Rect(310, 186, 1300, 24), new Sprite(Pictures.Bar, 3),
             Palette.Accent, FillMethod.Horizontal);
@@ -48,7 +49,7 @@ public sealed partial class SceneBuilder
         var fail = Modal(ui, "bossFailPanelObject");
         gm.bossFailPanelObject = fail;
         var failWindow = Panel(fail, "bossFailPanelObject/window", new Rect(610, 340, 700, 400));
-        Caption(failWindow, "bossFailPanelObject/title", new Rect(0, 60, 700, 120), Key.Fail, TypeSize.Hero, color: Palette.Danger);
+        Bold(Caption(failWindow, "bossFailPanelObject/title", new Rect(0, 60, 700, 120), Key.Fail, TypeSize.Hero, color: Palette.Danger));
         var failExit = Btn(failWindow, "bossFailPanelObject/BossToHoning", new Rect(200, 260, 300, 100), gm.BossToHoning, Key.Exit, TypeSize.Emphasis);
         fail.Add(new PressGuard(PressGuard.DefaultSeconds, failExit));
         fail.Add(new KeyTargets { Close = failExit });
@@ -57,7 +58,7 @@ public sealed partial class SceneBuilder
         var result = Modal(ui, "bossResultPanelObject");
         gm.bossResultPanelObject = result;
         var w = Panel(result, "bossResultPanelObject/window", new Rect(560, 120, 800, 840));
-        Caption(w, "bossResultPanelObject/title", new Rect(0, 20, 800, 100), Key.Success, TypeSize.Hero, color: Palette.Accent);
+        Bold(Caption(w, "bossResultPanelObject/title", new Rect(0, 20, 800, 100), Key.Success, TypeSize.Hero, color: Palette.Accent));
         OwnMaterialsNoteAs(w, "bossResultPanelObject/owner", new Rect(40, 112, 720, 36), Phrases.RewardsGoTo);
         TextLabel Reward(string field, int material)
         {
@@ -89,7 +90,7 @@ public sealed partial class SceneBuilder
         {
             sparks[i] = Img(layer, $"bossHitEffects/spark{i}", new Rect(0, 0, 100, 100), new Sprite(Pictures.HitSpark, 0));
             sparks[i].Owner.Hide();
-            numbers[i] = Label(layer, $"bossHitEffects/number{i}", new Rect(0, 0, 320, 80), "", TypeSize.Heading, color: Color.Clear);
+            numbers[i] = OnPicture(Bold(Label(layer, $"bossHitEffects/number{i}", new Rect(0, 0, 320, 80), "", TypeSize.Heading, color: Color.Clear)));
             numbers[i].Owner.Hide();
         }
         return layer.Add(new BossHitEffects(gm.bossImage, numbers, sparks));

@@ -14,7 +14,7 @@ public sealed partial class SceneBuilder
         var modal = Modal(ui, "gearUpgradePanelObject");
         gm.gearUpgradePanelObject = modal;
         var w = Panel(modal, "gearUpgradePanelObject/window", PanelWindow);
-        Caption(w, "gearUpgradePanelObject/title", new Rect(0, 20, 1000, 70), Key.UpgradeGear, TypeSize.Heading, color: Palette.Accent);
+        Bold(Caption(w, "gearUpgradePanelObject/title", new Rect(0, 20, 1000, 70), Key.UpgradeGear, TypeSize.Heading, color: Palette.Accent));
 
         Caption(w, "gearUpgradePanelObject/xpCaption", new Rect(60, 120, 300, 50), Key.GearXP, TypeSize.Body, TextAlign.Left);
         Caption(w, "gearUpgradePanelObject/totalNeededCaption", new Rect(540, 120, 400, 50), Key.TotalNeeded, TypeSize.Body, TextAlign.Right);
@@ -52,7 +52,7 @@ public sealed partial class SceneBuilder
         var modal = Modal(ui, "gearHoningPanelObject");
         gm.gearHoningPanelObject = modal;
         var w = Panel(modal, "gearHoningPanelObject/window", HoningPanelWindow);
-        Caption(w, "gearHoningPanelObject/title", new Rect(0, 20, 1000, 70), Key.Honing, TypeSize.Heading, color: Palette.Accent);
+        Bold(Caption(w, "gearHoningPanelObject/title", new Rect(0, 20, 1000, 70), Key.Honing, TypeSize.Heading, color: Palette.Accent));
 
         Caption(w, "gearHoningPanelObject/rateCaption", new Rect(60, 120, 500, 50), Key.HoningSuccessRate, TypeSize.Body, TextAlign.Left);
         gm.honingSuccessRateText = Label(w, "honingSuccessRateText", new Rect(640, 120, 300, 50), "100%", TypeSize.Emphasis, TextAlign.Right);
@@ -65,7 +65,7 @@ public sealed partial class SceneBuilder
         gm.specialMaterialCheckImage = Img(option.Owner, "specialMaterialCheckImage", new Rect(30, 40, 60, 60), new Sprite(Pictures.Tick, 0));
         gm.specialMaterialCheckImage.Owner.Hide();
         MaterialPicture(option.Owner, "gearHoningPanelObject/specialIcon", new Rect(110, 36, 68, 68), MaterialNames.Special);
-        Caption(option.Owner, "gearHoningPanelObject/specialCaption", new Rect(196, 14, 420, 56), Key.SpecialMaterial, TypeSize.Emphasis, TextAlign.Left, Color.White);
+        Bold(Caption(option.Owner, "gearHoningPanelObject/specialCaption", new Rect(196, 14, 420, 56), Key.SpecialMaterial, TypeSize.Emphasis, TextAlign.Left, Color.White));
         Caption(option.Owner, "gearHoningPanelObject/specialEffect", new Rect(196, 72, 460, 50), Key.HoningSuccessRateFull, TypeSize.Body, TextAlign.Left);
         Caption(option.Owner, "gearHoningPanelObject/watchAd", new Rect(660, 40, 200, 60), Key.WatchAD, TypeSize.Body, TextAlign.Right, Palette.Accent);
 
@@ -99,7 +99,7 @@ public sealed partial class SceneBuilder
         }, Key.CheckResults, TypeSize.Emphasis);
         gm.gearHoningResultShowButtonObject = reveal.Owner;
 
-        gm.gearHoningResultText = Label(w, "gearHoningResultText", new Rect(0, 650, 800, 80), "", TypeSize.Display, color: Palette.Accent);
+        gm.gearHoningResultText = Bold(Label(w, "gearHoningResultText", new Rect(0, 650, 800, 80), "", TypeSize.Display, color: Palette.Accent));
         gm.gearHoningResultText.Owner.Hide();
         var close = Btn(w, "gearHoningCloseButtonObject", new Rect(250, 850, 300, 90), modal.Hide, Key.Close, TypeSize.Emphasis, Palette.Card);
         gm.gearHoningCloseButtonObject = close.Owner;

@@ -18,11 +18,11 @@ public sealed partial class SceneBuilder
 
         // Top bar.
         Btn(ui, "HoningToSubClsss", new Rect(40, 30, 200, 80), gm.HoningToSubClsss, Key.Previous, TypeSize.Emphasis, Palette.Card);
-        Caption(ui, "honingUI/title", new Rect(260, 30, 400, 80), Key.GearHoning, TypeSize.Heading, TextAlign.Left, Palette.Accent);
+        Bold(Caption(ui, "honingUI/title", new Rect(260, 30, 400, 80), Key.GearHoning, TypeSize.Heading, TextAlign.Left, Palette.Accent));
         View<SubClassNameText>(ui, "honingUI/subClassName", new Rect(660, 30, 520, 80), TypeSize.Emphasis);
         var raid = Panel(ui, "honingUI/raidItemLevelCard", new Rect(1340, 25, 540, 90), Palette.Card);
         Caption(raid, "honingUI/raidItemLevelCaption", new Rect(20, 0, 300, 90), Key.RaidItemLevel, TypeSize.Body, TextAlign.Left);
-        gm.gearHoningEquippedItemLevelText = Label(raid, "gearHoningEquippedItemLevelText", new Rect(300, 0, 220, 90), "22", TypeSize.Heading, TextAlign.Right, Palette.Accent);
+        gm.gearHoningEquippedItemLevelText = Bold(Label(raid, "gearHoningEquippedItemLevelText", new Rect(300, 0, 220, 90), "22", TypeSize.Heading, TextAlign.Right, Palette.Accent));
 
         BuildGearList(ui);
         BuildStoneList(ui);
@@ -66,7 +66,7 @@ public sealed partial class SceneBuilder
             // Children 1, 2 and 3 are the piece's image, level label and upgrade marker.
             Img(button, $"gearObjects/{g}/frame", new Rect(0, 0, GearCell, GearCell), new Sprite(Pictures.Panel, 2), Palette.Text.WithAlpha(0.08f));
             Img(button, $"gearObjects/{g}/image", new Rect(14, 10, GearCell - 28, GearCell - 28), gm.gearSprites[g]);
-            Label(button, $"gearObjects/{g}/level", new Rect(4, GearCell - 38, GearCell - 14, 34), "+0", TypeSize.Body, TextAlign.Right);
+            OnPicture(Bold(Label(button, $"gearObjects/{g}/level", new Rect(4, GearCell - 38, GearCell - 14, 34), "+0", TypeSize.Body, TextAlign.Right)));
             var marker = Img(button, $"gearObjects/{g}/upgradeMarker", new Rect(6, 6, 34, 34), new Sprite(Pictures.UpgradeMarker, 0));
             marker.Owner.Hide();
             SelectionOutline(button, $"gearObjects/{g}/selected", SelectedMark.Piece.Gear, g);
@@ -90,7 +90,7 @@ public sealed partial class SceneBuilder
             // Child 2 is the stone's facet label.
             Img(button, $"abilityStoneObjects/{s}/frame", new Rect(0, 0, 132, 98), new Sprite(Pictures.Panel, 2), Palette.Text.WithAlpha(0.08f));
             Img(button, $"abilityStoneObjects/{s}/image", new Rect(36, 4, 60, 60), gm.abilityStoneSprites[s]);
-            Label(button, $"abilityStoneObjects/{s}/facets", new Rect(0, 64, 132, 32), "0 / 0", TypeSize.Note);
+            OnPicture(Bold(Label(button, $"abilityStoneObjects/{s}/facets", new Rect(0, 64, 132, 32), "0 / 0", TypeSize.Note)));
             SelectionOutline(button, $"abilityStoneObjects/{s}/selected", SelectedMark.Piece.Stone, s);
             gm.abilityStoneObjects[s] = button;
         }
@@ -132,7 +132,7 @@ public sealed partial class SceneBuilder
     private void BuildCostPanel(SceneObject ui)
     {
         var card = Panel(ui, "honingUI/costPanel", new Rect(1330, 130, 560, CardHeight), Palette.Card);
-        Caption(card, "honingUI/costPanelTitle", new Rect(0, 10, 560, 56), Key.HoningCost, TypeSize.Emphasis, color: Palette.Accent);
+        Bold(Caption(card, "honingUI/costPanelTitle", new Rect(0, 10, 560, 56), Key.HoningCost, TypeSize.Emphasis, color: Palette.Accent));
         OwnMaterialsNote(card, "honingUI/costPanelOwner", new Rect(20, 62, 520, 34));
 
         // Fragment, leap stone and fusion material: one label each reads "balance / cost".
@@ -175,12 +175,12 @@ public sealed partial class SceneBuilder
     private void BuildBossEntry(SceneObject ui)
     {
         var card = Panel(ui, "honingUI/bossEntry", new Rect(640, 790, 1250, 260), Palette.Card);
-        Caption(card, "honingUI/bossCaption", new Rect(20, 10, 200, 50), Key.Boss, TypeSize.Body, TextAlign.Left, Palette.Accent);
+        Bold(Caption(card, "honingUI/bossCaption", new Rect(20, 10, 200, 50), Key.Boss, TypeSize.Body, TextAlign.Left, Palette.Accent));
         gm.bossThumbnailImage = Img(card, "bossThumbnailImage", new Rect(230, 20, 220, 220), gm.bossThumbnailSprites[0]);
         var previous = Btn(card, "PreviousBoss", new Rect(20, 110, 190, 90), gm.PreviousBoss, Key.Previous, TypeSize.Body, Palette.Card);
         var next = Btn(card, "NextBoss", new Rect(470, 110, 190, 90), gm.NextBoss, Key.Next, TypeSize.Body, Palette.Card);
         ui.Add(new KeyTargets { Previous = previous, Next = next });
-        View<BossNameText>(card, "honingUI/bossName", new Rect(690, 20, 540, 60), TypeSize.Emphasis, TextAlign.Left);
+        Bold(View<BossNameText>(card, "honingUI/bossName", new Rect(690, 20, 540, 60), TypeSize.Emphasis, TextAlign.Left));
         Caption(card, "honingUI/recommendedCaption", new Rect(690, 84, 360, 44), Key.RecommendedRaidItemLevel, TypeSize.Body, TextAlign.Left);
         gm.bossEnterRecommendedItemLevelText = Label(card, "bossEnterRecommendedItemLevelText", new Rect(690, 128, 300, 56), "20", TypeSize.Emphasis, TextAlign.Left, Palette.Accent);
         Btn(card, "HoningToBoss", new Rect(1000, 140, 230, 100), gm.HoningToBoss, Key.Enter, TypeSize.Emphasis);

@@ -19,7 +19,7 @@ public sealed partial class SceneBuilder
         gm.gearHoningOddsObject = group;
         var view = group.Add<HoningOddsView>();
 
-        view.title = Label(group, "gearHoningOddsObject/title", new Rect(OddsColumn, 20, 600, 70), "", TypeSize.Emphasis, TextAlign.Left, Palette.Accent);
+        view.title = Bold(Label(group, "gearHoningOddsObject/title", new Rect(OddsColumn, 20, 600, 70), "", TypeSize.Emphasis, TextAlign.Left, Palette.Accent));
         view.maxLevel = Label(group, "gearHoningOddsObject/maxLevel", new Rect(OddsColumn, 400, 760, 60), "", TypeSize.Emphasis, color: Palette.Muted);
         view.maxLevel.Owner.Hide();
 
@@ -70,7 +70,7 @@ public sealed partial class SceneBuilder
     private static Button StepButton(SceneObject parent, string name, Rect rect, Action onClick, string sign)
     {
         var button = Btn(parent, name, rect, onClick, null, TypeSize.Emphasis, Palette.Card);
-        Label(button.Owner, name + "/caption", new Rect(0, 0, rect.W, rect.H), sign, TypeSize.Heading);
+        Bold(Label(button.Owner, name + "/caption", new Rect(0, 0, rect.W, rect.H), sign, TypeSize.Heading));
         return button;
     }
 }

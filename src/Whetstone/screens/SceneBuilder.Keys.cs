@@ -21,14 +21,14 @@ public sealed partial class SceneBuilder
     private void BuildKeysOverlay(SceneObject root)
     {
         var panel = Panel(root, "keysOverlay", new Rect(460, 230, 1000, 620));
-        Label(panel, "keysOverlay/title", new Rect(40, 24, 700, 70), "", TypeSize.Heading, TextAlign.Left, Palette.Accent)
+        Bold(Label(panel, "keysOverlay/title", new Rect(40, 24, 700, 70), "", TypeSize.Heading, TextAlign.Left, Palette.Accent))
             .Owner.Add(new PhraseText(Phrases.KeysTitle));
         for (int i = 0; i < KeyLines.Length; i++)
         {
             float y = 120 + i * 76;
             var (key, does) = KeyLines[i];
             var cap = Panel(panel, $"keysOverlay/key{i}", new Rect(40, y, 170, 60), Palette.Card);
-            Label(cap, $"keysOverlay/key{i}/name", new Rect(10, 0, 150, 60), key, TypeSize.Body, color: Palette.Accent);
+            Bold(Label(cap, $"keysOverlay/key{i}/name", new Rect(10, 0, 150, 60), key, TypeSize.Body, color: Palette.Accent));
             Label(panel, $"keysOverlay/does{i}", new Rect(240, y, 720, 60), "", TypeSize.Body, TextAlign.Left).Owner.Add(new PhraseText(does));
         }
         var close = Btn(panel, "keysOverlay/close", new Rect(820, 24, 150, 70), panel.Hide, Key.Close, TypeSize.Body, Palette.Card);

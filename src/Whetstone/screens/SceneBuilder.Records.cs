@@ -16,7 +16,7 @@ public sealed partial class SceneBuilder
     private void BuildRecordsPanel(SceneObject ui)
     {
         var open = Btn(ui, "OpenRecords", new Rect(1460, 350, 420, 100), gm.OpenRecords, null, TypeSize.Emphasis, Palette.Card);
-        var openCaption = Label(open.Owner, "OpenRecords/caption", new Rect(0, 0, 420, 100), "", TypeSize.Emphasis);
+        var openCaption = Bold(Label(open.Owner, "OpenRecords/caption", new Rect(0, 0, 420, 100), "", TypeSize.Emphasis));
         openCaption.Owner.Add(new PhraseText { phrase = Phrases.Records });
 
         var modal = Modal(ui, "recordsPanelObject");
@@ -26,7 +26,7 @@ public sealed partial class SceneBuilder
         view.unselectedColor = Palette.Card;
         var w = Panel(modal, "recordsPanelObject/window", RecordsWindow);
 
-        view.title = Label(w, "recordsPanelObject/title", new Rect(RecordsLeft, 20, 300, 70), "", TypeSize.Heading, TextAlign.Left, Palette.Accent);
+        view.title = Bold(Label(w, "recordsPanelObject/title", new Rect(RecordsLeft, 20, 300, 70), "", TypeSize.Heading, TextAlign.Left, Palette.Accent));
         view.subClassName = Label(w, "recordsPanelObject/subClassName", new Rect(RecordsLeft + 300, 20, 800, 70), "", TypeSize.Emphasis, TextAlign.Left);
         var close = Btn(w, "CloseRecords", new Rect(RecordsWindow.W - 170, 20, 150, 70), gm.CloseRecords, Key.Close, TypeSize.Body, Palette.Card);
         // Escape closes it, as it closes every panel.
@@ -59,7 +59,7 @@ public sealed partial class SceneBuilder
         view.luckSubClass = Label(w, "recordsPanelObject/luckSubClass", new Rect(RecordsLeft, 544, 820, 40), "", TypeSize.Body, TextAlign.Left);
         view.luckRoster = Label(w, "recordsPanelObject/luckRoster", new Rect(RecordsLeft, 584, 820, 40), "", TypeSize.Body, TextAlign.Left);
 
-        view.spentTitle = Label(w, "recordsPanelObject/spentTitle", new Rect(RecordsLeft, 636, 600, 44), "", TypeSize.Body, TextAlign.Left, Palette.Accent);
+        view.spentTitle = Bold(Label(w, "recordsPanelObject/spentTitle", new Rect(RecordsLeft, 636, 600, 44), "", TypeSize.Body, TextAlign.Left, Palette.Accent));
         view.spent = new RecordsLine[Materials.Count];
         foreach (var m in Materials.All)
         {
@@ -75,13 +75,13 @@ public sealed partial class SceneBuilder
 
     private void BuildRecordsChart(SceneObject w, RecordsView view)
     {
-        view.chartTitle = Label(w, "recordsPanelObject/chartTitle", new Rect(RecordsRight, 106, 480, 50), "", TypeSize.Body, TextAlign.Left, Palette.Accent);
+        view.chartTitle = Bold(Label(w, "recordsPanelObject/chartTitle", new Rect(RecordsRight, 106, 480, 50), "", TypeSize.Body, TextAlign.Left, Palette.Accent));
         var bySubClass = Btn(w, "RecordsChartSubClass", new Rect(RecordsRight + 490, 108, 170, 50), () => view.ShowSubClassChart(), null, TypeSize.Note, Palette.Primary);
         view.showSubClass = bySubClass.Owner.Require<Image>();
-        view.showSubClassCaption = Label(bySubClass.Owner, "RecordsChartSubClass/caption", new Rect(0, 0, 170, 50), "", TypeSize.Note);
+        view.showSubClassCaption = Bold(Label(bySubClass.Owner, "RecordsChartSubClass/caption", new Rect(0, 0, 170, 50), "", TypeSize.Note));
         var byRoster = Btn(w, "RecordsChartRoster", new Rect(RecordsRight + 670, 108, 170, 50), () => view.ShowRosterChart(), null, TypeSize.Note, Palette.Card);
         view.showRoster = byRoster.Owner.Require<Image>();
-        view.showRosterCaption = Label(byRoster.Owner, "RecordsChartRoster/caption", new Rect(0, 0, 170, 50), "", TypeSize.Note);
+        view.showRosterCaption = Bold(Label(byRoster.Owner, "RecordsChartRoster/caption", new Rect(0, 0, 170, 50), "", TypeSize.Note));
 
         var chart = Panel(w, "recordsPanelObject/chart", RecordsChart, Palette.Card);
         var area = Obj(chart, "recordsPanelObject/chartArea", new Rect(14, 40, RecordsChart.W - 28, RecordsChart.H - 54));
@@ -121,7 +121,7 @@ public sealed partial class SceneBuilder
     private static void BuildFastestWins(SceneObject w, RecordsView view)
     {
         const float top = 606, rowHeight = 33, cellWidth = 280;
-        view.fastestTitle = Label(w, "recordsPanelObject/fastestTitle", new Rect(RecordsRight, top - 48, 840, 44), "", TypeSize.Body, TextAlign.Left, Palette.Accent);
+        view.fastestTitle = Bold(Label(w, "recordsPanelObject/fastestTitle", new Rect(RecordsRight, top - 48, 840, 44), "", TypeSize.Body, TextAlign.Left, Palette.Accent));
         view.fastestNone = Label(w, "recordsPanelObject/fastestNone", new Rect(RecordsRight, top, 840, 40), "", TypeSize.Body, TextAlign.Left, Palette.Muted);
         view.bosses = new RecordsBossCell[GameManager.NUM_BOSS];
         for (int i = 0; i < view.bosses.Length; i++)

@@ -12,7 +12,7 @@ public sealed partial class SceneBuilder
         // Covers the selected-gear card and the cost panel while a stone is selected.
         var panel = Panel(ui, "abilityStonePanelObject", new Rect(640, 130, 1250, CardHeight));
         gm.abilityStonePanelObject = panel;
-        Caption(panel, "abilityStonePanelObject/title", new Rect(330, 10, 620, 60), Key.FacetAbilityStone, TypeSize.Emphasis, color: Palette.Accent);
+        Bold(Caption(panel, "abilityStonePanelObject/title", new Rect(330, 10, 620, 60), Key.FacetAbilityStone, TypeSize.Emphasis, color: Palette.Accent));
 
         gm.selectAbilityStoneBackground = Img(panel, "selectAbilityStoneBackground", new Rect(65, 24, 180, 180), gm.gearBackgroundSprites[0]);
         gm.selectAbilityStoneImage = Img(panel, "selectAbilityStoneImage", new Rect(85, 44, 140, 140), gm.abilityStoneSprites[0]);
@@ -48,8 +48,8 @@ public sealed partial class SceneBuilder
         special.Owner.Add(new RefusalExplainer(Refusals.SpecialReset));
         gm.abilityStonePanelSpecialResetButton = special;
         var box = CaptionBox(special.Owner.Rect);
-        gm.abilityStonePanelSpecialResetButtonText1 = Caption(special.Owner, "AbilityStoneSpecialReset/caption", new Rect(box.X, 6, box.W, 44), Key.SpecialReset, TypeSize.Body, color: Color.White);
-        gm.abilityStonePanelSpecialResetButtonText2 = Caption(special.Owner, "AbilityStoneSpecialReset/watchAd", new Rect(box.X, 48, box.W, 36), Key.WatchAD, TypeSize.Note, color: Color.White);
+        gm.abilityStonePanelSpecialResetButtonText1 = Bold(Caption(special.Owner, "AbilityStoneSpecialReset/caption", new Rect(box.X, 6, box.W, 44), Key.SpecialReset, TypeSize.Body, color: Color.White));
+        gm.abilityStonePanelSpecialResetButtonText2 = Bold(Caption(special.Owner, "AbilityStoneSpecialReset/watchAd", new Rect(box.X, 48, box.W, 36), Key.WatchAD, TypeSize.Note, color: Color.White));
         panel.Hide();
     }
 

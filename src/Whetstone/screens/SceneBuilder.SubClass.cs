@@ -13,7 +13,7 @@ public sealed partial class SceneBuilder
         gm.subClassUI = ui;
         Img(ui, "subClassUI/backdrop", new Rect(0, 0, 1920, 1080), new Sprite(Pictures.Backdrop, 0), raycast: true);
 
-        View<SubClassNameText>(ui, "subClassUI/name", new Rect(560, 40, 800, 90), TypeSize.Display, color: Palette.Accent);
+        Bold(View<SubClassNameText>(ui, "subClassUI/name", new Rect(560, 40, 800, 90), TypeSize.Display, color: Palette.Accent));
         // Where this subclass sits in the roster, and its family.
         Label(ui, "subClassUI/rosterPosition", new Rect(560, 128, 800, 40), "", TypeSize.Body, color: Palette.Muted)
             .Owner.Add(new PhraseText(Phrases.RosterLine, gm => [gm.currentClass + 1, GameManager.NUM_CLASS, Phrases.Families[GameManager.SubClassGroup(gm.currentClass)]]));
@@ -32,7 +32,7 @@ public sealed partial class SceneBuilder
 
         var levelCard = Panel(ui, "subClassUI/itemLevelCard", new Rect(1460, 160, 420, 170), Palette.Card);
         Caption(levelCard, "subClassUI/itemLevelCaption", new Rect(0, 20, 420, 50), Key.EquippedItemLevel, TypeSize.Body);
-        gm.subClassEquippedItemLevelText = Label(levelCard, "subClassEquippedItemLevelText", new Rect(0, 80, 420, 70), "1", TypeSize.Display, color: Palette.Accent);
+        gm.subClassEquippedItemLevelText = Bold(Label(levelCard, "subClassEquippedItemLevelText", new Rect(0, 80, 420, 70), "1", TypeSize.Display, color: Palette.Accent));
 
         var enter = Btn(ui, "SubClsssToHoning", new Rect(785, 900, 350, 110), gm.SubClsssToHoning, Key.Enter, TypeSize.Heading);
         ui.Add(new KeyTargets { Primary = enter, Previous = previous, Next = next });
@@ -51,7 +51,7 @@ public sealed partial class SceneBuilder
         Label(ui, "subClassUI/keysHint", new Rect(1480, 1024, 410, 40), "", TypeSize.Note, TextAlign.Right, Palette.Muted).Owner.Add(new PhraseText(Phrases.KeysHint));
 
         var language = Btn(ui, "ChangeLanguage", new Rect(1500, 40, 380, 80), gm.ChangeLanguage, null, TypeSize.Body, Palette.Card);
-        var caption = Label(language.Owner, "ChangeLanguage/caption", new Rect(0, 0, 380, 80), "", TypeSize.Body);
+        var caption = Bold(Label(language.Owner, "ChangeLanguage/caption", new Rect(0, 0, 380, 80), "", TypeSize.Body));
         caption.Owner.Add<LanguageButton>();
 
         BuildRecordsPanel(ui);

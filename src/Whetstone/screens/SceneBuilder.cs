@@ -182,7 +182,7 @@ public sealed partial class SceneBuilder
         bg.Color = color ?? Palette.Primary;
         var button = o.Add<Button>();
         if (onClick != null) button.AddListener(onClick);
-        if (caption is { } key) Caption(o, name + "/caption", CaptionBox(rect), key, size, color: Color.White);
+        if (caption is { } key) Bold(Caption(o, name + "/caption", CaptionBox(rect), key, size, color: Color.White));
         return button;
     }
 
@@ -223,4 +223,18 @@ public sealed partial class SceneBuilder
     }
 
     private static TextLabel CaptionOf(Button b) => b.Owner.GetChild(0).Require<TextLabel>();
+
+    /// <summary>Gives a label standing on a picture (not on a plain fill) a dark edge, so it reads on every colour of it.</summary>
+    private static TextLabel OnPicture(TextLabel label)
+    {
+        label.Outline = true;
+        return label;
+    }
+
+    /// <summary>Sets a label in the bold face: headings, button captions and the numbers a screen is about.</summary>
+    private static TextLabel Bold(TextLabel label)
+    {
+        label.Weight = FontWeight.Bold;
+        return label;
+    }
 }

@@ -15,6 +15,7 @@ namespace Whetstone.Tests.Player;
 public class TextFitTests
 {
     private static readonly Lazy<FontSet?> font = new(() => FontSet.Rasterize([]) is { } raster ? FontSet.ForMeasuring(raster) : null);
+    private static readonly Lazy<FontSet?> bold = new(() => FontSet.Rasterize([], null, null, FontWeight.Bold) is { } raster ? FontSet.ForMeasuring(raster) : null);
 
     [Fact]
     public void TheSmallestWindowKeepsTheSmallestLabelAtTwelvePixels()
@@ -47,8 +48,11 @@ public class TextFitTests
     public void EveryLabelFitsItsBox(int language)
     {
         var f = font.Value;
+        var b = bold.Value;
         Assert.NotNull(f);
+        Assert.NotNull(b);
         Assert.EndsWith("NanumGothic.ttf", f!.Source);
+        Assert.EndsWith("NanumGothicBold.ttf", b!.Source);
         var misfits = new SortedSet<string>(StringComparer.Ordinal);
         var walked = Walk(language);
         var names = walked.Select(w => w.Name).ToHashSet();
@@ -56,18 +60,18 @@ public class TextFitTests
             "keysOverlay/does3", "tooltip/text", TestAdService.OverlayName + "/label", "noticeObject/text", "firstStepHint/text",
             "honingUI/recommendedCaption", "gearHoningPanelObject/specialEffect", "abilityStonePanelObject/balanceOwner1", "subClassUI/rosterPosition" })
             Assert.Contains(must, names);
-        foreach (var (name, text, size, box) in walked)
+        foreach (var (name, text, size, box, weight) in walked)
         {
-            float fitted = TextFit.Size(f!, text, size, box.W, box.H);
+            float fitted = TextFit.Size(weight == FontWeight.Bold ? b : f, text, size, box.W, box.H);
             if (fitted < Layout.SmallestLabel - 0.01f) misfits.Add($"{name}: '{text}' shrinks to {fitted:F1}");
         }
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
     /// <summary>The labels shown while the game walks through the states with the widest texts.</summary>
-    private static List<(string Name, string Text, float Size, Rect Box)> Walk(int language)
+    private static List<(string Name, string Text, float Size, Rect Box, FontWeight Weight)> Walk(int language)
     {
-        var seen = new List<(string, string, float, Rect)>();
+        var seen = new List<(string, string, float, Rect, FontWeight)>();
         var p = new PlayerHarness(s =>
         {
             for (int c = 0; c < GameManager.NUM_CLASS; c++) s.AllMaterials(c, GameManager.MAX_ITEM_COUNT);
@@ -79,7 +83,7 @@ public class TextFitTests
             p.Game.Frame();
             foreach (var o in p.Game.Scene.AllObjects)
             {
-                if (o.IsShown && o.Get<TextLabel>() is { Text.Length: > 0 } label) seen.Add((o.Name, label.Text, label.FontSize, o.Rect));
+                if (o.IsShown && o.Get<TextLabel>() is { Text.Length: > 0 } label) seen.Add((o.Name, label.Text, label.FontSize, o.Rect, label.Weight));
             }
         }
 
