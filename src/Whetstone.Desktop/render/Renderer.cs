@@ -38,7 +38,10 @@ internal sealed class Renderer : IDisposable
     private bool firstPicture = true;
     private bool drawAtPresent;
     private CanvasMapping map;
-    private Button? lastHover, lastPressed;
+    private Button? lastHover, lastPressed, lastFocus;
+    // The button Enter presses, worked out again only when the scene changed.
+    private Button? focus;
+    private long focusSeen = -1;
     // The dirty rectangle being drawn, in canvas pixels.
     private Rect drawing;
 
@@ -84,6 +87,7 @@ internal sealed class Renderer : IDisposable
             dirty.All();
             lastHover = input.Hover;
             lastPressed = input.Pressed;
+            lastFocus = Focus();
             drawAtPresent = true;
             // The layer is made and drawn whole the next time anything is drawn.
             wholeNext = true;
@@ -101,6 +105,7 @@ internal sealed class Renderer : IDisposable
         else CollectChanges();
         lastHover = input.Hover;
         lastPressed = input.Pressed;
+        lastFocus = Focus();
 
         if (dirty.IsEmpty)
         {
@@ -151,17 +156,29 @@ internal sealed class Renderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>The old and new places of everything the scene marked, and of buttons whose tint changed.</summary>
+    /// <summary>The old and new places of everything the scene marked, and of buttons whose state or focus changed.</summary>
     private void CollectChanges()
     {
         damage.Collect(changed, dirty);
-        if (input.Hover != lastHover || input.Pressed != lastPressed)
+        var focused = Focus();
+        if (input.Hover != lastHover || input.Pressed != lastPressed || focused != lastFocus)
         {
-            foreach (var b in new[] { lastHover, lastPressed, input.Hover, input.Pressed })
+            foreach (var b in new[] { lastHover, lastPressed, lastFocus, input.Hover, input.Pressed, focused })
             {
                 if (b != null && !b.IsDestroyed) dirty.Add(SceneDamage.Inflate(b.Owner.VisibleRect, HoverRingReach));
             }
         }
+    }
+
+    /// <summary>The button Enter would press now, which wears the focus ring.</summary>
+    private Button? Focus()
+    {
+        if (scene.ChangeCount != focusSeen)
+        {
+            focusSeen = scene.ChangeCount;
+            focus = KeyMap.Focused(scene);
+        }
+        return focus;
     }
 
     /// <summary>What <see cref="dirty"/> covers, into the layer or straight into the window.</summary>
@@ -192,7 +209,7 @@ internal sealed class Renderer : IDisposable
             // Every colour is premultiplied, pictures, shapes and text alike: one blend mode for the whole
             // picture, so the driver draws it in as few batches as the textures allow.
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            DrawObject(scene.Root);
+            DrawObject(scene.Root, 0f);
             Raylib.EndBlendMode();
             Rlgl.PopMatrix();
             Raylib.EndScissorMode();
@@ -209,14 +226,22 @@ internal sealed class Renderer : IDisposable
     }
 
 
-    private void DrawObject(SceneObject o)
+    /// <summary>An object and its subtree, <paramref name="dy"/> lower than the scene puts them (inside a pressed button).</summary>
+    private void DrawObject(SceneObject o, float dy)
     {
         if (!o.ActiveSelf) return;
         // Nothing of this subtree lies where the picture is drawn again.
         if (damage.Misses(o, drawing)) return;
         var rect = o.WorldRect;
+        var button = o.Get<Button>();
+        var state = StateOf(button);
         var img = o.Get<Image>();
-        if (img != null) DrawImage(img, rect, TintOf(o));
+        bool kit = img != null && DrawnColors.IsButtonPicture(img);
+        // A pressed button sits lower, caption and all.
+        if (kit && state == ButtonState.Pressed) dy += ButtonLook.PressDepth;
+        if (dy != 0) rect = rect.Offset(0, dy);
+        if (img != null) DrawImage(img, rect, DrawnColors.Fill(img, state));
+        if (kit) DrawEdge(ButtonLook.Edge(button!.Variant, state), rect, img!.Color.A);
         var slider = o.Get<Slider>();
         if (slider != null) DrawSlider(slider, rect);
         var label = o.Get<TextLabel>();
@@ -227,49 +252,57 @@ internal sealed class Renderer : IDisposable
         {
             bool clip = o.ClipChildren;
             if (clip) PushClip(ToWindowPixels(rect, 0));
-            for (int i = 0; i < children; i++) DrawObject(o.Children[i]);
+            for (int i = 0; i < children; i++) DrawObject(o.Children[i], dy);
             if (clip) PopClip();
         }
-        // Buttons and list entries get the ring; a picture that is itself the target (the boss) only lightens.
-        if (img?.Sprite?.Set is Pictures.Button or Pictures.Tier && TintOf(o) == ButtonTint.Hover) DrawHoverRing(rect);
+        // Buttons and list entries wear the rings; a picture that is itself the target (the boss) wears none.
+        if (button == null || img?.Sprite?.Set is not (Pictures.Button or Pictures.Tier)) return;
+        if (state == ButtonState.Hover) DrawRing(rect, 0f, ButtonLook.HoverRingWidth, Palette.HoverRing.WithAlpha(0.85f));
+        if (button == Focus()) DrawRing(rect, ButtonLook.FocusRingGap, ButtonLook.FocusRingWidth, Palette.FocusRing);
     }
 
-    // How far outside its button the hover ring reaches: 2 apart and 3 wide, with a pixel to spare.
-    internal const float HoverRingReach = 6f;
+    // How far outside its button a ring or a press may draw.
+    internal const float HoverRingReach = ButtonLook.Reach;
 
-    /// <summary>A light ring around the button under the pointer, so hovering reads at a glance on every colour.</summary>
-    private void DrawHoverRing(Rect r)
+    /// <summary>A ring <paramref name="gap"/> outside a button's shape, <paramref name="width"/> wide, following its corners.</summary>
+    private static void DrawRing(Rect r, float gap, float width, Whetstone.Platform.Color color)
     {
-        var ring = new Rectangle(r.X - 2, r.Y - 2, r.W + 4, r.H + 4);
-        float round = MathF.Min(0.5f, 24f / MathF.Max(1f, MathF.Min(r.W, r.H)));
-        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 3f, Premultiply(new(1f, 240f / 255, 210f / 255, 200f / 255)));
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.W + 2 * gap, r.H + 2 * gap);
+        float radius = Spacing.ControlRadius + gap;
+        float round = MathF.Min(1f, 2 * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, round, 12, width, Premultiply(color));
     }
 
-    /// <summary>How a button's own picture shows its state: hover lighter, pressed darker, disabled dull.</summary>
-    private ButtonTint TintOf(SceneObject o)
+    private static readonly Sprite ButtonEdge = new(Pictures.Button, 1);
+
+    /// <summary>A secondary or quiet button's edge, inside its shape.</summary>
+    private void DrawEdge(Whetstone.Platform.Color edge, Rect r, float opacity) =>
+        DrawPicture(ButtonEdge, FillMethod.None, 1f, r, edge.WithAlpha(edge.A * opacity));
+
+    /// <summary>What a button shows: disabled when the rules say so, else pressed or hovered by the pointer.</summary>
+    private ButtonState StateOf(Button? b)
     {
-        var b = o.Get<Button>();
-        if (b == null) return ButtonTint.Normal;
-        if (!b.Interactable) return ButtonTint.Disabled;
-        if (input.Pressed == b) return ButtonTint.Pressed;
-        if (input.Hover == b) return ButtonTint.Hover;
-        return ButtonTint.Normal;
+        if (b == null) return ButtonState.Normal;
+        if (!b.Interactable) return ButtonState.Disabled;
+        if (input.Pressed == b) return ButtonState.Pressed;
+        if (input.Hover == b) return ButtonState.Hover;
+        return ButtonState.Normal;
     }
 
-    private void DrawImage(Image img, Rect r, ButtonTint tint)
+    private void DrawImage(Image img, Rect r, Whetstone.Platform.Color color) => DrawPicture(img.Sprite, img.FillMethod, img.FillAmount, r, color);
+
+    private void DrawPicture(Sprite? sprite, FillMethod method, float fillAmount, Rect r, Whetstone.Platform.Color color)
     {
-        var color = tint.Apply(img.Color);
         if (color.A <= 0.002f || r.W <= 0 || r.H <= 0) return;
-        float fill = Math.Clamp(img.FillAmount, 0, 1);
-        if (img.FillMethod != FillMethod.None && fill <= 0) return;
-        var sprite = img.Sprite;
+        float fill = Math.Clamp(fillAmount, 0, 1);
+        if (method != FillMethod.None && fill <= 0) return;
         // An image the game has not given a picture yet shows nothing, rather than a blank box.
         if (sprite == null) return;
         var info = ArtBook.Describe(sprite);
 
         if (info.Kind == PictureKind.Solid)
         {
-            Raylib.DrawRectangleRec(Filled(r, img.FillMethod == FillMethod.Radial ? FillMethod.Horizontal : img.FillMethod, fill), Premultiply(color));
+            Raylib.DrawRectangleRec(Filled(r, method == FillMethod.Radial ? FillMethod.Horizontal : method, fill), Premultiply(color));
             return;
         }
 
@@ -277,8 +310,7 @@ internal sealed class Renderer : IDisposable
         if (info.Kind == PictureKind.NinePatch)
         {
             var tex = pictures.Patch(sprite, info);
-            var method = img.FillMethod == FillMethod.Radial ? FillMethod.Horizontal : img.FillMethod;
-            var d = Filled(r, method, fill);
+            var d = Filled(r, method == FillMethod.Radial ? FillMethod.Horizontal : method, fill);
             int border = (int)MathF.Min(info.Border, MathF.Min(d.Width, d.Height) / 2);
             var patch = new NPatchInfo
             {
@@ -297,7 +329,7 @@ internal sealed class Renderer : IDisposable
 
         // Painted near the size it takes in the window, not on the canvas.
         var t = pictures.Painted(sprite, info, r.W * map.Scale, r.H * map.Scale);
-        switch (img.FillMethod)
+        switch (method)
         {
             case FillMethod.Horizontal:
                 Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width * fill, t.Height), new Rectangle(r.X, r.Y, r.W * fill, r.H), Vector2.Zero, 0, tinted);
@@ -370,7 +402,7 @@ internal sealed class Renderer : IDisposable
             var tex = pictures.Patch(bar, info);
             var patch = new NPatchInfo { Source = new Rectangle(0, 0, tex.Width, tex.Height), Left = info.Border, Top = info.Border, Right = info.Border, Bottom = info.Border };
             float w = MathF.Max(r.H, r.W * t);
-            Raylib.DrawTextureNPatch(tex, patch, new Rectangle(r.X, r.Y, w, r.H), Vector2.Zero, 0, Premultiply(new(0.95f, 0.7f, 0.29f, 1f)));
+            Raylib.DrawTextureNPatch(tex, patch, new Rectangle(r.X, r.Y, w, r.H), Vector2.Zero, 0, Premultiply(Palette.Primary));
         }
         float knob = KnobSide(r.H);
         var kt = pictures.Painted(Knob, ArtBook.Describe(Knob), knob * map.Scale, knob * map.Scale);
@@ -395,6 +427,7 @@ internal sealed class Renderer : IDisposable
         float y = r.Y + (r.H - m.Y) / 2;
         // Text starts on a whole window pixel, so it stays as sharp as the font allows.
         var at = new Vector2(MathF.Round(map.X + x * map.Scale) - map.X, MathF.Round(map.Y + y * map.Scale) - map.Y) / map.Scale;
+        var color = DrawnColors.Text(label);
         if (label.Outline)
         {
             // The edge all round, so the letters read on any picture behind them.
@@ -402,13 +435,14 @@ internal sealed class Renderer : IDisposable
             float w = OutlineWidth(size);
             for (int i = 0; i < OutlineSteps.Length; i++) font.Draw(text, at + OutlineSteps[i] * w, size, edge);
         }
-        else
+        // Dark ink on a light fill needs no shadow: it would only blur its edge.
+        else if (Contrast.Luminance(color) > 0.2)
         {
             var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * label.Color.A));
             float lift = MathF.Max(1f, size / 22f);
             font.Draw(text, at + new Vector2(lift, lift), size, shadow);
         }
-        font.Draw(text, at, size, ToColor(label.Color));
+        font.Draw(text, at, size, ToColor(color));
     }
 
     private static readonly Vector2[] OutlineSteps =

@@ -180,8 +180,8 @@ public sealed class TestAdService : IAdService
         var close = new SceneObject(CloseButtonName, new Rect(1680, 40, 200, 90));
         var closeBackground = close.Add<Image>();
         closeBackground.Sprite = new Sprite(Pictures.Button, 0);
-        closeBackground.Color = Palette.Neutral;
         var closeButton = close.Add<Button>();
+        closeButton.Variant = ButtonVariant.Secondary;
         closeButton.AddListener(CloseEarly);
         var closeCaption = new SceneObject(CloseButtonName + "/caption", new Rect(16, 0, 168, 90)).Add<TextLabel>();
         closeCaption.Owner.Add(new SimpleText { key = StringManager.Key.Close });

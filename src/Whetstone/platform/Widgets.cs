@@ -1,3 +1,5 @@
+using Whetstone.Ui;
+
 namespace Whetstone.Platform;
 
 public enum TextAlign { Left, Center, Right }
@@ -49,8 +51,12 @@ public sealed class Button : Component
 {
     private readonly List<Action> handlers = new();
     private bool interactable = true;
+    private ButtonVariant variant;
 
     public bool Interactable { get => interactable; set => Set(ref interactable, value); }
+
+    /// <summary>Which look of the one button it wears; the window draws its picture from it.</summary>
+    public ButtonVariant Variant { get => variant; set => Set(ref variant, value); }
 
     public int HandlerCount => handlers.Count;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Whetstone.Platform;
 using Whetstone.Text;
+using Whetstone.Ui;
 
 namespace Whetstone;
 
@@ -50,15 +51,13 @@ public sealed class RecordsView : Component
     public TextLabel legendAttempts = null!;
     public TextLabel legendSuccesses = null!;
     public TextLabel legendRate = null!;
-    public Image showSubClass = null!;
-    public Image showRoster = null!;
+    public Button showSubClass = null!;
+    public Button showRoster = null!;
     public TextLabel showSubClassCaption = null!;
     public TextLabel showRosterCaption = null!;
     public TextLabel fastestTitle = null!;
     public TextLabel fastestNone = null!;
     public RecordsBossCell[] bosses = null!;
-    public Color selectedColor;
-    public Color unselectedColor;
 
     private (int, int, int, bool)? shown;
 
@@ -147,8 +146,9 @@ public sealed class RecordsView : Component
         legendRate.Text = Phrases.RecordsChartRate.In(lang);
         showSubClassCaption.Text = Phrases.RecordsThisSubClass.In(lang);
         showRosterCaption.Text = Phrases.RecordsRoster.In(lang);
-        showSubClass.Color = ChartShowsRoster ? unselectedColor : selectedColor;
-        showRoster.Color = ChartShowsRoster ? selectedColor : unselectedColor;
+        // The chart shown is the filled one.
+        showSubClass.Variant = ChartShowsRoster ? ButtonVariant.Secondary : ButtonVariant.Primary;
+        showRoster.Variant = ChartShowsRoster ? ButtonVariant.Primary : ButtonVariant.Secondary;
 
         long top = 0;
         for (int l = 0; l < columns.Length; l++) top = Math.Max(top, r.AttemptsAt(l));

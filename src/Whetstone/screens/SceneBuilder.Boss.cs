@@ -13,7 +13,7 @@ public sealed partial class SceneBuilder
         gm.bossUI = ui;
         Img(ui, "bossUI/backdrop", new Rect(0, 0, 1920, 1080), new Sprite(Pictures.Backdrop, 2), raycast: true);
 
-        Btn(ui, "BossToHoning", new Rect(40, 30, 200, 80), gm.BossToHoning, Key.Exit, TypeSize.Emphasis, Palette.Card);
+        Btn(ui, "BossToHoning", new Rect(40, 30, 200, 80), gm.BossToHoning, Key.Exit, TypeSize.Emphasis, ButtonVariant.Secondary);
         Bold(View<BossNameText>(ui, "bossUI/bossName", new Rect(460, 20, 1000, 70), TypeSize.Heading, color: Palette.Accent));
 
         // Eight stacked bar layers: a higher index is drawn over a lower one.

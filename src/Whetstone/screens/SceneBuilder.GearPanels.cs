@@ -39,7 +39,7 @@ public sealed partial class SceneBuilder
         gm.gearUpgradeButton = Btn(w, "GearUpgrade", new Rect(290, 560, 420, 100), gm.GearUpgrade, Key.Upgrade, TypeSize.Emphasis);
         gm.gearUpgradeButton.Owner.Add(new RefusalExplainer(Refusals.Upgrade));
         gm.gearUpgradeButtonText = CaptionOf(gm.gearUpgradeButton);
-        var close = Btn(w, "gearUpgradePanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, TypeSize.Body, Palette.Card);
+        var close = Btn(w, "gearUpgradePanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, TypeSize.Body, ButtonVariant.Quiet);
         modal.Add(new KeyTargets { Close = close, Primary = gm.gearUpgradeButton });
         modal.Hide();
     }
@@ -60,7 +60,7 @@ public sealed partial class SceneBuilder
             Palette.Success, FillMethod.Horizontal);
 
         Caption(w, "gearHoningPanelObject/additionalCaption", new Rect(60, 260, 500, 50), Key.AdditionalMaterial, TypeSize.Body, TextAlign.Left);
-        var option = Btn(w, "OnClickGearHoningSpecialMaterial", new Rect(60, 320, 880, 140), gm.OnClickGearHoningSpecialMaterial, null, TypeSize.Body, Palette.Card);
+        var option = Btn(w, "OnClickGearHoningSpecialMaterial", new Rect(60, 320, 880, 140), gm.OnClickGearHoningSpecialMaterial, null, TypeSize.Body, ButtonVariant.Quiet);
         Img(option.Owner, "gearHoningPanelObject/checkBox", new Rect(30, 40, 60, 60), new Sprite(Pictures.CheckBox, 0));
         gm.specialMaterialCheckImage = Img(option.Owner, "specialMaterialCheckImage", new Rect(30, 40, 60, 60), new Sprite(Pictures.Tick, 0));
         gm.specialMaterialCheckImage.Owner.Hide();
@@ -72,7 +72,7 @@ public sealed partial class SceneBuilder
         gm.gearHoningPanelHoningButton = Btn(w, "GearHoning", new Rect(290, 560, 420, 100), gm.GearHoning, Key.Honing, TypeSize.Emphasis);
         gm.gearHoningPanelHoningButton.Owner.Add(new RefusalExplainer(Refusals.Hone));
         gm.gearHoningPanelHoningButtonText = CaptionOf(gm.gearHoningPanelHoningButton);
-        var close = Btn(w, "gearHoningPanelObject/close", new Rect(HoningPanelWindow.W - 170, 20, 150, 70), modal.Hide, Key.Close, TypeSize.Body, Palette.Card);
+        var close = Btn(w, "gearHoningPanelObject/close", new Rect(HoningPanelWindow.W - 170, 20, 150, 70), modal.Hide, Key.Close, TypeSize.Body, ButtonVariant.Quiet);
         modal.Add(new KeyTargets { Close = close, Primary = gm.gearHoningPanelHoningButton });
         BuildHoningOdds(w);
         modal.Hide();
@@ -101,7 +101,7 @@ public sealed partial class SceneBuilder
 
         gm.gearHoningResultText = Bold(Label(w, "gearHoningResultText", new Rect(0, 650, 800, 80), "", TypeSize.Display, color: Palette.Accent));
         gm.gearHoningResultText.Owner.Hide();
-        var close = Btn(w, "gearHoningCloseButtonObject", new Rect(250, 850, 300, 90), modal.Hide, Key.Close, TypeSize.Emphasis, Palette.Card);
+        var close = Btn(w, "gearHoningCloseButtonObject", new Rect(250, 850, 300, 90), modal.Hide, Key.Close, TypeSize.Emphasis, ButtonVariant.Quiet);
         gm.gearHoningCloseButtonObject = close.Owner;
         close.Owner.Hide();
         modal.Add(new KeyTargets { Close = close, Primary = reveal });

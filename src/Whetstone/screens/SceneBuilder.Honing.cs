@@ -17,7 +17,7 @@ public sealed partial class SceneBuilder
         Img(ui, "honingUI/backdrop", new Rect(0, 0, 1920, 1080), new Sprite(Pictures.Backdrop, 1), raycast: true);
 
         // Top bar.
-        Btn(ui, "HoningToSubClsss", new Rect(40, 30, 200, 80), gm.HoningToSubClsss, Key.Previous, TypeSize.Emphasis, Palette.Card);
+        Btn(ui, "HoningToSubClsss", new Rect(40, 30, 200, 80), gm.HoningToSubClsss, Key.Previous, TypeSize.Emphasis, ButtonVariant.Secondary);
         Bold(Caption(ui, "honingUI/title", new Rect(260, 30, 400, 80), Key.GearHoning, TypeSize.Heading, TextAlign.Left, Palette.Accent));
         View<SubClassNameText>(ui, "honingUI/subClassName", new Rect(660, 30, 520, 80), TypeSize.Emphasis);
         var raid = Panel(ui, "honingUI/raidItemLevelCard", new Rect(1340, 25, 540, 90), Palette.Card);
@@ -177,8 +177,8 @@ public sealed partial class SceneBuilder
         var card = Panel(ui, "honingUI/bossEntry", new Rect(640, 790, 1250, 260), Palette.Card);
         Bold(Caption(card, "honingUI/bossCaption", new Rect(20, 10, 200, 50), Key.Boss, TypeSize.Body, TextAlign.Left, Palette.Accent));
         gm.bossThumbnailImage = Img(card, "bossThumbnailImage", new Rect(230, 20, 220, 220), gm.bossThumbnailSprites[0]);
-        var previous = Btn(card, "PreviousBoss", new Rect(20, 110, 190, 90), gm.PreviousBoss, Key.Previous, TypeSize.Body, Palette.Card);
-        var next = Btn(card, "NextBoss", new Rect(470, 110, 190, 90), gm.NextBoss, Key.Next, TypeSize.Body, Palette.Card);
+        var previous = Btn(card, "PreviousBoss", new Rect(20, 110, 190, 90), gm.PreviousBoss, Key.Previous, TypeSize.Body, ButtonVariant.Secondary);
+        var next = Btn(card, "NextBoss", new Rect(470, 110, 190, 90), gm.NextBoss, Key.Next, TypeSize.Body, ButtonVariant.Secondary);
         ui.Add(new KeyTargets { Previous = previous, Next = next });
         Bold(View<BossNameText>(card, "honingUI/bossName", new Rect(690, 20, 540, 60), TypeSize.Emphasis, TextAlign.Left));
         Caption(card, "honingUI/recommendedCaption", new Rect(690, 84, 360, 44), Key.RecommendedRaidItemLevel, TypeSize.Body, TextAlign.Left);

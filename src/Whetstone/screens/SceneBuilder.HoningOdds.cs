@@ -69,7 +69,7 @@ public sealed partial class SceneBuilder
     /// <summary>A small button with a fixed sign for a caption.</summary>
     private static Button StepButton(SceneObject parent, string name, Rect rect, Action onClick, string sign)
     {
-        var button = Btn(parent, name, rect, onClick, null, TypeSize.Emphasis, Palette.Card);
+        var button = Btn(parent, name, rect, onClick, null, TypeSize.Emphasis, ButtonVariant.Secondary);
         Bold(Label(button.Owner, name + "/caption", new Rect(0, 0, rect.W, rect.H), sign, TypeSize.Heading));
         return button;
     }

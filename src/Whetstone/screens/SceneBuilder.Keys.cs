@@ -31,7 +31,7 @@ public sealed partial class SceneBuilder
             Bold(Label(cap, $"keysOverlay/key{i}/name", new Rect(10, 0, 150, 60), key, TypeSize.Body, color: Palette.Accent));
             Label(panel, $"keysOverlay/does{i}", new Rect(240, y, 720, 60), "", TypeSize.Body, TextAlign.Left).Owner.Add(new PhraseText(does));
         }
-        var close = Btn(panel, "keysOverlay/close", new Rect(820, 24, 150, 70), panel.Hide, Key.Close, TypeSize.Body, Palette.Card);
+        var close = Btn(panel, "keysOverlay/close", new Rect(820, 24, 150, 70), panel.Hide, Key.Close, TypeSize.Body, ButtonVariant.Quiet);
         panel.Add(new KeyTargets { Close = close });
         panel.Add<KeysOverlay>();
         panel.Hide();

@@ -15,20 +15,18 @@ public sealed partial class SceneBuilder
     /// <summary>The records button of the subclass screen and the panel it opens over the screen.</summary>
     private void BuildRecordsPanel(SceneObject ui)
     {
-        var open = Btn(ui, "OpenRecords", new Rect(1460, 350, 420, 100), gm.OpenRecords, null, TypeSize.Emphasis, Palette.Card);
+        var open = Btn(ui, "OpenRecords", new Rect(1460, 350, 420, 100), gm.OpenRecords, null, TypeSize.Emphasis, ButtonVariant.Secondary);
         var openCaption = Bold(Label(open.Owner, "OpenRecords/caption", new Rect(0, 0, 420, 100), "", TypeSize.Emphasis));
         openCaption.Owner.Add(new PhraseText { phrase = Phrases.Records });
 
         var modal = Modal(ui, "recordsPanelObject");
         gm.recordsPanelObject = modal;
         var view = modal.Add<RecordsView>();
-        view.selectedColor = Palette.Primary;
-        view.unselectedColor = Palette.Card;
         var w = Panel(modal, "recordsPanelObject/window", RecordsWindow);
 
         view.title = Bold(Label(w, "recordsPanelObject/title", new Rect(RecordsLeft, 20, 300, 70), "", TypeSize.Heading, TextAlign.Left, Palette.Accent));
         view.subClassName = Label(w, "recordsPanelObject/subClassName", new Rect(RecordsLeft + 300, 20, 800, 70), "", TypeSize.Emphasis, TextAlign.Left);
-        var close = Btn(w, "CloseRecords", new Rect(RecordsWindow.W - 170, 20, 150, 70), gm.CloseRecords, Key.Close, TypeSize.Body, Palette.Card);
+        var close = Btn(w, "CloseRecords", new Rect(RecordsWindow.W - 170, 20, 150, 70), gm.CloseRecords, Key.Close, TypeSize.Body, ButtonVariant.Quiet);
         // Escape closes it, as it closes every panel.
         modal.Add(new KeyTargets { Close = close });
 
@@ -76,11 +74,11 @@ public sealed partial class SceneBuilder
     private void BuildRecordsChart(SceneObject w, RecordsView view)
     {
         view.chartTitle = Bold(Label(w, "recordsPanelObject/chartTitle", new Rect(RecordsRight, 106, 480, 50), "", TypeSize.Body, TextAlign.Left, Palette.Accent));
-        var bySubClass = Btn(w, "RecordsChartSubClass", new Rect(RecordsRight + 490, 108, 170, 50), () => view.ShowSubClassChart(), null, TypeSize.Note, Palette.Primary);
-        view.showSubClass = bySubClass.Owner.Require<Image>();
+        var bySubClass = Btn(w, "RecordsChartSubClass", new Rect(RecordsRight + 490, 108, 170, 50), () => view.ShowSubClassChart(), null, TypeSize.Note, ButtonVariant.Primary);
+        view.showSubClass = bySubClass;
         view.showSubClassCaption = Bold(Label(bySubClass.Owner, "RecordsChartSubClass/caption", new Rect(0, 0, 170, 50), "", TypeSize.Note));
-        var byRoster = Btn(w, "RecordsChartRoster", new Rect(RecordsRight + 670, 108, 170, 50), () => view.ShowRosterChart(), null, TypeSize.Note, Palette.Card);
-        view.showRoster = byRoster.Owner.Require<Image>();
+        var byRoster = Btn(w, "RecordsChartRoster", new Rect(RecordsRight + 670, 108, 170, 50), () => view.ShowRosterChart(), null, TypeSize.Note, ButtonVariant.Secondary);
+        view.showRoster = byRoster;
         view.showRosterCaption = Bold(Label(byRoster.Owner, "RecordsChartRoster/caption", new Rect(0, 0, 170, 50), "", TypeSize.Note));
 
         var chart = Panel(w, "recordsPanelObject/chart", RecordsChart, Palette.Card);

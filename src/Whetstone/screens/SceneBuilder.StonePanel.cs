@@ -41,7 +41,7 @@ public sealed partial class SceneBuilder
 
         gm.abilityStonePanelResultText = Label(panel, "abilityStonePanelResultText", new Rect(320, 500, 280, 80), "0 / 0 / 0", TypeSize.Emphasis, color: Palette.Accent);
 
-        gm.abilityStonePanelResetButton = Btn(panel, "AbilityStoneReset", new Rect(620, 496, 260, 90), gm.AbilityStoneReset, Key.Reset, TypeSize.Emphasis, Palette.Card);
+        gm.abilityStonePanelResetButton = Btn(panel, "AbilityStoneReset", new Rect(620, 496, 260, 90), gm.AbilityStoneReset, Key.Reset, TypeSize.Emphasis, ButtonVariant.Secondary);
         gm.abilityStonePanelResetButton.Owner.Add(new RefusalExplainer(Refusals.Reset));
         gm.abilityStonePanelResetButtonText = CaptionOf(gm.abilityStonePanelResetButton);
         var special = Btn(panel, "AbilityStoneSpecialReset", new Rect(900, 496, 320, 90), gm.AbilityStoneSpecialReset, null, TypeSize.Body);

@@ -27,8 +27,8 @@ public sealed partial class SceneBuilder
         }
         gm.subClassImage = Img(ui, "subClassImage", new Rect(710, 200, 500, 640), gm.subClassSprites[0]);
 
-        var previous = Btn(ui, "PreviousSubClass", new Rect(420, 450, 150, 110), gm.PreviousSubClass, Key.Previous);
-        var next = Btn(ui, "NextSubClass", new Rect(1350, 450, 150, 110), gm.NextSubClass, Key.Next);
+        var previous = Btn(ui, "PreviousSubClass", new Rect(420, 450, 150, 110), gm.PreviousSubClass, Key.Previous, TypeSize.Emphasis, ButtonVariant.Secondary);
+        var next = Btn(ui, "NextSubClass", new Rect(1350, 450, 150, 110), gm.NextSubClass, Key.Next, TypeSize.Emphasis, ButtonVariant.Secondary);
 
         var levelCard = Panel(ui, "subClassUI/itemLevelCard", new Rect(1460, 160, 420, 170), Palette.Card);
         Caption(levelCard, "subClassUI/itemLevelCaption", new Rect(0, 20, 420, 50), Key.EquippedItemLevel, TypeSize.Body);
@@ -50,7 +50,7 @@ public sealed partial class SceneBuilder
 
         Label(ui, "subClassUI/keysHint", new Rect(1480, 1024, 410, 40), "", TypeSize.Note, TextAlign.Right, Palette.Muted).Owner.Add(new PhraseText(Phrases.KeysHint));
 
-        var language = Btn(ui, "ChangeLanguage", new Rect(1500, 40, 380, 80), gm.ChangeLanguage, null, TypeSize.Body, Palette.Card);
+        var language = Btn(ui, "ChangeLanguage", new Rect(1500, 40, 380, 80), gm.ChangeLanguage, null, TypeSize.Body, ButtonVariant.Secondary);
         var caption = Bold(Label(language.Owner, "ChangeLanguage/caption", new Rect(0, 0, 380, 80), "", TypeSize.Body));
         caption.Owner.Add<LanguageButton>();
 

@@ -172,15 +172,17 @@ public sealed partial class SceneBuilder
         return label;
     }
 
-    /// <summary>A button with a background and an optional caption from the string table.</summary>
+    /// <summary>The one button, in one of its variants, with an optional caption from the string table.</summary>
     private static Button Btn(SceneObject parent, string name, Rect rect, Action? onClick, Key? caption = null,
-        float size = TypeSize.Emphasis, Color? color = null)
+        float size = TypeSize.Emphasis, ButtonVariant variant = ButtonVariant.Primary)
     {
         var o = Obj(parent, name, rect);
         var bg = o.Add<Image>();
         bg.Sprite = new Sprite(Pictures.Button, 0);
-        bg.Color = color ?? Palette.Primary;
+        // The variant gives the fill; the image's colour only its opacity.
+        bg.Color = Color.White;
         var button = o.Add<Button>();
+        button.Variant = variant;
         if (onClick != null) button.AddListener(onClick);
         if (caption is { } key) Bold(Caption(o, name + "/caption", CaptionBox(rect), key, size, color: Color.White));
         return button;
