@@ -16,7 +16,8 @@ public static partial class ArtBook
         Pictures.Panel when s.Index == PanelShadow => new(PictureKind.NinePatch, PatchSide, PatchSide, PatchSide, 30),
         Pictures.Panel => new(PictureKind.NinePatch, PatchSide, PatchSide, PatchSide, (int)Spacing.PanelRadius + 2),
         Pictures.Button => new(PictureKind.NinePatch, PatchSide, PatchSide, PatchSide, (int)Spacing.ControlRadius + 2),
-        _ => new(PictureKind.NinePatch, BarSide, BarSide, BarSide, (int)Spacing.ControlRadius + 1),
+        // Exactly the radius, so a bar as thin as two radii still keeps its corners.
+        _ => new(PictureKind.NinePatch, BarSide, BarSide, BarSide, (int)Spacing.ControlRadius),
     };
 
     /// <summary>The panel picture that is a window's soft shadow.</summary>

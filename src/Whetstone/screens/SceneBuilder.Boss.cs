@@ -17,18 +17,17 @@ public sealed partial class SceneBuilder
         Bold(View<BossNameText>(ui, "bossUI/bossName", new Rect(460, 20, 1000, 70), TypeSize.Heading, color: Palette.Accent));
 
         // Eight stacked bar layers: a higher index is drawn over a lower one.
+        // The frame is the bar's track; each layer trails a ghost of its own, between it and the layer below.
         var bar = Panel(ui, "bossUI/hpBarFrame", new Rect(310, 100, 1300, 72), Palette.Track);
+        var hpTrack = bar.Require<Image>();
         gm.bossHpBarImages = new Image[8];
         for (int i = 0; i < 8; i++)
-        {
-            gm.bossHpBarImages[i] = Img(bar, $"bossHpBarImages/{i}", new Rect(6, 6, 1288, 60), new Sprite(Pictures.HpBar, i),
-                fill: FillMethod.Horizontal);
-        }
+            gm.bossHpBarImages[i] = MeterFill(bar, $"bossHpBarImages/{i}", new Rect(6, 6, 1288, 60), new Sprite(Pictures.HpBar, i), Color.White, hpTrack,
+                new Sprite(Pictures.Bar, 0), Palette.Text.WithAlpha(0.6f));
         // On the bar's own colours, so it wears an edge.
         gm.bossHpText = OnPicture(Bold(Label(bar, "bossHpText", new Rect(6, 6, 1288, 60), "0", TypeSize.Emphasis)));
         gm.bossHpMultiplierText = Label(ui, "bossHpMultiplierText", new Rect(1630, 100, 250, 72), "x1", TypeSize.Heading, TextAlign.Left, Palette.Accent);
-        gm.bossTimerBarImage = Img(ui, "bossTimerBarImage", new Rect(310, 186, 1300, 24), new Sprite(Pictures.Bar, 3),
-            Palette.Accent, FillMethod.Horizontal);
+        gm.bossTimerBarImage = MeterBar(ui, "bossTimerBarImage", new Rect(310, 186, 1300, 24), new Sprite(Pictures.Bar, 3), Palette.Accent);
         View<BossTimeLeftText>(ui, "bossUI/timeLeft", new Rect(1630, 172, 250, 52), TypeSize.Emphasis, TextAlign.Left);
 
         // The boss itself is the tap target.

@@ -18,10 +18,9 @@ public sealed partial class SceneBuilder
 
         Caption(w, "gearUpgradePanelObject/xpCaption", new Rect(60, 120, 300, 50), Key.GearXP, TypeSize.Body, TextAlign.Left);
         Caption(w, "gearUpgradePanelObject/totalNeededCaption", new Rect(540, 120, 400, 50), Key.TotalNeeded, TypeSize.Body, TextAlign.Right);
-        gm.gearUpgradeShardCostBarImage = Img(w, "gearUpgradeShardCostBarImage", new Rect(60, 180, 880, 60), new Sprite(Pictures.Bar, 1),
-            Palette.Special, FillMethod.Horizontal);
+        gm.gearUpgradeShardCostBarImage = MeterBar(w, "gearUpgradeShardCostBarImage", new Rect(60, 180, 880, 60), new Sprite(Pictures.Bar, 1), Palette.Special);
         // The value sits under its heading, at the bar's right end.
-        gm.gearUpgradeShardCostBarText = Label(w, "gearUpgradeShardCostBarText", new Rect(80, 180, 840, 60), "0 / 0", TypeSize.Emphasis, TextAlign.Right);
+        gm.gearUpgradeShardCostBarText = OnPicture(Bold(Label(w, "gearUpgradeShardCostBarText", new Rect(80, 180, 840, 60), "0 / 0", TypeSize.Emphasis, TextAlign.Right)));
 
         Caption(w, "gearUpgradePanelObject/costColumn", new Rect(300, 280, 300, 50), Key.UpgradeCost, TypeSize.Body, TextAlign.Right);
         Caption(w, "gearUpgradePanelObject/balanceColumn", new Rect(640, 280, 300, 50), Key.Balance, TypeSize.Body, TextAlign.Right);
@@ -56,8 +55,7 @@ public sealed partial class SceneBuilder
 
         Caption(w, "gearHoningPanelObject/rateCaption", new Rect(60, 120, 500, 50), Key.HoningSuccessRate, TypeSize.Body, TextAlign.Left);
         gm.honingSuccessRateText = Label(w, "honingSuccessRateText", new Rect(640, 120, 300, 50), "100%", TypeSize.Emphasis, TextAlign.Right);
-        gm.honingSuccessRateBar = Img(w, "honingSuccessRateBar", new Rect(60, 180, 880, 44), new Sprite(Pictures.Bar, 2),
-            Palette.Success, FillMethod.Horizontal);
+        gm.honingSuccessRateBar = MeterBar(w, "honingSuccessRateBar", new Rect(60, 180, 880, 44), new Sprite(Pictures.Bar, 2), Palette.Success);
 
         Caption(w, "gearHoningPanelObject/additionalCaption", new Rect(60, 260, 500, 50), Key.AdditionalMaterial, TypeSize.Body, TextAlign.Left);
         var option = Btn(w, "OnClickGearHoningSpecialMaterial", new Rect(60, 320, 880, 140), gm.OnClickGearHoningSpecialMaterial, null, TypeSize.Body, ButtonVariant.Quiet);

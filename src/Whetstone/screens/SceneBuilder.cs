@@ -195,6 +195,26 @@ public sealed partial class SceneBuilder
         return new Rect(pad, 0, button.W - 2 * pad, button.H);
     }
 
+    /// <summary>
+    /// A bar the game fills: its track under the whole of it, an empty ghost for motion to drive, then the fill,
+    /// which is the object called <paramref name="name"/>.
+    /// </summary>
+    private static Image MeterBar(SceneObject parent, string name, Rect rect, Sprite sprite, Color fill)
+    {
+        var track = Img(parent, name + "/track", rect, new Sprite(Pictures.Bar, 0), Palette.Track);
+        return MeterFill(parent, name, rect, sprite, fill, track, sprite, Meter.GhostColor(fill));
+    }
+
+    /// <summary>A bar's ghost and fill over a track that is already there.</summary>
+    private static Image MeterFill(SceneObject parent, string name, Rect rect, Sprite sprite, Color fill, Image track, Sprite ghostSprite, Color ghostColor)
+    {
+        var ghost = Img(parent, name + "/ghost", rect, ghostSprite, ghostColor, FillMethod.Horizontal);
+        ghost.FillAmount = 0f;
+        var bar = Img(parent, name, rect, sprite, fill, FillMethod.Horizontal);
+        bar.Owner.Add(new Meter(track, ghost));
+        return bar;
+    }
+
     /// <summary>A picture of a material that names it when the pointer rests on it; one the game fills later starts empty.</summary>
     private static Image MaterialPicture(SceneObject parent, string name, Rect rect, int? material)
     {

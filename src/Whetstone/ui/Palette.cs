@@ -50,8 +50,8 @@ public static class Palette
     /// <summary>The special material and other things out of the ordinary.</summary>
     public static readonly Color Special = Hex(0x7fb2ff);
 
-    /// <summary>The empty part of a bar.</summary>
-    public static readonly Color Track = Hex(0x0b0d12);
+    /// <summary>The empty part of a bar: lighter than the windows it lies on, so it shows where the bar ends.</summary>
+    public static readonly Color Track = Hex(0x343c4d);
 
     /// <summary>The inset well of a scrolling list.</summary>
     public static readonly Color Well = Hex(0x14171f);
