@@ -13,15 +13,12 @@ public static partial class ArtBook
     private static PictureInfo InterfacePiece(Sprite s) => s.Set switch
     {
         // The shadow's patch keeps room for the blur around the window's corner.
-        Pictures.Panel when s.Index == PanelShadow => new(PictureKind.NinePatch, PatchSide, PatchSide, PatchSide, 30),
+        Pictures.Panel when s.Index == Pictures.PanelShadow => new(PictureKind.NinePatch, PatchSide, PatchSide, PatchSide, 30),
         Pictures.Panel => new(PictureKind.NinePatch, PatchSide, PatchSide, PatchSide, (int)Spacing.PanelRadius + 2),
         Pictures.Button => new(PictureKind.NinePatch, PatchSide, PatchSide, PatchSide, (int)Spacing.ControlRadius + 2),
         // Exactly the radius, so a bar as thin as two radii still keeps its corners.
         _ => new(PictureKind.NinePatch, BarSide, BarSide, BarSide, (int)Spacing.ControlRadius),
     };
-
-    /// <summary>The panel picture that is a window's soft shadow.</summary>
-    public const int PanelShadow = 3;
 
     private static void PaintPanel(PaintCanvas c, int index)
     {
@@ -36,7 +33,7 @@ public static partial class ArtBook
             case 2: // an outline only
                 c.Stroke(RoundRect(1.5f, 1.5f, PatchSide - 3, PatchSide - 3, radius - 1.5f), White, 3);
                 break;
-            case PanelShadow: // black, soft at every edge; drawn larger than the window and a little lower
+            case Pictures.PanelShadow: // black, soft at every edge; drawn larger than the window and a little lower
                 c.Glow(RoundRect(24, 24, PatchSide - 48, PatchSide - 48, 8), new Rgba(0, 0, 0, 1), 22);
                 c.Fill(RoundRect(24, 24, PatchSide - 48, PatchSide - 48, 8), new Rgba(0, 0, 0, 1));
                 break;

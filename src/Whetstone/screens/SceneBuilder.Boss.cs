@@ -45,18 +45,17 @@ public sealed partial class SceneBuilder
         });
         ui.Add(new KeyTargets { Action = tap });
 
-        var fail = Modal(ui, "bossFailPanelObject");
+        // The result word is each panel's heading; its exit is its one button.
+        var (fail, failWindow) = ModalWindow(ui, "bossFailPanelObject", new Rect(610, 340, 700, 400));
         gm.bossFailPanelObject = fail;
-        var failWindow = Panel(fail, "bossFailPanelObject/window", new Rect(610, 340, 700, 400));
         Bold(Caption(failWindow, "bossFailPanelObject/title", new Rect(0, 60, 700, 120), Key.Fail, TypeSize.Hero, color: Palette.Danger));
         var failExit = Btn(failWindow, "bossFailPanelObject/BossToHoning", new Rect(200, 260, 300, 100), gm.BossToHoning, Key.Exit, TypeSize.Emphasis);
         fail.Add(new PressGuard(PressGuard.DefaultSeconds, failExit));
         fail.Add(new KeyTargets { Close = failExit });
         fail.Hide();
 
-        var result = Modal(ui, "bossResultPanelObject");
+        var (result, w) = ModalWindow(ui, "bossResultPanelObject", new Rect(560, 120, 800, 840));
         gm.bossResultPanelObject = result;
-        var w = Panel(result, "bossResultPanelObject/window", new Rect(560, 120, 800, 840));
         Bold(Caption(w, "bossResultPanelObject/title", new Rect(0, 20, 800, 100), Key.Success, TypeSize.Hero, color: Palette.Accent));
         OwnMaterialsNoteAs(w, "bossResultPanelObject/owner", new Rect(40, 112, 720, 36), Phrases.RewardsGoTo);
         TextLabel Reward(string field, int material)

@@ -11,10 +11,10 @@ public sealed partial class SceneBuilder
 
     private void BuildUpgradePanel(SceneObject ui)
     {
-        var modal = Modal(ui, "gearUpgradePanelObject");
+        var (modal, w) = ModalWindow(ui, "gearUpgradePanelObject", PanelWindow);
         gm.gearUpgradePanelObject = modal;
-        var w = Panel(modal, "gearUpgradePanelObject/window", PanelWindow);
-        Bold(Caption(w, "gearUpgradePanelObject/title", new Rect(0, 20, 1000, 70), Key.UpgradeGear, TypeSize.Heading, color: Palette.Accent));
+        TitleRow(w, "gearUpgradePanelObject/title", 60, Key.UpgradeGear);
+        var close = CloseSlot(w, "gearUpgradePanelObject/close", modal.Hide);
 
         Caption(w, "gearUpgradePanelObject/xpCaption", new Rect(60, 120, 300, 50), Key.GearXP, TypeSize.Body, TextAlign.Left);
         Caption(w, "gearUpgradePanelObject/totalNeededCaption", new Rect(540, 120, 400, 50), Key.TotalNeeded, TypeSize.Body, TextAlign.Right);
@@ -38,7 +38,6 @@ public sealed partial class SceneBuilder
         gm.gearUpgradeButton = Btn(w, "GearUpgrade", new Rect(290, 560, 420, 100), gm.GearUpgrade, Key.Upgrade, TypeSize.Emphasis);
         gm.gearUpgradeButton.Owner.Add(new RefusalExplainer(Refusals.Upgrade));
         gm.gearUpgradeButtonText = CaptionOf(gm.gearUpgradeButton);
-        var close = Btn(w, "gearUpgradePanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, TypeSize.Body, ButtonVariant.Quiet);
         modal.Add(new KeyTargets { Close = close, Primary = gm.gearUpgradeButton });
         modal.Hide();
     }
@@ -48,10 +47,11 @@ public sealed partial class SceneBuilder
 
     private void BuildHoningPanel(SceneObject ui)
     {
-        var modal = Modal(ui, "gearHoningPanelObject");
+        var (modal, w) = ModalWindow(ui, "gearHoningPanelObject", HoningPanelWindow);
         gm.gearHoningPanelObject = modal;
-        var w = Panel(modal, "gearHoningPanelObject/window", HoningPanelWindow);
-        Bold(Caption(w, "gearHoningPanelObject/title", new Rect(0, 20, 1000, 70), Key.Honing, TypeSize.Heading, color: Palette.Accent));
+        // The odds' own heading stands in the same row, over their column.
+        TitleRow(w, "gearHoningPanelObject/title", 60, Key.Honing, OddsColumn - 100);
+        var close = CloseSlot(w, "gearHoningPanelObject/close", modal.Hide);
 
         Caption(w, "gearHoningPanelObject/rateCaption", new Rect(60, 120, 500, 50), Key.HoningSuccessRate, TypeSize.Body, TextAlign.Left);
         gm.honingSuccessRateText = Label(w, "honingSuccessRateText", new Rect(640, 120, 300, 50), "100%", TypeSize.Emphasis, TextAlign.Right);
@@ -70,7 +70,6 @@ public sealed partial class SceneBuilder
         gm.gearHoningPanelHoningButton = Btn(w, "GearHoning", new Rect(290, 560, 420, 100), gm.GearHoning, Key.Honing, TypeSize.Emphasis);
         gm.gearHoningPanelHoningButton.Owner.Add(new RefusalExplainer(Refusals.Hone));
         gm.gearHoningPanelHoningButtonText = CaptionOf(gm.gearHoningPanelHoningButton);
-        var close = Btn(w, "gearHoningPanelObject/close", new Rect(HoningPanelWindow.W - 170, 20, 150, 70), modal.Hide, Key.Close, TypeSize.Body, ButtonVariant.Quiet);
         modal.Add(new KeyTargets { Close = close, Primary = gm.gearHoningPanelHoningButton });
         BuildHoningOdds(w);
         modal.Hide();
@@ -78,10 +77,10 @@ public sealed partial class SceneBuilder
 
     private void BuildResultOverlay(SceneObject ui)
     {
-        var modal = Modal(ui, "gearHoningAnimationObject");
+        // A window of its own, so nothing of the screen below shows through the prompt or the result; the
+        // result is its heading, so it has no title row.
+        var (modal, w) = ModalWindow(ui, "gearHoningAnimationObject", new Rect(560, 60, 800, 960));
         gm.gearHoningAnimationObject = modal;
-        // A window of its own, so nothing of the screen below shows through the prompt or the result.
-        var w = Panel(modal, "gearHoningAnimationObject/window", new Rect(560, 60, 800, 960));
         gm.gearHoningAnimationImage = Img(w, "gearHoningAnimationImage", new Rect(100, 30, 600, 600), gm.gearHoningAnimationSprites4[0]);
 
         // The prompt pictures carry the words "click the button to check the results" in the current

@@ -19,7 +19,7 @@ public sealed partial class SceneBuilder
         gm.gearHoningOddsObject = group;
         var view = group.Add<HoningOddsView>();
 
-        view.title = Bold(Label(group, "gearHoningOddsObject/title", new Rect(OddsColumn, 20, 600, 70), "", TypeSize.Emphasis, TextAlign.Left, Palette.Accent));
+        view.title = Bold(Label(group, "gearHoningOddsObject/title", new Rect(OddsColumn, TitleRowTop, 560, TitleRowHeight), "", TypeSize.Heading, TextAlign.Left, Palette.Accent));
         view.maxLevel = Label(group, "gearHoningOddsObject/maxLevel", new Rect(OddsColumn, 400, 760, 60), "", TypeSize.Emphasis, color: Palette.Muted);
         view.maxLevel.Owner.Hide();
 

@@ -19,14 +19,13 @@ public sealed partial class SceneBuilder
         var openCaption = Bold(Label(open.Owner, "OpenRecords/caption", new Rect(0, 0, 420, 100), "", TypeSize.Emphasis));
         openCaption.Owner.Add(new PhraseText { phrase = Phrases.Records });
 
-        var modal = Modal(ui, "recordsPanelObject");
+        var (modal, w) = ModalWindow(ui, "recordsPanelObject", RecordsWindow);
         gm.recordsPanelObject = modal;
         var view = modal.Add<RecordsView>();
-        var w = Panel(modal, "recordsPanelObject/window", RecordsWindow);
 
-        view.title = Bold(Label(w, "recordsPanelObject/title", new Rect(RecordsLeft, 20, 300, 70), "", TypeSize.Heading, TextAlign.Left, Palette.Accent));
-        view.subClassName = Label(w, "recordsPanelObject/subClassName", new Rect(RecordsLeft + 300, 20, 800, 70), "", TypeSize.Emphasis, TextAlign.Left);
-        var close = Btn(w, "CloseRecords", new Rect(RecordsWindow.W - 170, 20, 150, 70), gm.CloseRecords, Key.Close, TypeSize.Body, ButtonVariant.Quiet);
+        view.title = TitleRow(w, "recordsPanelObject/title", RecordsLeft, 300);
+        view.subClassName = Label(w, "recordsPanelObject/subClassName", new Rect(RecordsLeft + 300, TitleRowTop, 800, TitleRowHeight), "", TypeSize.Emphasis, TextAlign.Left);
+        var close = CloseSlot(w, "CloseRecords", gm.CloseRecords);
         // Escape closes it, as it closes every panel.
         modal.Add(new KeyTargets { Close = close });
 

@@ -143,6 +143,46 @@ public sealed partial class SceneBuilder
         return img.Owner;
     }
 
+    // The one modal: a dimmer over the screen, a window on a soft shadow, a title row with a bold heading
+    // at its left and the close slot at its right, the row ruled off from what follows.
+    private const float ModalShadowSpread = 28f, ModalShadowDrop = 12f;
+    private const float TitleRowTop = 20f, TitleRowHeight = 72f, TitleRule = 100f;
+    private static readonly (float W, float H) CloseSlotSize = (150f, 64f);
+
+    /// <summary>The dimmer and the window of a modal; the window's children are placed in its own coordinates.</summary>
+    private static (SceneObject Dimmer, SceneObject Window) ModalWindow(SceneObject parent, string name, Rect window, Color? fill = null)
+    {
+        var dimmer = Modal(parent, name);
+        var shadow = new Rect(window.X - ModalShadowSpread, window.Y - ModalShadowSpread + ModalShadowDrop,
+            window.W + 2 * ModalShadowSpread, window.H + 2 * ModalShadowSpread);
+        Img(dimmer, name + "/shadow", shadow, new Sprite(Pictures.Panel, Pictures.PanelShadow), Palette.Ground.WithAlpha(0.75f));
+        return (dimmer, Panel(dimmer, name + "/window", window, fill));
+    }
+
+    /// <summary>The title row's heading, from <paramref name="left"/> to the close slot; the caller gives its text.</summary>
+    private static TextLabel TitleRow(SceneObject window, string name, float left, float width = 0)
+    {
+        float w = width > 0 ? width : window.Rect.W - left - CloseSlotSize.W - 2 * Spacing.Large;
+        var title = Bold(Label(window, name, new Rect(left, TitleRowTop, w, TitleRowHeight), "", TypeSize.Heading, TextAlign.Left, Palette.Accent));
+        Img(window, name + "/rule", new Rect(left, TitleRule, window.Rect.W - 2 * left, 2), new Sprite(Pictures.Dim, 0), Palette.Card);
+        return title;
+    }
+
+    /// <summary>The title row's heading with a row of the string table.</summary>
+    private static TextLabel TitleRow(SceneObject window, string name, float left, Key key, float width = 0)
+    {
+        var title = TitleRow(window, name, left, width);
+        title.Owner.Add(new SimpleText { key = key });
+        return title;
+    }
+
+    /// <summary>The close slot at the right of the title row: a quiet button.</summary>
+    private static Button CloseSlot(SceneObject window, string name, Action onClick)
+    {
+        var r = new Rect(window.Rect.W - CloseSlotSize.W - Spacing.Large, TitleRowTop + (TitleRowHeight - CloseSlotSize.H) / 2, CloseSlotSize.W, CloseSlotSize.H);
+        return Btn(window, name, r, onClick, Key.Close, TypeSize.Body, ButtonVariant.Quiet);
+    }
+
     private static TextLabel Label(SceneObject parent, string name, Rect rect, string text = "", float size = TypeSize.Emphasis,
         TextAlign align = TextAlign.Center, Color? color = null)
     {
