@@ -1,4 +1,3 @@
-using System.Globalization;
 using Whetstone.Platform;
 using Whetstone.Text;
 using Whetstone.Ui;
@@ -126,7 +125,7 @@ public sealed class RecordsView : Component
         FillBosses(gm, sm, lang);
     }
 
-    private static string Count(long n) => n.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Count(long n) => NumberText.Grouped(n);
 
     // A record that reached the largest number it can hold says so.
     private static string Spent(RecordSummary r, Material m) => Count(r.Spent(m)) + (r.SpentAtCeiling(m) ? "+" : "");
@@ -135,7 +134,7 @@ public sealed class RecordsView : Component
     {
         if (r.Attempts == 0) return Phrases.RecordsLuckNone.In(lang, who);
         var phrase = r.Successes == 1 ? Phrases.RecordsLuckOne : Phrases.RecordsLuck;
-        return phrase.In(lang, who, Count(r.Successes), r.ExpectedSuccesses.ToString("0.0", CultureInfo.InvariantCulture));
+        return phrase.In(lang, who, Count(r.Successes), NumberText.OneDecimal(r.ExpectedSuccesses));
     }
 
     private void FillChart(RecordSummary r, int lang)
@@ -185,7 +184,7 @@ public sealed class RecordsView : Component
             cell.Name.Owner.Show();
             cell.Time.Owner.Show();
             cell.Name.Text = sm.GetText(gm.bossNameStringKeys[b]);
-            cell.Time.Text = Phrases.RecordsSeconds.In(lang, seconds.ToString("0.00", CultureInfo.InvariantCulture));
+            cell.Time.Text = Phrases.RecordsSeconds.In(lang, NumberText.TwoDecimals(seconds));
         }
         for (int i = shownCells; i < bosses.Length; i++)
         {
