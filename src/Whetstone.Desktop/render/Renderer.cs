@@ -416,17 +416,9 @@ internal sealed class Renderer : IDisposable
         string text = label.Text;
         if (string.IsNullOrEmpty(text) || label.Color.A <= 0.002f) return;
         var font = faces.For(label.Weight);
-        float size = TextFit.Size(font, text, label.FontSize, r.W, r.H);
-        var m = font.Measure(text, size);
-        float x = label.Align switch
-        {
-            TextAlign.Left => r.X,
-            TextAlign.Right => r.X + r.W - m.X,
-            _ => r.X + (r.W - m.X) / 2,
-        };
-        float y = r.Y + (r.H - m.Y) / 2;
+        var (size, line) = TextFit.Place(font, label, r);
         // Text starts on a whole window pixel, so it stays as sharp as the font allows.
-        var at = new Vector2(MathF.Round(map.X + x * map.Scale) - map.X, MathF.Round(map.Y + y * map.Scale) - map.Y) / map.Scale;
+        var at = new Vector2(MathF.Round(map.X + line.X * map.Scale) - map.X, MathF.Round(map.Y + line.Y * map.Scale) - map.Y) / map.Scale;
         var color = DrawnColors.Text(label);
         if (label.Outline)
         {
