@@ -306,9 +306,10 @@ internal sealed class GameWindow
             Rlgl.DrawRenderBatchActive();
             if (script != null)
             {
-                foreach (var path in script.EndFrame())
+                foreach (var capture in script.EndFrame())
                 {
-                    if (!Screenshot(path)) exitCode = DesktopApp.ExitFailed;
+                    bool ok = capture.Action == ScriptAction.Dump ? SceneDump.Write(capture.Argument, renderer.Dump()) : Screenshot(capture.Argument);
+                    if (!ok) exitCode = DesktopApp.ExitFailed;
                 }
             }
             if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
@@ -320,6 +321,7 @@ internal sealed class GameWindow
             stats.EndWork();
             Raylib.PollInputEvents();
         }
+        if (last && options.DumpScenePath != null && !SceneDump.Write(options.DumpScenePath, renderer.Dump())) exitCode = DesktopApp.ExitFailed;
         stats.FrameDone(present);
         if (stats.Frames == 1)
         {

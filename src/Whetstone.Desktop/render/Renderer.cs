@@ -171,7 +171,7 @@ internal sealed class Renderer : IDisposable
     }
 
     /// <summary>The button Enter would press now, which wears the focus ring.</summary>
-    private Button? Focus()
+    internal Button? Focus()
     {
         if (scene.ChangeCount != focusSeen)
         {
@@ -280,7 +280,7 @@ internal sealed class Renderer : IDisposable
         DrawPicture(ButtonEdge, FillMethod.None, 1f, r, edge.WithAlpha(edge.A * opacity));
 
     /// <summary>What a button shows: disabled when the rules say so, else pressed or hovered by the pointer.</summary>
-    private ButtonState StateOf(Button? b)
+    internal ButtonState StateOf(Button? b)
     {
         if (b == null) return ButtonState.Normal;
         if (!b.Interactable) return ButtonState.Disabled;
@@ -445,6 +445,9 @@ internal sealed class Renderer : IDisposable
 
     /// <summary>How wide a text's dark edge is, in canvas pixels.</summary>
     internal static float OutlineWidth(float size) => MathF.Max(2f, size / 16f);
+
+    /// <summary>The scene as this renderer last placed it in the window, with the states and focus it drew.</summary>
+    public DumpedScene Dump() => SceneDump.Of(scene, map, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), StateOf, Focus(), faces);
 
     /// <summary>A clip in window pixels, inside the one in force.</summary>
     private void PushClip(Rect r)
