@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Whetstone.Desktop.Render;
+using Whetstone.Ui;
 
 namespace Whetstone.Desktop;
 
@@ -16,23 +17,26 @@ internal static class ErrorScreen
         {
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(18, 20, 28, 255));
+            Raylib.ClearBackground(Kit(Palette.Ground));
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
             float size = MathF.Max(14f, h / 28f);
             float y = h * 0.3f;
             foreach (var line in Wrap(error, font, size, w * 0.85f))
             {
                 var m = font.Measure(line, size);
-                font.Draw(line, new System.Numerics.Vector2((w - m.X) / 2, y), size, new Raylib_cs.Color(255, 236, 200, 255));
+                font.Draw(line, new System.Numerics.Vector2((w - m.X) / 2, y), size, Kit(Palette.Text));
                 y += size * 1.4f;
             }
             var hm = font.Measure(hint, size * 0.8f);
-            font.Draw(hint, new System.Numerics.Vector2((w - hm.X) / 2, y + size), size * 0.8f, new Raylib_cs.Color(170, 178, 196, 255));
+            font.Draw(hint, new System.Numerics.Vector2((w - hm.X) / 2, y + size), size * 0.8f, Kit(Palette.Muted));
             Raylib.EndBlendMode();
             Raylib.EndDrawing();
         }
         font.Dispose();
     }
+
+    private static Raylib_cs.Color Kit(Whetstone.Platform.Color c) =>
+        new((byte)(c.R * 255 + 0.5f), (byte)(c.G * 255 + 0.5f), (byte)(c.B * 255 + 0.5f), (byte)(c.A * 255 + 0.5f));
 
     private static IEnumerable<string> Wrap(string text, FontSet font, float size, float width)
     {
