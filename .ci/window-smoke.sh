@@ -35,6 +35,7 @@ value() { awk -F'\t' -v k="$2" '$1 == k { print $3; found = 1 } END { if (!found
 # 1. Into the honing screen, into the boss screen, and win against boss 0 (250 hp, 22 a tap: 12 taps).
 {
   echo "screenshot $WORK/subclass.png"
+  echo "dump $WORK/subclass.json"
   echo "click SubClsssToHoning"
   echo "wait 20"
   echo "screenshot $WORK/honing.png"
@@ -130,6 +131,23 @@ COPY="$WORK/copy.db"
 "${WHETSTONE[@]}" --save "$COPY" --import-save "$WORK/after-hone.tsv" 2>"$WORK/import.log" || { cat "$WORK/import.log" >&2; fail "the export did not import"; }
 "${WHETSTONE[@]}" --save "$COPY" --export-save - > "$WORK/round-trip.tsv" || fail "export of the imported save failed"
 cmp -s "$WORK/after-hone.tsv" "$WORK/round-trip.tsv" || { diff "$WORK/after-hone.tsv" "$WORK/round-trip.tsv" | head >&2; fail "export, import, export changed the save"; }
+
+# 3e. The scene as the window drew it: the script's dump of the first screen, and --dump-scene at a run's last frame.
+game --frames 3 --dump-scene "$WORK/frames.json" 2>/dev/null || fail "the run with --dump-scene failed"
+python3 - "$WORK/subclass.json" "$WORK/frames.json" <<'PY' || fail "a scene dump does not hold the main button as drawn"
+import json, sys
+for path in sys.argv[1:]:
+    scene = json.load(open(path))
+    assert (scene["windowWidth"], scene["windowHeight"]) == (1280, 720), path
+    objects = {o["name"]: o for o in scene["objects"]}
+    enter, caption = objects["SubClsssToHoning"], objects["SubClsssToHoning/caption"]
+    r = enter["rect"]
+    assert abs(r["x"] - 785 * 2 / 3) < 1 and abs(r["w"] - 350 * 2 / 3) < 1, (path, r)
+    assert enter["fillColor"] == "#c59039ff" and enter.get("focused") is True, (path, enter)
+    assert caption["text"] == "Enter" and caption["textColor"] == "#1b1408ff" and caption["textSize"] >= 12, (path, caption)
+    assert "bossUI" not in objects, path
+print("window-smoke: scene dumps ok")
+PY
 
 # 4. The screenshots are real pictures.
 python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/odds.png "$WORK"/honed.png "$WORK"/records.png "$WORK"/korean.png <<'PY'

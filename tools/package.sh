@@ -71,6 +71,14 @@ publish() {
   find "$dir" -type f \( -name whetstone -o -name '*.exe' -o -name '*.so' -o -name '*.dll' -o -name '*.dylib' \) -exec chmod 755 {} +
 }
 
+# Both faces of the font and their licence, in the folder the game reads its assets from.
+check_fonts() {
+  local f
+  for f in NanumGothic.ttf NanumGothicBold.ttf OFL.txt; do
+    [ -s "$1/assets/fonts/$f" ] || fail "$1 has no assets/fonts/$f"
+  done
+}
+
 licences() {
   local rid="$1" dir="$2" pack
   mkdir -p "$dir/licenses"
@@ -127,6 +135,7 @@ for rid in "${RIDS[@]}"; do
       check_binary "$dir/whetstone" elf-x64
       check_binary "$dir/libraylib.so" elf-x64
       check_binary "$dir/libe_sqlite3.so" elf-x64
+      check_fonts "$dir"
       licences "$rid" "$dir"
       cp "$WORK/whetstone.png" "$dir/whetstone.png"
       cp "$ROOT/packaging/whetstone.desktop" "$dir/"
@@ -138,6 +147,7 @@ for rid in "${RIDS[@]}"; do
       check_binary "$dir/whetstone.exe" pe-x64
       check_binary "$dir/raylib.dll" pe-x64
       check_binary "$dir/e_sqlite3.dll" pe-x64
+      check_fonts "$dir"
       licences "$rid" "$dir"
       icon_container ico "$dir/whetstone.ico"
       zipball "$name"
@@ -149,6 +159,7 @@ for rid in "${RIDS[@]}"; do
       check_binary "$app/MacOS/whetstone" macho-arm64
       check_binary "$app/MacOS/libraylib.dylib" macho-arm64
       check_binary "$app/MacOS/libe_sqlite3.dylib" macho-arm64
+      check_fonts "$app/MacOS"
       mkdir -p "$app/Resources"
       icon_container icns "$app/Resources/whetstone.icns"
       cat > "$app/Info.plist" <<PLIST

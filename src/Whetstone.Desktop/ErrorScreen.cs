@@ -3,6 +3,7 @@ using Raylib_cs;
 using Whetstone.Desktop.Render;
 using Whetstone.Platform;
 using Whetstone.Text;
+using Whetstone.Ui;
 
 namespace Whetstone.Desktop;
 
@@ -55,24 +56,24 @@ internal static class ErrorScreen
     private static void Draw(FontSet font, Words words, List<string> lines, int w, int h, float size, Rectangle button, bool over)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(new Raylib_cs.Color(18, 20, 28, 255));
+        Raylib.ClearBackground(Ink(Palette.Ground));
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         float titleSize = size * 1.5f;
         float y = h * 0.16f;
-        Centred(font, words.Title, titleSize, w, y, Ink(ResultLook.Danger));
+        Centred(font, words.Title, titleSize, w, y, Ink(Palette.Danger));
         y += titleSize * 1.9f;
         foreach (var line in lines)
         {
-            Centred(font, line, size, w, y, Ink(ResultLook.Text));
+            Centred(font, line, size, w, y, Ink(Palette.Text));
             y += size * 1.4f;
         }
 
         // One main button: dark ink on the warm fill, a ring when the pointer is on it.
-        Raylib.DrawRectangleRounded(button, 0.3f, 8, Ink(ResultLook.Hex(0xc59039)));
-        if (over) Raylib.DrawRectangleRoundedLinesEx(new Rectangle(button.X - 3, button.Y - 3, button.Width + 6, button.Height + 6), 0.3f, 8, 3f, Ink(ResultLook.Accent));
+        Raylib.DrawRectangleRounded(button, 0.3f, 8, Ink(Palette.Primary));
+        if (over) Raylib.DrawRectangleRoundedLinesEx(new Rectangle(button.X - 3, button.Y - 3, button.Width + 6, button.Height + 6), 0.3f, 8, 3f, Ink(Palette.Accent));
         var m = font.Measure(words.Quit, size);
-        font.Draw(words.Quit, new Vector2(button.X + (button.Width - m.X) / 2f, button.Y + (button.Height - m.Y) / 2f), size, Ink(ResultLook.Hex(0x1b1408)));
-        Centred(font, words.Hint, size * 0.8f, w, button.Y + button.Height + size * 0.8f, Ink(ResultLook.Muted));
+        font.Draw(words.Quit, new Vector2(button.X + (button.Width - m.X) / 2f, button.Y + (button.Height - m.Y) / 2f), size, Ink(Palette.OnPrimary));
+        Centred(font, words.Hint, size * 0.8f, w, button.Y + button.Height + size * 0.8f, Ink(Palette.Muted));
         Raylib.EndBlendMode();
         Raylib.EndDrawing();
     }

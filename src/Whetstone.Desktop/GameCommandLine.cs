@@ -39,6 +39,8 @@ internal sealed class GameCommandLine
         CustomParser = r => Checked(r, ParseSeconds),
     };
     public readonly Option<string> Screenshot = TextOption("--screenshot", "PATH", "write a PNG of the last frame to PATH");
+    public readonly Option<string> DumpScene = TextOption("--dump-scene", "PATH",
+        "write the scene as drawn in the last frame to PATH as JSON: every shown object's name, rectangle in window pixels, text and colours");
     public readonly Option<string> Script = TextOption("--script", "PATH", "play the input script at PATH, then quit");
     public readonly Option<string> Export = TextOption("--export-save", "PATH|-", "write the save as text to PATH (- for standard output) and exit");
     public readonly Option<string> Import = TextOption("--import-save", "PATH", "replace the save with the text at PATH and exit (a backup is made first)");
@@ -59,7 +61,7 @@ internal sealed class GameCommandLine
 
     public GameCommandLine()
     {
-        Option[] all = [Save, Language, Size, FullScreen, ReduceMotion, Seed, Frames, Seconds, Screenshot, Script, Export, Import, ListBackups, Restore, Icon,
+        Option[] all = [Save, Language, Size, FullScreen, ReduceMotion, Seed, Frames, Seconds, Screenshot, DumpScene, Script, Export, Import, ListBackups, Restore, Icon,
                         Version, Help, MemorySave, Stats, Bare];
         foreach (var option in all) Root.Add(option);
         Root.Validators.Add(CheckSaveCommands);

@@ -3,7 +3,7 @@ using Whetstone.Platform;
 
 namespace Whetstone.Desktop;
 
-public enum ScriptAction { Click, Wait, Back, Screenshot, Key, Hover }
+public enum ScriptAction { Click, Wait, Back, Screenshot, Key, Hover, Dump }
 
 /// <summary>One line of an input script; Line is the 1-based line it came from.</summary>
 public sealed record ScriptStep(ScriptAction Action, string Argument, int Frames, int Line);
@@ -17,7 +17,8 @@ public sealed class ScriptException(int line, string message) : Exception($"line
 /// <summary>
 /// Input scripts: `click NAME`, `hover NAME` (the pointer rests on the object's centre until the next
 /// click or hover), `wait N` (frames), `key back` (the back key itself), `key NAME` for the keys a player
-/// presses (escape, enter, space, left, right, f1), `screenshot PATH`, `#` comments and blank lines.
+/// presses (escape, enter, space, left, right, f1), `screenshot PATH`, `dump PATH` (the scene as drawn, as JSON),
+/// `#` comments and blank lines.
 /// Pure text handling, so it is tested without a window.
 /// </summary>
 public static class GameScript
@@ -69,11 +70,12 @@ public static class GameScript
                     else throw new ScriptException(line, $"unknown key '{Snippet.Of(rest)}' (use back, {string.Join(", ", Keys.Keys)})");
                     break;
                 case "screenshot":
-                    if (rest.Length == 0) throw new ScriptException(line, "screenshot needs a file path");
-                    steps.Add(new ScriptStep(ScriptAction.Screenshot, rest, 0, line));
+                case "dump":
+                    if (rest.Length == 0) throw new ScriptException(line, $"{word} needs a file path");
+                    steps.Add(new ScriptStep(word == "dump" ? ScriptAction.Dump : ScriptAction.Screenshot, rest, 0, line));
                     break;
                 default:
-                    throw new ScriptException(line, $"unknown command '{Snippet.Of(word)}' (use click, hover, wait, key, screenshot or #)");
+                    throw new ScriptException(line, $"unknown command '{Snippet.Of(word)}' (use click, hover, wait, key, screenshot, dump or #)");
             }
         }
         return steps;
@@ -91,7 +93,7 @@ public readonly record struct ScriptInput(string? Click, bool Back, int Line)
 
 /// <summary>
 /// Steps through a parsed script one frame at a time. A click, a hover and a key take one frame each,
-/// a wait takes its frames, and screenshots are taken of the frame just drawn, taking no frame.
+/// a wait takes its frames, and screenshots and scene dumps are taken of the frame just drawn, taking no frame.
 /// </summary>
 public sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps)
 {
@@ -134,12 +136,12 @@ public sealed class ScriptPlayer(IReadOnlyList<ScriptStep> steps)
         }
     }
 
-    /// <summary>The screenshots to take of the frame just drawn.</summary>
-    public List<string> EndFrame()
+    /// <summary>The screenshots and scene dumps to take of the frame just drawn, in the script's order.</summary>
+    public List<ScriptStep> EndFrame()
     {
-        var shots = new List<string>();
+        var shots = new List<ScriptStep>();
         if (waiting > 0) return shots;
-        while (next < steps.Count && steps[next].Action == ScriptAction.Screenshot) shots.Add(steps[next++].Argument);
+        while (next < steps.Count && steps[next].Action is ScriptAction.Screenshot or ScriptAction.Dump) shots.Add(steps[next++]);
         return shots;
     }
 }

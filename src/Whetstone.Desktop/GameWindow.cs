@@ -87,6 +87,7 @@ internal sealed class GameWindow
     private Renderer renderer = null!;
     private PictureCache pictures = null!;
     private FontSet font = null!;
+    private Typefaces faces = null!;
     private RaylibSound? device;
     private StartBackupNotice backupNotice = new(null);
     private ButtonEase? buttonEase;
@@ -111,6 +112,7 @@ internal sealed class GameWindow
         // Every table text and ASCII are always in the font; only a notice may need more.
         string? cache = CacheFile.Folder();
         var glyphs = Task.Run(() => FontSet.Rasterize([], ArtBook.TextsInPictures, cache));
+        var boldGlyphs = Task.Run(() => FontSet.Rasterize([], null, cache, FontWeight.Bold));
         // Pictures are painted for the window's size; the first ones for the size it opens at.
         placement = WindowPlacement.ForRun(options);
         float scale = CanvasMapping.For(placement.Width, placement.Height, Resolution.Viewport(placement.Width, placement.Height)).Scale;
@@ -137,6 +139,7 @@ internal sealed class GameWindow
         if (!Raylib.IsWindowReady())
         {
             FontSet.Discard(glyphs.Result);
+            FontSet.Discard(boldGlyphs.Result);
             Started(started);
             // A save that cannot be used says so, not the missing display.
             if (save.Result.Store == null)
@@ -154,6 +157,7 @@ internal sealed class GameWindow
         if (store == null)
         {
             FontSet.Discard(glyphs.Result);
+            FontSet.Discard(boldGlyphs.Result);
             Started(started);
             // A player who started the game from a menu never sees standard error: say it in the window too.
             if (script == null && options.Frames == null && save.Result.ErrorWords is { } error) ErrorScreen.Show(error, language, options.Seconds);
@@ -185,14 +189,18 @@ internal sealed class GameWindow
             FontSet.Discard(raster);
             raster = FontSet.Rasterize(notices, ArtBook.TextsInPictures);
         }
-        stats.FontFromCache = raster?.FromCache ?? false;
+        var boldRaster = boldGlyphs.Result;
+        stats.FontFromCache = (raster?.FromCache ?? false) && (boldRaster?.FromCache ?? false);
         font = FontSet.Finish(raster);
+        // Without a bold face the regular one sets the headings too.
+        faces = new Typefaces(font, boldRaster == null ? null : FontSet.Finish(boldRaster));
         stats.FontMs = phase.Elapsed.TotalMilliseconds;
         pictures = new PictureCache(font, prepainted);
         phase.Restart();
         (var sound, device) = audio.Result;
         stats.AudioMs = phase.Elapsed.TotalMilliseconds;
         if (font.Warning != null) Console.Error.WriteLine(font.Warning);
+        else if (faces.Bold.Warning != null) Console.Error.WriteLine(faces.Bold.Warning);
         phase.Restart();
         engine = Started(started)!;
         stats.GameStartWaitMs = phase.Elapsed.TotalMilliseconds;
@@ -207,7 +215,7 @@ internal sealed class GameWindow
         // Motion is set before the first picture: a reduced run never shows a shake.
         if (MotionSettings.Of(scene) is { } motion) motion.Reduced = options.ReduceMotion || placement.ReduceMotion;
         buttonEase = ButtonEase.Of(scene);
-        renderer = new Renderer(scene, platform, font, pictures, input);
+        renderer = new Renderer(scene, platform, faces, pictures, input);
         if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         backupNotice = new StartBackupNotice(save.Result.StartBackup);
         return true;
@@ -308,9 +316,10 @@ internal sealed class GameWindow
             Rlgl.DrawRenderBatchActive();
             if (script != null)
             {
-                foreach (var path in script.EndFrame())
+                foreach (var capture in script.EndFrame())
                 {
-                    if (!Screenshot(path)) exitCode = DesktopApp.ExitFailed;
+                    bool ok = capture.Action == ScriptAction.Dump ? SceneDump.Write(capture.Argument, renderer.Dump()) : Screenshot(capture.Argument);
+                    if (!ok) exitCode = DesktopApp.ExitFailed;
                 }
             }
             if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
@@ -322,6 +331,7 @@ internal sealed class GameWindow
             stats.EndWork();
             Raylib.PollInputEvents();
         }
+        if (last && options.DumpScenePath != null && !SceneDump.Write(options.DumpScenePath, renderer.Dump())) exitCode = DesktopApp.ExitFailed;
         stats.FrameDone(present);
         if (stats.Frames == 1)
         {
@@ -392,7 +402,7 @@ internal sealed class GameWindow
         // GPU resources go before the window that owns their context.
         renderer.Dispose();
         pictures.Dispose();
-        font.Dispose();
+        faces.Dispose();
         if (device != null) device.Dispose();
         else Raylib.CloseAudioDevice();
         Raylib.CloseWindow();

@@ -18,6 +18,7 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     public double? Seconds { get; init; }
     public string? ScreenshotPath { get; init; }
+    public string? DumpScenePath { get; init; }
     public string? ScriptPath { get; init; }
     public string? ExportPath { get; init; }
     public string? ImportPath { get; init; }

@@ -26,7 +26,7 @@ public static class OptionsParser
 
         Script lines (--script):
           click NAME | hover NAME | wait N | key back | key {string.Join('|', GameScript.Keys.Keys)}
-          | screenshot PATH | # comment
+          | screenshot PATH | dump PATH (the scene as drawn, as JSON) | # comment
 
         Exit codes:
           0  done
@@ -59,6 +59,7 @@ public static class OptionsParser
             Frames = result.GetValue(line.Frames),
             Seconds = result.GetValue(line.Seconds),
             ScreenshotPath = result.GetValue(line.Screenshot),
+            DumpScenePath = result.GetValue(line.DumpScene),
             ScriptPath = result.GetValue(line.Script),
             ExportPath = result.GetValue(line.Export),
             ImportPath = result.GetValue(line.Import),

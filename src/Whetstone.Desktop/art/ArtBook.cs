@@ -27,9 +27,7 @@ public static partial class ArtBook
 
     public static PictureInfo Describe(Sprite s) => s.Set switch
     {
-        Pictures.Panel => new(PictureKind.NinePatch, 64, 64, 64, 22),
-        Pictures.Button => new(PictureKind.NinePatch, 64, 64, 64, 20),
-        Pictures.Bar or Pictures.HpBar => new(PictureKind.NinePatch, 32, 32, 32, 11),
+        Pictures.Panel or Pictures.Button or Pictures.Bar or Pictures.HpBar => InterfacePiece(s),
         Pictures.SelectionOutline => new(PictureKind.NinePatch, 64, 64, 64, 20),
         Pictures.Dim => new(PictureKind.Solid, 1, 1),
         Pictures.Backdrop => new(PictureKind.Painted, 192, 108),
@@ -43,7 +41,7 @@ public static partial class ArtBook
         switch (s.Set)
         {
             case Pictures.Panel: PaintPanel(c, s.Index); break;
-            case Pictures.Button: PaintButton(c); break;
+            case Pictures.Button: PaintButton(c, s.Index); break;
             case Pictures.Bar: PaintBar(c, White); break;
             case Pictures.HpBar: PaintBar(c, HpColor(s.Index)); break;
             case Pictures.Backdrop: PaintBackdrop(c, s.Index, s.Frame); break;
@@ -114,41 +112,6 @@ public static partial class ArtBook
     }
 
     // ---- interface pieces ---------------------------------------------------------------------
-
-    private static void PaintPanel(PaintCanvas c, int index)
-    {
-        var r = RoundRect(1, 1, 62, 62, 18);
-        switch (index)
-        {
-            case 1: // an inset well: darker at the top edge
-                c.Fill(r, Brush.Linear(0, 0, new Rgba(0.75f, 0.75f, 0.75f), 0, 22, White));
-                c.Stroke(r, new Rgba(0, 0, 0, 0.35f), 2);
-                break;
-            case 2: // an outline only
-                c.Stroke(RoundRect(2, 2, 60, 60, 16), White, 3);
-                break;
-            default:
-                c.Fill(r, Brush.Linear(0, 0, White, 0, 64, new Rgba(0.9f, 0.9f, 0.9f)));
-                c.Stroke(RoundRect(2, 2, 60, 60, 17), new Rgba(1, 1, 1, 0.9f), 1.5f);
-                c.Fill(RoundRect(4, 3, 56, 3, 1.5f), new Rgba(1, 1, 1, 0.35f));
-                break;
-        }
-    }
-
-    private static void PaintButton(PaintCanvas c)
-    {
-        var r = RoundRect(1, 1, 62, 62, 16);
-        c.Fill(r, Brush.Linear(0, 0, White, 0, 64, new Rgba(0.78f, 0.78f, 0.78f)));
-        c.Fill(RoundRect(5, 3, 54, 20, 10), new Rgba(1, 1, 1, 0.25f));
-        c.Stroke(r, new Rgba(0, 0, 0, 0.35f), 2);
-    }
-
-    private static void PaintBar(PaintCanvas c, Rgba color)
-    {
-        var r = RoundRect(0.5f, 0.5f, 31, 31, 11);
-        c.Fill(r, Brush.Linear(0, 0, color.Scale(1.15f), 0, 32, color.Scale(0.75f)));
-        c.Fill(RoundRect(3, 2, 26, 8, 4), new Rgba(1, 1, 1, 0.22f));
-    }
 
     private static Rgba HpColor(int layer) => layer switch
     {

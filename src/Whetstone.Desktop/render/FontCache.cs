@@ -13,6 +13,10 @@ namespace Whetstone.Desktop.Render;
 internal static unsafe class FontCache
 {
     public const string FileName = "font-atlas.bin";
+    public const string BoldFileName = "font-atlas-bold.bin";
+
+    /// <summary>Each face is kept in a file of its own.</summary>
+    public static string FileNameFor(Whetstone.Platform.FontWeight weight) => weight == Whetstone.Platform.FontWeight.Bold ? BoldFileName : FileName;
 
     // Raised whenever the atlas or this file is laid out differently.
     private const int Version = 1;
@@ -36,12 +40,12 @@ internal static unsafe class FontCache
     }
 
     /// <summary>The cached font for <paramref name="key"/> and exactly these characters, or null (none, stale or damaged).</summary>
-    public static (GlyphMetrics[] Glyphs, GlyphAtlas Atlas)? TryRead(string folder, string key, int[] codepoints)
+    public static (GlyphMetrics[] Glyphs, GlyphAtlas Atlas)? TryRead(string folder, string key, int[] codepoints, string fileName = FileName)
     {
         byte* atlasData = null;
         try
         {
-            using var handle = File.OpenHandle(Path.Combine(folder, FileName), FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var handle = File.OpenHandle(Path.Combine(folder, fileName), FileMode.Open, FileAccess.Read, FileShare.Read);
             long length = RandomAccess.GetLength(handle);
             var keyBytes = Encoding.UTF8.GetBytes(key);
             int headLength = Magic.Length + 4 + 4 + keyBytes.Length + 12;
@@ -88,7 +92,7 @@ internal static unsafe class FontCache
     }
 
     /// <summary>Keeps a freshly made font for the next start; false (and nothing half written) when the folder will not take it.</summary>
-    public static bool Write(string folder, string key, IReadOnlyList<GlyphMetrics> glyphs, GlyphAtlas atlas)
+    public static bool Write(string folder, string key, IReadOnlyList<GlyphMetrics> glyphs, GlyphAtlas atlas, string fileName = FileName)
     {
         var keyBytes = Encoding.UTF8.GetBytes(key);
         var head = new byte[Magic.Length + 4 + 4 + keyBytes.Length + 12];
@@ -108,7 +112,7 @@ internal static unsafe class FontCache
         {
             foreach (int v in (ReadOnlySpan<int>)[g.Codepoint, g.OffsetX, g.OffsetY, g.AdvanceX, g.X, g.Y, g.W, g.H]) WriteInt(table, ref at, v);
         }
-        return CacheFile.WriteWhole(Path.Combine(folder, FileName), head, table, new ReadOnlySpan<byte>(atlas.Data, checked((int)atlas.Length)));
+        return CacheFile.WriteWhole(Path.Combine(folder, fileName), head, table, new ReadOnlySpan<byte>(atlas.Data, checked((int)atlas.Length)));
     }
 
     private static int ReadInt(byte[] b, ref int at)

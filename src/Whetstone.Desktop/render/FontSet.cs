@@ -1,12 +1,13 @@
 using System.Numerics;
 using Raylib_cs;
 using Whetstone.Text;
+using FontWeight = Whetstone.Platform.FontWeight;
 
 namespace Whetstone.Desktop.Render;
 
 /// <summary>
-/// The one font of the game, loaded once with every character the game can show. Its texture holds
-/// premultiplied coverage, so text is drawn in the premultiplied blend mode like everything else.
+/// One face of the game's font (regular or bold), loaded once with every character the game can show. Its
+/// texture holds premultiplied coverage, so text is drawn in the premultiplied blend mode like everything else.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -25,6 +26,17 @@ internal sealed class FontSet : IDisposable
         "C:/Windows/Fonts/malgun.ttf",
         "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
     ];
+
+    private static readonly string[] FallbackBoldFonts =
+    [
+        "/usr/share/fonts/truetype/nanum/NanumGothicBold.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSansKR-Bold.ttf",
+        "C:/Windows/Fonts/malgunbd.ttf",
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+    ];
+
+    /// <summary>The font file bundled beside the game for a face.</summary>
+    public static string BundledFile(FontWeight weight) => weight == FontWeight.Bold ? "NanumGothicBold.ttf" : "NanumGothic.ttf";
 
     private readonly bool owned;
 
@@ -66,7 +78,8 @@ internal sealed class FontSet : IDisposable
     /// cut only for the characters of <paramref name="pictureTexts"/>. The standard set of characters
     /// is taken from the cache in <paramref name="cacheFolder"/> when it is there, and put there when not.
     /// </summary>
-    public static Raster? Rasterize(IEnumerable<string> extraTexts, IEnumerable<string>? pictureTexts = null, string? cacheFolder = null)
+    public static Raster? Rasterize(IEnumerable<string> extraTexts, IEnumerable<string>? pictureTexts = null, string? cacheFolder = null,
+        FontWeight weight = FontWeight.Regular)
     {
         var extras = extraTexts.ToList();
         var codepoints = Codepoints(extras);
@@ -74,16 +87,17 @@ internal sealed class FontSet : IDisposable
         if (extras.Count > 0) cacheFolder = null;
         var inPictures = new HashSet<int>();
         foreach (var t in pictureTexts ?? []) AddCodepoints(inPictures, t);
-        string bundled = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NanumGothic.ttf");
-        foreach (var path in new[] { bundled }.Concat(FallbackFonts))
+        string bundled = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", BundledFile(weight));
+        string cacheFile = FontCache.FileNameFor(weight);
+        foreach (var path in new[] { bundled }.Concat(weight == FontWeight.Bold ? FallbackBoldFonts : FallbackFonts))
         {
             // Single-font files only: Raylib finds no glyphs in a font collection (.ttc).
             if (!File.Exists(path)) continue;
             string? key = cacheFolder == null ? null : FontCache.KeyOf(path, BaseSize, GlyphPadding);
-            if (key != null && FontCache.TryRead(cacheFolder!, key, codepoints) is { } cached)
+            if (key != null && FontCache.TryRead(cacheFolder!, key, codepoints, cacheFile) is { } cached)
                 return Raster.Make(path, path == bundled, cached.Glyphs, cached.Atlas, codepoints, inPictures, fromCache: true);
             if (Rasterize(path, codepoints) is not { } made) continue;
-            if (key != null) FontCache.Write(cacheFolder!, key, made.Glyphs, made.Atlas);
+            if (key != null) FontCache.Write(cacheFolder!, key, made.Glyphs, made.Atlas, cacheFile);
             return Raster.Make(path, path == bundled, made.Glyphs, made.Atlas, codepoints, inPictures, fromCache: false);
         }
         return null;

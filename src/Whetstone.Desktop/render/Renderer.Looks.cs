@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Whetstone.Desktop.Art;
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Color = Raylib_cs.Color;
 using Image = Whetstone.Platform.Image;
 using Rect = Whetstone.Platform.Rect;
@@ -16,7 +17,6 @@ namespace Whetstone.Desktop.Render;
 internal sealed partial class Renderer
 {
     // A button held down sits this much lower, canvas pixels.
-    private const float PressDepth = 2f;
 
     private readonly MotionSettings? motion;
     private readonly ButtonEase? buttonEase;
@@ -84,7 +84,7 @@ internal sealed partial class Renderer
     private float PressOffset(SceneObject o)
     {
         if (Reduced || o.Get<Button>() is not { } b || o.Get<Image>()?.Sprite?.Set != Pictures.Button) return 0f;
-        return PressDepth * PressOf(b);
+        return ButtonLook.PressDepth * PressOf(b);
     }
 
     private float HoverOf(Button b) => buttonEase?.HoverOf(b) ?? (input.Hover == b ? 1f : 0f);
@@ -96,16 +96,21 @@ internal sealed partial class Renderer
         o.Get<Button>() is { Interactable: true } b ? HoverOf(b) * (1f - PressOf(b)) : 0f;
 
     /// <summary>
-    /// The colour a picture is drawn in: a button's part of the way into its hover and its press, as the pointer
-    /// eases them; then the object's look's tint.
+    /// The colour a picture is drawn in: the kit's fill for its button's state, part of the way into its hover
+    /// and its press as the pointer eases them; then the object's look's tint.
     /// </summary>
-    private Whetstone.Platform.Color ShownColor(SceneObject o, ButtonTint tint, Whetstone.Platform.Color c)
+    private Whetstone.Platform.Color ShownColor(SceneObject o, Image img, ButtonState state)
     {
+        Whetstone.Platform.Color c;
+        if (o.Get<Button>() is not { } b || state == ButtonState.Disabled) c = DrawnColors.Fill(img, state);
+        else
+        {
+            var hovered = Mix(DrawnColors.Fill(img, ButtonState.Normal), DrawnColors.Fill(img, ButtonState.Hover), HoverOf(b));
+            c = Mix(hovered, DrawnColors.Fill(img, ButtonState.Pressed), PressOf(b));
+        }
         if (o.Get<Look>() is { } look && look.Tint != Whetstone.Platform.Color.White)
             c = new(c.R * look.Tint.R, c.G * look.Tint.G, c.B * look.Tint.B, c.A * look.Tint.A);
-        if (tint == ButtonTint.Disabled || o.Get<Button>() is not { } b) return tint.Apply(c);
-        var hovered = Mix(c, ButtonTint.Hover.Apply(c), HoverOf(b));
-        return Mix(hovered, ButtonTint.Pressed.Apply(c), PressOf(b));
+        return c;
     }
 
     private static Whetstone.Platform.Color Mix(Whetstone.Platform.Color a, Whetstone.Platform.Color b, float k) =>
@@ -140,40 +145,16 @@ internal sealed partial class Renderer
         sprite.Set == Pictures.Boss ? figures.Fit(sprite, info, r) : r;
 
     /// <summary>An animated picture drawn at the continuous position its clock gives; false for a still one.</summary>
-    private bool DrawAnimated(Image img, Rect r, Color tint)
+    private bool DrawAnimated(SceneObject owner, Sprite sprite, Rect r, Color tint)
     {
-        if (img.Owner.Get<AnimationClock>()?.Position is not { } at || img.Sprite is not { } sprite) return false;
-        motionArt ??= new MotionArt(font);
+        if (owner.Get<AnimationClock>()?.Position is not { } at) return false;
+        motionArt ??= new MotionArt(faces.For(FontWeight.Regular));
         // Its sparks may fly past its edges, as they would off a picture's: cut at them, where the looks place them.
         var placed = new Rect(r.X * placeScale.X + placeShift.X, r.Y * placeScale.Y + placeShift.Y, r.W * placeScale.X, r.H * placeScale.Y);
         PushClip(ToWindowPixels(placed, 0));
         bool drawn = motionArt.Draw(sprite, at, r, tint, map.Scale);
         PopClip();
         return drawn;
-    }
-
-    /// <summary>How far a label's outline reaches, canvas pixels.</summary>
-    internal static float OutlineWidth(float size) => MathF.Max(2f, size / 14f);
-
-    /// <summary>Text with a dark outline all round and, when heavy, struck twice side by side.</summary>
-    private void DrawHeavyText(string text, Vector2 at, float size, Whetstone.Platform.Color color, bool outline, bool bold)
-    {
-        float heavy = bold ? MathF.Max(1f, size / 36f) : 0f;
-        if (outline)
-        {
-            float w = OutlineWidth(size);
-            var dark = ToColor(new Whetstone.Platform.Color(0.06f, 0.04f, 0.08f, 0.92f * color.A));
-            for (int i = 0; i < 8; i++)
-            {
-                float a = i * MathF.PI / 4;
-                var d = new Vector2(MathF.Cos(a) * w, MathF.Sin(a) * w);
-                font.Draw(text, at + d, size, dark);
-                if (bold) font.Draw(text, at + d + new Vector2(heavy, 0), size, dark);
-            }
-        }
-        var c = ToColor(color);
-        font.Draw(text, at, size, c);
-        if (bold) font.Draw(text, at + new Vector2(heavy, 0), size, c);
     }
 
     private void DisposeLooks()

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Whetstone.Desktop.Art;
 using Whetstone.Desktop.Input;
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Color = Raylib_cs.Color;
 using Image = Whetstone.Platform.Image;
 using Rect = Whetstone.Platform.Rect;
@@ -22,7 +23,7 @@ internal sealed partial class Renderer : IDisposable
 
     private readonly Scene scene;
     private readonly WindowPlatform platform;
-    private readonly FontSet font;
+    private readonly Typefaces faces;
     private readonly PictureCache pictures;
     private readonly InputRouter input;
     private readonly Stack<Rect> clips = new();
@@ -37,15 +38,18 @@ internal sealed partial class Renderer : IDisposable
     private bool firstPicture = true;
     private bool drawAtPresent;
     private CanvasMapping map;
-    private Button? lastHover, lastPressed;
+    private Button? lastHover, lastPressed, lastFocus;
+    // The button Enter presses, worked out again only when the scene changed.
+    private Button? focus;
+    private long focusSeen = -1;
     // The dirty rectangle being drawn, in canvas pixels.
     private Rect drawing;
 
-    public Renderer(Scene scene, WindowPlatform platform, FontSet font, PictureCache pictures, InputRouter input)
+    public Renderer(Scene scene, WindowPlatform platform, Typefaces faces, PictureCache pictures, InputRouter input)
     {
         this.scene = scene;
         this.platform = platform;
-        this.font = font;
+        this.faces = faces;
         this.pictures = pictures;
         this.input = input;
         damage = new SceneDamage(scene);
@@ -85,6 +89,7 @@ internal sealed partial class Renderer : IDisposable
             dirty.All();
             lastHover = input.Hover;
             lastPressed = input.Pressed;
+            lastFocus = Focus();
             drawAtPresent = true;
             // The layer is made and drawn whole the next time anything is drawn.
             wholeNext = true;
@@ -102,6 +107,7 @@ internal sealed partial class Renderer : IDisposable
         else CollectChanges();
         lastHover = input.Hover;
         lastPressed = input.Pressed;
+        lastFocus = Focus();
 
         if (dirty.IsEmpty)
         {
@@ -152,17 +158,29 @@ internal sealed partial class Renderer : IDisposable
         Raylib.EndBlendMode();
     }
 
-    /// <summary>The old and new places of everything the scene marked, and of buttons whose tint changed.</summary>
+    /// <summary>The old and new places of everything the scene marked, and of buttons whose state or focus changed.</summary>
     private void CollectChanges()
     {
         damage.Collect(changed, dirty);
-        if (input.Hover != lastHover || input.Pressed != lastPressed)
+        var focused = Focus();
+        if (input.Hover != lastHover || input.Pressed != lastPressed || focused != lastFocus)
         {
-            foreach (var b in new[] { lastHover, lastPressed, input.Hover, input.Pressed })
+            foreach (var b in new[] { lastHover, lastPressed, lastFocus, input.Hover, input.Pressed, focused })
             {
                 if (b != null && !b.IsDestroyed) dirty.Add(SceneDamage.Inflate(b.Owner.VisibleRect, HoverRingReach));
             }
         }
+    }
+
+    /// <summary>The button Enter would press now, which wears the focus ring.</summary>
+    internal Button? Focus()
+    {
+        if (scene.ChangeCount != focusSeen)
+        {
+            focusSeen = scene.ChangeCount;
+            focus = KeyMap.Focused(scene);
+        }
+        return focus;
     }
 
     /// <summary>What <see cref="dirty"/> covers, into the layer or straight into the window.</summary>
@@ -210,6 +228,7 @@ internal sealed partial class Renderer : IDisposable
     }
 
 
+    /// <summary>An object and its subtree, <paramref name="dy"/> lower than the scene puts them (inside a pressed button).</summary>
     private void DrawObject(SceneObject o)
     {
         if (!o.ActiveSelf) return;
@@ -217,8 +236,12 @@ internal sealed partial class Renderer : IDisposable
         if (damage.Misses(o, drawing)) return;
         var rect = o.WorldRect;
         if (!BeginLook(o, rect, out var outer)) return;
+        var button = o.Get<Button>();
+        var state = StateOf(button);
         var img = o.Get<Image>();
-        if (img != null) DrawImage(img, rect, TintOf(o));
+        bool kit = img != null && DrawnColors.IsButtonPicture(img);
+        if (img != null) DrawImage(img, rect, ShownColor(o, img, state));
+        if (kit) DrawEdge(ButtonLook.Edge(button!.Variant, state), rect, img!.Color.A);
         if (img != null && outer.Flash > 0f) DrawFlash(img, rect, outer.Flash);
         var slider = o.Get<Slider>();
         if (slider != null) DrawSlider(slider, rect);
@@ -233,47 +256,57 @@ internal sealed partial class Renderer : IDisposable
             for (int i = 0; i < children; i++) DrawObject(o.Children[i]);
             if (clip) PopClip();
         }
-        // Buttons and list entries get the ring; a picture that is itself the target (the boss) only lightens.
-        if (img?.Sprite?.Set is Pictures.Button or Pictures.Tier && HoverRingOf(o) is > 0f and var ring) DrawHoverRing(rect, ring);
+        // Buttons and list entries wear the rings; a picture that is itself the target (the boss) wears none.
+        if (button != null && img?.Sprite?.Set is Pictures.Button or Pictures.Tier)
+        {
+            if (HoverRingOf(o) is > 0f and var ring) DrawRing(rect, 0f, ButtonLook.HoverRingWidth, Palette.HoverRing.WithAlpha(0.85f * ring));
+            if (button == Focus()) DrawRing(rect, ButtonLook.FocusRingGap, ButtonLook.FocusRingWidth, Palette.FocusRing);
+        }
         EndLook(outer);
     }
 
-    // How far outside its button the hover ring reaches: 2 apart and 3 wide, with a pixel to spare.
-    internal const float HoverRingReach = 6f;
+    // How far outside its button a ring or a press may draw.
+    internal const float HoverRingReach = ButtonLook.Reach;
 
-    /// <summary>A light ring around the button under the pointer, so hovering reads at a glance on every colour.</summary>
-    private void DrawHoverRing(Rect r, float shown)
+    /// <summary>A ring <paramref name="gap"/> outside a button's shape, <paramref name="width"/> wide, following its corners.</summary>
+    private void DrawRing(Rect r, float gap, float width, Whetstone.Platform.Color color)
     {
-        var ring = new Rectangle(r.X - 2, r.Y - 2, r.W + 4, r.H + 4);
-        float round = MathF.Min(0.5f, 24f / MathF.Max(1f, MathF.Min(r.W, r.H)));
-        Raylib.DrawRectangleRoundedLinesEx(ring, round, 8, 3f, Premultiply(new(1f, 240f / 255, 210f / 255, 200f / 255 * shown)));
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.W + 2 * gap, r.H + 2 * gap);
+        float radius = Spacing.ControlRadius + gap;
+        float round = MathF.Min(1f, 2 * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)));
+        Raylib.DrawRectangleRoundedLinesEx(ring, round, 12, width, Premultiply(color));
     }
 
-    /// <summary>How a button's own picture shows its state: hover lighter, pressed darker, disabled dull.</summary>
-    private ButtonTint TintOf(SceneObject o)
+    private static readonly Sprite ButtonEdge = new(Pictures.Button, 1);
+
+    /// <summary>A secondary or quiet button's edge, inside its shape.</summary>
+    private void DrawEdge(Whetstone.Platform.Color edge, Rect r, float opacity) =>
+        DrawPicture(ButtonEdge, FillMethod.None, 1f, r, edge.WithAlpha(edge.A * opacity));
+
+    /// <summary>What a button shows: disabled when the rules say so, else pressed or hovered by the pointer.</summary>
+    internal ButtonState StateOf(Button? b)
     {
-        var b = o.Get<Button>();
-        if (b == null) return ButtonTint.Normal;
-        if (!b.Interactable || LooksDisabled.On(o)) return ButtonTint.Disabled;
-        if (input.Pressed == b) return ButtonTint.Pressed;
-        if (input.Hover == b) return ButtonTint.Hover;
-        return ButtonTint.Normal;
+        if (b == null) return ButtonState.Normal;
+        if (!b.Interactable || LooksDisabled.On(b.Owner)) return ButtonState.Disabled;
+        if (input.Pressed == b) return ButtonState.Pressed;
+        if (input.Hover == b) return ButtonState.Hover;
+        return ButtonState.Normal;
     }
 
-    private void DrawImage(Image img, Rect r, ButtonTint tint)
+    private void DrawImage(Image img, Rect r, Whetstone.Platform.Color color) => DrawPicture(img.Sprite, img.FillMethod, img.FillAmount, r, color, img.Owner);
+
+    private void DrawPicture(Sprite? sprite, FillMethod method, float fillAmount, Rect r, Whetstone.Platform.Color color, SceneObject? owner = null)
     {
-        var color = ShownColor(img.Owner, tint, img.Color);
         if (color.A * opacity <= 0.002f || r.W <= 0 || r.H <= 0) return;
-        float fill = Math.Clamp(img.FillAmount, 0, 1);
-        if (img.FillMethod != FillMethod.None && fill <= 0) return;
-        var sprite = img.Sprite;
+        float fill = Math.Clamp(fillAmount, 0, 1);
+        if (method != FillMethod.None && fill <= 0) return;
         // An image the game has not given a picture yet shows nothing, rather than a blank box.
         if (sprite == null) return;
         var info = ArtBook.Describe(sprite);
 
         if (info.Kind == PictureKind.Solid)
         {
-            Raylib.DrawRectangleRec(Filled(r, img.FillMethod == FillMethod.Radial ? FillMethod.Horizontal : img.FillMethod, fill), Premultiply(color));
+            Raylib.DrawRectangleRec(Filled(r, method == FillMethod.Radial ? FillMethod.Horizontal : method, fill), Premultiply(color));
             return;
         }
 
@@ -281,8 +314,7 @@ internal sealed partial class Renderer : IDisposable
         if (info.Kind == PictureKind.NinePatch)
         {
             var tex = pictures.Patch(sprite, info);
-            var method = img.FillMethod == FillMethod.Radial ? FillMethod.Horizontal : img.FillMethod;
-            var d = Filled(r, method, fill);
+            var d = Filled(r, method == FillMethod.Radial ? FillMethod.Horizontal : method, fill);
             int border = (int)MathF.Min(info.Border, MathF.Min(d.Width, d.Height) / 2);
             var patch = new NPatchInfo
             {
@@ -299,11 +331,11 @@ internal sealed partial class Renderer : IDisposable
             return;
         }
 
-        if (DrawAnimated(img, r, tinted)) return;
+        if (owner != null && DrawAnimated(owner, sprite, r, tinted)) return;
         r = FramedPicture(sprite, info, r);
         // Painted near the size it takes in the window, not on the canvas.
         var t = pictures.Painted(sprite, info, r.W * map.Scale, r.H * map.Scale);
-        switch (img.FillMethod)
+        switch (method)
         {
             case FillMethod.Horizontal:
                 Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width * fill, t.Height), new Rectangle(r.X, r.Y, r.W * fill, r.H), Vector2.Zero, 0, tinted);
@@ -376,7 +408,7 @@ internal sealed partial class Renderer : IDisposable
             var tex = pictures.Patch(bar, info);
             var patch = new NPatchInfo { Source = new Rectangle(0, 0, tex.Width, tex.Height), Left = info.Border, Top = info.Border, Right = info.Border, Bottom = info.Border };
             float w = MathF.Max(r.H, r.W * t);
-            Raylib.DrawTextureNPatch(tex, patch, new Rectangle(r.X, r.Y, w, r.H), Vector2.Zero, 0, Premultiply(new(0.95f, 0.7f, 0.29f, 1f)));
+            Raylib.DrawTextureNPatch(tex, patch, new Rectangle(r.X, r.Y, w, r.H), Vector2.Zero, 0, Premultiply(Palette.Primary));
         }
         float knob = KnobSide(r.H);
         var kt = pictures.Painted(Knob, ArtBook.Describe(Knob), knob * map.Scale, knob * map.Scale);
@@ -387,31 +419,41 @@ internal sealed partial class Renderer : IDisposable
 
     private void DrawLabel(TextLabel label, Rect r)
     {
-        var look = label.Owner.Get<Look>();
-        string text = look?.Text ?? label.Text;
-        var ink = LabelInk.Of(label);
-        if (string.IsNullOrEmpty(text) || ink.A * opacity <= 0.002f) return;
-        float size = TextFit.Size(font, text, label.FontSize, r.W, r.H);
-        var m = font.Measure(text, size);
-        float x = label.Align switch
-        {
-            TextAlign.Left => r.X,
-            TextAlign.Right => r.X + r.W - m.X,
-            _ => r.X + (r.W - m.X) / 2,
-        };
-        float y = r.Y + (r.H - m.Y) / 2;
+        string text = label.Owner.Get<Look>()?.Text ?? label.Text;
+        if (string.IsNullOrEmpty(text) || label.Color.A * opacity <= 0.002f) return;
+        var font = faces.For(label.Weight);
+        var (size, line) = TextFit.Place(font, label, r);
         // Text starts on a whole window pixel, so it stays as sharp as the font allows.
-        var at = new Vector2(MathF.Round(map.X + x * map.Scale) - map.X, MathF.Round(map.Y + y * map.Scale) - map.Y) / map.Scale;
-        if (look is { Outline: true } || look is { Bold: true })
+        var at = new Vector2(MathF.Round(map.X + line.X * map.Scale) - map.X, MathF.Round(map.Y + line.Y * map.Scale) - map.Y) / map.Scale;
+        var color = DrawnColors.Text(label);
+        if (label.Outline)
         {
-            DrawHeavyText(text, at, size, ink, look.Outline, look.Bold);
-            return;
+            // The edge all round, so the letters read on any picture behind them.
+            var edge = ToColor(Palette.Outline.WithAlpha(label.Color.A));
+            float w = OutlineWidth(size);
+            for (int i = 0; i < OutlineSteps.Length; i++) font.Draw(text, at + OutlineSteps[i] * w, size, edge);
         }
-        var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * ink.A * opacity));
-        float lift = MathF.Max(1f, size / 22f);
-        font.Draw(text, at + new Vector2(lift, lift), size, shadow);
-        font.Draw(text, at, size, ToColor(ink));
+        // Dark ink on a light fill needs no shadow: it would only blur its edge.
+        else if (Contrast.Luminance(color) > 0.2)
+        {
+            var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(110 * label.Color.A * opacity));
+            float lift = MathF.Max(1f, size / 22f);
+            font.Draw(text, at + new Vector2(lift, lift), size, shadow);
+        }
+        font.Draw(text, at, size, ToColor(color));
     }
+
+    private static readonly Vector2[] OutlineSteps =
+    [
+        new(-1, 0), new(1, 0), new(0, -1), new(0, 1),
+        new(-0.7f, -0.7f), new(0.7f, -0.7f), new(-0.7f, 0.7f), new(0.7f, 0.7f),
+    ];
+
+    /// <summary>How wide a text's dark edge is, in canvas pixels.</summary>
+    internal static float OutlineWidth(float size) => MathF.Max(2f, size / 16f);
+
+    /// <summary>The scene as this renderer last placed it in the window, with the states and focus it drew.</summary>
+    public DumpedScene Dump() => SceneDump.Of(scene, map, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), StateOf, Focus(), faces);
 
     /// <summary>A clip in window pixels, inside the one in force.</summary>
     private void PushClip(Rect r)

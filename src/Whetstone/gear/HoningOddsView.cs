@@ -1,4 +1,3 @@
-using System.Globalization;
 using Whetstone.Platform;
 using Whetstone.Text;
 
@@ -90,10 +89,10 @@ public sealed class HoningOddsView : Component
         maxLevel.Owner.Hide();
         details.Show();
 
-        thisAttempt.Text = Phrases.OddsThisAttempt.In(lang, OddsFormat.Percent(odds.RateNow / 100.0));
-        attemptsToNext.Text = Phrases.OddsAttemptsToNext.In(lang, OddsFormat.Attempts(odds.AttemptsToNext));
+        thisAttempt.Text = Phrases.OddsThisAttempt.In(lang, NumberText.Percent(odds.RateNow / 100.0));
+        attemptsToNext.Text = Phrases.OddsAttemptsToNext.In(lang, NumberText.OneDecimal(odds.AttemptsToNext));
         target.Text = Phrases.OddsTarget.In(lang, odds.Target);
-        attemptsToTarget.Text = Phrases.OddsAttemptsToTarget.In(lang, OddsFormat.Attempts(odds.AttemptsToTarget));
+        attemptsToTarget.Text = Phrases.OddsAttemptsToTarget.In(lang, NumberText.OneDecimal(odds.AttemptsToTarget));
         expectedHeader.Text = Phrases.OddsExpected.In(lang);
         specialHeader.Text = Phrases.OddsWithSpecial.In(lang);
         heldHeader.Text = Phrases.OddsHeld.In(lang);
@@ -104,17 +103,17 @@ public sealed class HoningOddsView : Component
         foreach (var m in road.HonedWith)
         {
             long least = odds.SpecialCost(m.Material);
-            FillRow(rows[i++], m, OddsFormat.Amount(odds.ExpectedCost(m.Material)), OddsFormat.Amount(least), road.Held[m.Index],
+            FillRow(rows[i++], m, NumberText.Grouped(odds.ExpectedCost(m.Material)), NumberText.Grouped(least), road.Held[m.Index],
                 least + odds.UpgradeSpend(m.Material));
         }
         var shard = Materials.Of(Material.Shard);
         var shilling = Materials.Of(Material.Shilling);
-        FillRow(rows[i++], shard, OddsFormat.Amount(odds.UpgradeShards), OddsFormat.Amount(odds.UpgradeShards),
+        FillRow(rows[i++], shard, NumberText.Grouped(odds.UpgradeShards), NumberText.Grouped(odds.UpgradeShards),
             road.Held[shard.Index], odds.UpgradeShards + odds.SpecialCost(Material.Shard));
-        FillRow(rows[i], shilling, OddsFormat.Amount(odds.UpgradeShillings), OddsFormat.Amount(odds.UpgradeShillings),
+        FillRow(rows[i], shilling, NumberText.Grouped(odds.UpgradeShillings), NumberText.Grouped(odds.UpgradeShillings),
             road.Held[shilling.Index], odds.UpgradeShillings + odds.SpecialCost(Material.Shilling));
 
-        chanceEnough.Text = Phrases.OddsChanceEnough.In(lang, odds.Target, OddsFormat.Percent(odds.ChanceEnough));
+        chanceEnough.Text = Phrases.OddsChanceEnough.In(lang, odds.Target, NumberText.Percent(odds.ChanceEnough));
         specialAds.Text = Phrases.OddsSpecialAds.In(lang, odds.Target, odds.AdsWithSpecial);
         specialEnough.Text = (odds.EnoughWithSpecial ? Phrases.OddsSpecialEnough : Phrases.OddsSpecialShort).In(lang);
         specialEnough.Color = odds.EnoughWithSpecial ? Color.White : Color.Red;
@@ -128,27 +127,7 @@ public sealed class HoningOddsView : Component
         row.Icon.Sprite = new Sprite(Pictures.Material, m.Icon);
         row.Expected.Text = expected;
         row.Special.Text = special;
-        row.Held.Text = OddsFormat.Amount(held);
+        row.Held.Text = NumberText.Grouped(held);
         row.Held.Color = held < least ? Color.Red : Color.White;
-    }
-}
-
-/// <summary>How the odds are written: amounts with digit groups, attempts to one decimal, chances in percent.</summary>
-public static class OddsFormat
-{
-    public static string Amount(double amount) => Math.Round(amount).ToString("N0", CultureInfo.InvariantCulture);
-
-    public static string Amount(long amount) => amount.ToString("N0", CultureInfo.InvariantCulture);
-
-    public static string Attempts(double attempts) => attempts.ToString("0.0", CultureInfo.InvariantCulture);
-
-    /// <summary>One decimal; a chance that is neither certain nor impossible never reads 0 % or 100 %.</summary>
-    public static string Percent(double chance)
-    {
-        if (chance <= 0) return "0%";
-        if (chance >= 1) return "100%";
-        if (chance < 0.0005) return "<0.1%";
-        if (chance > 0.9995) return ">99.9%";
-        return (chance * 100).ToString("0.#", CultureInfo.InvariantCulture) + "%";
     }
 }

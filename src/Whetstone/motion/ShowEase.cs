@@ -12,7 +12,7 @@ public sealed class ShowEase : DrawingEffect
     public const float DefaultSeconds = 0.18f;
     private const float GrowFrom = 0.92f;
 
-    private SceneObject? window;
+    private SceneObject[] windows = [];
     private Tween tween = new(DefaultSeconds, Ease.CubicOut);
     private float waited;
     private bool wasShown;
@@ -32,8 +32,8 @@ public sealed class ShowEase : DrawingEffect
         set => tween = new Tween(value, Ease.CubicOut);
     }
 
-    /// <summary>Whether the panel is a dimmer whose first child is the window that grows in; else the panel grows itself.</summary>
-    public bool WindowIsFirstChild { get; set; }
+    /// <summary>Whether the panel is a dimmer whose children (the window and its shadow) grow in; else the panel grows itself.</summary>
+    public bool ChildrenGrow { get; set; }
 
     // Shown since the last frame counts too: its first step is still to come.
     protected override bool Moving => Owner.IsShown && (!wasShown || waited < Delay || tween.IsMoving);
@@ -41,8 +41,9 @@ public sealed class ShowEase : DrawingEffect
     public override void FirstFrame()
     {
         Look.Of(Owner);
-        if (WindowIsFirstChild && Owner.Children.Count > 0) window = Owner.Children[0];
-        if (window != null) Look.Of(window);
+        // A cover over the whole screen only fades with the dimmer: grown in, it would bare the screen's edges.
+        windows = ChildrenGrow ? [.. Owner.Children.Where(c => c.Rect.W < Scene.CanvasWidth || c.Rect.H < Scene.CanvasHeight)] : [Owner];
+        foreach (var w in windows) Look.Of(w);
     }
 
     protected override void Step(float dt)
@@ -70,16 +71,17 @@ public sealed class ShowEase : DrawingEffect
 
     private void Apply(float k)
     {
-        var look = Look.Of(Owner);
-        look.Alpha = k;
-        var target = window != null ? Look.Of(window) : look;
-        if (Reduced || k >= 1f)
+        Look.Of(Owner).Alpha = k;
+        foreach (var w in windows)
         {
-            target.Scale = 1f;
-            target.OffsetY = 0f;
-            return;
+            var target = Look.Of(w);
+            if (Reduced || k >= 1f)
+            {
+                target.Scale = 1f;
+                target.OffsetY = 0f;
+            }
+            else if (SlideFrom != 0f) target.OffsetY = SlideFrom * (1f - k);
+            else if (Grows) target.Scale = Easing.Lerp(GrowFrom, 1f, k);
         }
-        if (SlideFrom != 0f) target.OffsetY = SlideFrom * (1f - k);
-        else if (Grows) target.Scale = Easing.Lerp(GrowFrom, 1f, k);
     }
 }

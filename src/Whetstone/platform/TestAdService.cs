@@ -1,4 +1,5 @@
 using Whetstone.Text;
+using Whetstone.Ui;
 
 namespace Whetstone.Platform;
 
@@ -161,30 +162,32 @@ public sealed class TestAdService : IAdService
         var overlay = new SceneObject(OverlayName, new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight));
         var panel = overlay.Add<Image>();
         panel.Sprite = new Sprite(Pictures.Panel, 0);
-        panel.Color = new Color(0.05f, 0.05f, 0.08f, 1f);
+        panel.Color = Palette.Ground;
         panel.RaycastTarget = true;
 
         var title = new SceneObject(OverlayName + "/label", new Rect(160, 330, 1600, 200)).Add<TextLabel>();
         title.Owner.Add(new PhraseText(Phrases.TestAdvertisement));
         title.Text = Phrases.TestAdvertisement.In(Language);
-        title.FontSize = 120f;
-        title.Color = new Color(1f, 0.85f, 0.3f, 1f);
+        title.FontSize = TypeSize.Hero;
+        title.Color = Palette.Accent;
+        title.Weight = FontWeight.Bold;
         overlay.AddChild(title.Owner);
 
         var countdown = new SceneObject(OverlayName + "/countdown", new Rect(560, 560, 800, 80)).Add<TextLabel>();
-        countdown.FontSize = 48f;
+        countdown.FontSize = TypeSize.Heading;
         overlay.AddChild(countdown.Owner);
 
         var close = new SceneObject(CloseButtonName, new Rect(1680, 40, 200, 90));
         var closeBackground = close.Add<Image>();
         closeBackground.Sprite = new Sprite(Pictures.Button, 0);
-        closeBackground.Color = new Color(0.3f, 0.3f, 0.35f, 1f);
         var closeButton = close.Add<Button>();
+        closeButton.Variant = ButtonVariant.Secondary;
         closeButton.AddListener(CloseEarly);
         var closeCaption = new SceneObject(CloseButtonName + "/caption", new Rect(16, 0, 168, 90)).Add<TextLabel>();
         closeCaption.Owner.Add(new SimpleText { key = StringManager.Key.Close });
         closeCaption.Text = TableText.For(StringManager.Key.Close).In(Language);
-        closeCaption.FontSize = 40f;
+        closeCaption.FontSize = TypeSize.Emphasis;
+        closeCaption.Weight = FontWeight.Bold;
         close.AddChild(closeCaption.Owner);
         overlay.AddChild(close);
         // Escape closes it like any panel.

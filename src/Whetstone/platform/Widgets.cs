@@ -1,6 +1,11 @@
+using Whetstone.Ui;
+
 namespace Whetstone.Platform;
 
 public enum TextAlign { Left, Center, Right }
+
+/// <summary>Which face of the font a label is set in: headings and button captions are bold.</summary>
+public enum FontWeight { Regular, Bold }
 
 /// <summary>A text label: text and colour, plus how the window should set it.</summary>
 public sealed class TextLabel : Component
@@ -9,11 +14,17 @@ public sealed class TextLabel : Component
     private Color color = Color.White;
     private float fontSize = 32f;
     private TextAlign align = TextAlign.Center;
+    private FontWeight weight;
+    private bool outline;
 
     public string Text { get => text; set => Set(ref text, value); }
     public Color Color { get => color; set => Set(ref color, value); }
     public float FontSize { get => fontSize; set => Set(ref fontSize, value); }
     public TextAlign Align { get => align; set => Set(ref align, value); }
+    public FontWeight Weight { get => weight; set => Set(ref weight, value); }
+
+    /// <summary>A dark edge around every letter, for text that stands on pictures rather than on a plain fill.</summary>
+    public bool Outline { get => outline; set => Set(ref outline, value); }
 }
 
 public enum FillMethod { None, Horizontal, Vertical, Radial }
@@ -40,8 +51,12 @@ public sealed class Button : Component
 {
     private readonly List<Action> handlers = new();
     private bool interactable = true;
+    private ButtonVariant variant;
 
     public bool Interactable { get => interactable; set => Set(ref interactable, value); }
+
+    /// <summary>Which look of the one button it wears; the window draws its picture from it.</summary>
+    public ButtonVariant Variant { get => variant; set => Set(ref variant, value); }
 
     public int HandlerCount => handlers.Count;
 

@@ -71,12 +71,7 @@ public sealed class BossHitEffects : DrawingEffect
         // The boss squashes about its feet.
         bossLook.PivotY = 1f;
         screenLook = Look.Of(screen);
-        foreach (var n in numbers)
-        {
-            var look = Look.Of(n.Owner);
-            look.Outline = true;
-            look.Bold = true;
-        }
+        foreach (var n in numbers) Look.Of(n.Owner);
     }
 
     /// <summary>One tap that counted: its damage, shown near where the pointer is when it is over the boss.</summary>

@@ -21,6 +21,9 @@ public static class KeyMap
         return front;
     }
 
+    /// <summary>The button Enter would press now, when it can be pressed: the window rings it.</summary>
+    public static Button? Focused(Scene scene) => Front(scene)?.Primary is { CanBePressed: true } b ? b : null;
+
     /// <summary>Handles one press of <paramref name="key"/>. Returns true when it is the back key of this frame.</summary>
     public static bool Press(Engine engine, GameKey key)
     {

@@ -4,5 +4,5 @@ namespace Whetstone;
 public static class Layout
 {
     /// <summary>No label is drawn smaller than this on the 1920x1080 canvas, in either language; the window's minimum size follows from it.</summary>
-    public const float SmallestLabel = 24f;
+    public const float SmallestLabel = Ui.TypeSize.Note;
 }

@@ -1,5 +1,6 @@
 using Whetstone.Platform;
 using Whetstone.Text;
+using Whetstone.Ui;
 
 namespace Whetstone;
 
@@ -115,9 +116,9 @@ public sealed class NoticeBoard : Component, IMoving
         FitTo(label.Text, label.FontSize);
         // The last second fades out.
         float a = Math.Clamp(SecondsLeft, 0f, 1f);
-        label.Color = new Color(1f, 0.93f, 0.78f, a);
+        label.Color = Palette.Text.WithAlpha(a);
         var bg = Owner.Get<Image>();
-        if (bg != null) bg.Color = new Color(0.17f, 0.11f, 0.05f, 0.95f * a);
-        if (frame != null) frame.Color = new Color(0.95f, 0.70f, 0.29f, a);
+        if (bg != null) bg.Color = Palette.Raised.WithAlpha(0.96f * a);
+        if (frame != null) frame.Color = Palette.Accent.WithAlpha(a);
     }
 }

@@ -29,7 +29,8 @@ public static class Pictures
 
     // Interface pieces.
     public const string Backdrop = "backdrop";          // 0 subclass, 1 honing, 2 boss screen
-    public const string Panel = "panel";
+    public const string Panel = "panel";                // 0 fill, 1 inset well, 2 outline, 3 a window's soft shadow
+    public const int PanelShadow = 3;
     public const string Button = "button";
     public const string Dim = "dim";
     public const string Bar = "bar";

@@ -1,6 +1,6 @@
-using System.Globalization;
 using Whetstone.Platform;
 using Whetstone.Text;
+using Whetstone.Ui;
 
 namespace Whetstone;
 
@@ -50,15 +50,13 @@ public sealed class RecordsView : Component
     public TextLabel legendAttempts = null!;
     public TextLabel legendSuccesses = null!;
     public TextLabel legendRate = null!;
-    public Image showSubClass = null!;
-    public Image showRoster = null!;
+    public Button showSubClass = null!;
+    public Button showRoster = null!;
     public TextLabel showSubClassCaption = null!;
     public TextLabel showRosterCaption = null!;
     public TextLabel fastestTitle = null!;
     public TextLabel fastestNone = null!;
     public RecordsBossCell[] bosses = null!;
-    public Color selectedColor;
-    public Color unselectedColor;
 
     private (int, int, int, bool)? shown;
 
@@ -127,7 +125,7 @@ public sealed class RecordsView : Component
         FillBosses(gm, sm, lang);
     }
 
-    private static string Count(long n) => n.ToString("N0", CultureInfo.InvariantCulture);
+    private static string Count(long n) => NumberText.Grouped(n);
 
     // A record that reached the largest number it can hold says so.
     private static string Spent(RecordSummary r, Material m) => Count(r.Spent(m)) + (r.SpentAtCeiling(m) ? "+" : "");
@@ -136,7 +134,7 @@ public sealed class RecordsView : Component
     {
         if (r.Attempts == 0) return Phrases.RecordsLuckNone.In(lang, who);
         var phrase = r.Successes == 1 ? Phrases.RecordsLuckOne : Phrases.RecordsLuck;
-        return phrase.In(lang, who, Count(r.Successes), r.ExpectedSuccesses.ToString("0.0", CultureInfo.InvariantCulture));
+        return phrase.In(lang, who, Count(r.Successes), NumberText.OneDecimal(r.ExpectedSuccesses));
     }
 
     private void FillChart(RecordSummary r, int lang)
@@ -147,8 +145,9 @@ public sealed class RecordsView : Component
         legendRate.Text = Phrases.RecordsChartRate.In(lang);
         showSubClassCaption.Text = Phrases.RecordsThisSubClass.In(lang);
         showRosterCaption.Text = Phrases.RecordsRoster.In(lang);
-        showSubClass.Color = ChartShowsRoster ? unselectedColor : selectedColor;
-        showRoster.Color = ChartShowsRoster ? selectedColor : unselectedColor;
+        // The chart shown is the filled one.
+        showSubClass.Variant = ChartShowsRoster ? ButtonVariant.Secondary : ButtonVariant.Primary;
+        showRoster.Variant = ChartShowsRoster ? ButtonVariant.Primary : ButtonVariant.Secondary;
 
         long top = 0;
         for (int l = 0; l < columns.Length; l++) top = Math.Max(top, r.AttemptsAt(l));
@@ -185,7 +184,7 @@ public sealed class RecordsView : Component
             cell.Name.Owner.Show();
             cell.Time.Owner.Show();
             cell.Name.Text = sm.GetText(gm.bossNameStringKeys[b]);
-            cell.Time.Text = Phrases.RecordsSeconds.In(lang, seconds.ToString("0.00", CultureInfo.InvariantCulture));
+            cell.Time.Text = Phrases.RecordsSeconds.In(lang, NumberText.TwoDecimals(seconds));
         }
         for (int i = shownCells; i < bosses.Length; i++)
         {

@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Text;
 using Key = Whetstone.Text.StringManager.Key;
 
@@ -19,8 +20,8 @@ public sealed partial class SceneBuilder
         ui.Add<Look>();
         var backdrop = Img(ui, "bossUI/backdrop", new Rect(0, 0, 1920, 1080), new Sprite(Pictures.Backdrop, BossStage.StageIndex), raycast: true);
 
-        Btn(ui, "BossToHoning", new Rect(40, 30, 200, 80), gm.BossToHoning, Key.Exit, 32f, CardColor);
-        View<BossNameText>(ui, "bossUI/bossName", new Rect(460, 20, 1000, 70), 52f, color: AccentColor);
+        Btn(ui, "BossToHoning", new Rect(40, 30, 200, 80), gm.BossToHoning, Key.Exit, TypeSize.Emphasis, ButtonVariant.Secondary);
+        Bold(View<BossNameText>(ui, "bossUI/bossName", new Rect(460, 20, 1000, 70), TypeSize.Heading, color: Palette.Accent));
 
         // The boss itself is the tap target.
         var attack = Obj(ui, "BossAttack", BossBox);
@@ -32,9 +33,8 @@ public sealed partial class SceneBuilder
         backdrop.Owner.Add(new BossStage(gm.bossImage, backdrop));
 
         BuildHpBar(ui);
-        gm.bossTimerBarImage = Img(ui, "bossTimerBarImage", new Rect(310, BarTop + 86, 1300, 24), new Sprite(Pictures.Bar, 3),
-            ResultLook.TimerBar, FillMethod.Horizontal);
-        View<BossTimeLeftText>(ui, "bossUI/timeLeft", new Rect(1630, BarTop + 72, 250, 52), 34f, TextAlign.Left);
+        gm.bossTimerBarImage = MeterBar(ui, "bossTimerBarImage", new Rect(310, BarTop + 86, 1300, 24), new Sprite(Pictures.Bar, 3), ResultLook.TimerBar);
+        View<BossTimeLeftText>(ui, "bossUI/timeLeft", new Rect(1630, BarTop + 72, 250, 52), TypeSize.Emphasis, TextAlign.Left);
 
         // Over the boss and under the result panels.
         var hitLayer = Obj(ui, "bossHitEffects", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight));
@@ -56,20 +56,22 @@ public sealed partial class SceneBuilder
     /// <summary>Eight stacked bar layers: a higher index is drawn over a lower one, and each trails a ghost drawn just under it.</summary>
     private void BuildHpBar(SceneObject ui)
     {
-        var bar = Panel(ui, "bossUI/hpBarFrame", new Rect(310, BarTop, 1300, 72), new Color(0.05f, 0.05f, 0.07f, 1f));
+        // The frame is the bar's track; each layer trails a ghost of its own, between it and the layer below.
+        var bar = Panel(ui, "bossUI/hpBarFrame", new Rect(310, BarTop, 1300, 72), Palette.Track);
+        var hpTrack = bar.Require<Image>();
         gm.bossHpBarImages = new Image[8];
         var ghosts = new Image[8];
         for (int i = 0; i < 8; i++)
         {
-            ghosts[i] = Img(bar, $"bossHpBarGhost/{i}", new Rect(6, 6, 1288, 60), new Sprite(Pictures.Bar, 0),
-                new Color(1f, 0.94f, 0.84f, HpGhost.GhostAlpha), FillMethod.Horizontal);
+            gm.bossHpBarImages[i] = MeterFill(bar, $"bossHpBarImages/{i}", new Rect(6, 6, 1288, 60), new Sprite(Pictures.HpBar, i), Color.White, hpTrack,
+                new Sprite(Pictures.Bar, 0), new Color(1f, 0.94f, 0.84f, HpGhost.GhostAlpha));
+            ghosts[i] = gm.bossHpBarImages[i].Owner.Require<Meter>().Ghost;
             ghosts[i].Owner.Hide();
-            gm.bossHpBarImages[i] = Img(bar, $"bossHpBarImages/{i}", new Rect(6, 6, 1288, 60), new Sprite(Pictures.HpBar, i),
-                fill: FillMethod.Horizontal);
         }
         bar.Add(new HpGhost(gm.bossHpBarImages, ghosts));
-        gm.bossHpText = Label(bar, "bossHpText", new Rect(6, 6, 1288, 60), "0", 36f);
-        gm.bossHpMultiplierText = Label(ui, "bossHpMultiplierText", new Rect(1630, BarTop, 250, 72), "x1", 48f, TextAlign.Left, AccentColor);
+        // On the bar's own colours, so it wears an edge.
+        gm.bossHpText = OnPicture(Bold(Label(bar, "bossHpText", new Rect(6, 6, 1288, 60), "0", TypeSize.Emphasis)));
+        gm.bossHpMultiplierText = Label(ui, "bossHpMultiplierText", new Rect(1630, BarTop, 250, 72), "x1", TypeSize.Heading, TextAlign.Left, Palette.Accent);
     }
 
     /// <summary>Damage numbers, sparks and the burst of a fall.</summary>
@@ -82,7 +84,7 @@ public sealed partial class SceneBuilder
         {
             sparks[i] = Img(layer, $"bossHitEffects/spark{i}", new Rect(0, 0, 100, 100), new Sprite(Pictures.HitSpark, 0));
             sparks[i].Owner.Hide();
-            numbers[i] = Label(layer, $"bossHitEffects/number{i}", new Rect(0, 0, 320, 80), "", BossHitEffects.NumberSize, color: Color.Clear);
+            numbers[i] = OnPicture(Bold(Label(layer, $"bossHitEffects/number{i}", new Rect(0, 0, 320, 80), "", BossHitEffects.NumberSize, color: Color.Clear)));
             numbers[i].Owner.Add<Look>();
             numbers[i].Owner.Hide();
         }

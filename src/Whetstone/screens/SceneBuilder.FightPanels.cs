@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Text;
 using Key = Whetstone.Text.StringManager.Key;
 
@@ -12,10 +13,9 @@ public sealed partial class SceneBuilder
     /// <summary>The loss: how far the fight got, in health and time.</summary>
     private void BuildFailPanel(SceneObject ui)
     {
-        var fail = Modal(ui, "bossFailPanelObject");
+        var (fail, w) = ModalWindow(ui, "bossFailPanelObject", FailWindow);
         gm.bossFailPanelObject = fail;
-        var w = Panel(fail, "bossFailPanelObject/window", FailWindow);
-        Caption(w, "bossFailPanelObject/title", new Rect(0, 24, FailWindow.W, 110), Key.Fail, ResultLook.ResultWord, color: ResultLook.Danger);
+        Bold(Caption(w, "bossFailPanelObject/title", new Rect(0, 24, FailWindow.W, 110), Key.Fail, ResultLook.ResultWord, color: ResultLook.Danger));
         View<FightHeadlineText>(w, "bossFailPanelObject/headline", new Rect(40, 134, FailWindow.W - 80, 50), ResultLook.Emphasis);
 
         FightLine(w, "bossFailPanelObject/damage", 210, Phrases.FightDamage).Owner.Add<FightDamageText>();
@@ -26,7 +26,7 @@ public sealed partial class SceneBuilder
         View<FightHealthLeftText>(w, "bossFailPanelObject/healthLeft", new Rect(60, 306, FailWindow.W - 120, 40), ResultLook.Body, TextAlign.Right, ResultLook.Muted);
         FightLine(w, "bossFailPanelObject/time", 360, Phrases.FightTime).Owner.Add<FightTimeText>();
 
-        var failExit = Btn(w, "bossFailPanelObject/BossToHoning", new Rect(FailWindow.W / 2 - 150, 480, 300, 100), gm.BossToHoning, Key.Exit, 36f);
+        var failExit = Btn(w, "bossFailPanelObject/BossToHoning", new Rect(FailWindow.W / 2 - 150, 480, 300, 100), gm.BossToHoning, Key.Exit, TypeSize.Emphasis);
         fail.Add(new PressGuard(PressGuard.DefaultSeconds, failExit));
         fail.Add(new KeyTargets { Close = failExit });
         fail.Hide();
@@ -35,10 +35,9 @@ public sealed partial class SceneBuilder
     /// <summary>The win: the damage, the time and the record, then every reward by name.</summary>
     private SceneObject BuildResultPanel(SceneObject ui)
     {
-        var result = Modal(ui, "bossResultPanelObject");
+        var (result, w) = ModalWindow(ui, "bossResultPanelObject", ResultPanelWindow);
         gm.bossResultPanelObject = result;
-        var w = Panel(result, "bossResultPanelObject/window", ResultPanelWindow);
-        Caption(w, "bossResultPanelObject/title", new Rect(0, 16, ResultPanelWindow.W, 100), Key.Success, ResultLook.ResultWord, color: ResultLook.Success);
+        Bold(Caption(w, "bossResultPanelObject/title", new Rect(0, 16, ResultPanelWindow.W, 100), Key.Success, ResultLook.ResultWord, color: ResultLook.Success));
         View<FightHeadlineText>(w, "bossResultPanelObject/headline", new Rect(40, 116, ResultPanelWindow.W - 80, 50), ResultLook.Emphasis);
 
         FightLine(w, "bossResultPanelObject/damage", 180, Phrases.FightDamage).Owner.Add<FightDamageText>();
@@ -52,7 +51,7 @@ public sealed partial class SceneBuilder
             MaterialPicture(w, $"bossResultPanelObject/icon{material}", new Rect(120, y + 4, 56, 56), material);
             Label(w, $"bossResultPanelObject/name{material}", new Rect(196, y, 420, 64), "", ResultLook.Body, TextAlign.Left, ResultLook.Muted)
                 .Owner.Add(new LocalizedText(MaterialNames.Of(material)));
-            var label = Label(w, field, new Rect(560, y, 320, 64), "0", 38f, TextAlign.Right);
+            var label = Label(w, field, new Rect(560, y, 320, 64), "0", TypeSize.Emphasis, TextAlign.Right);
             label.Owner.Add<Look>();
             return label;
         }
@@ -63,7 +62,7 @@ public sealed partial class SceneBuilder
         gm.bossResultShardText = Reward("bossResultShardText", 4);
         gm.bossResultShillingText = Reward("bossResultShillingText", 5);
         gm.bossResultGoldText = Reward("bossResultGoldText", 6);
-        var resultExit = Btn(w, "bossResultPanelObject/BossToHoning", new Rect(ResultPanelWindow.W / 2 - 150, 862, 300, 96), gm.BossToHoning, Key.Exit, 36f);
+        var resultExit = Btn(w, "bossResultPanelObject/BossToHoning", new Rect(ResultPanelWindow.W / 2 - 150, 862, 300, 96), gm.BossToHoning, Key.Exit, TypeSize.Emphasis);
         result.Add(new PressGuard(PressGuard.DefaultSeconds, resultExit));
         result.Add(new KeyTargets { Close = resultExit });
         // The panel arrives once the boss has fallen, by the time its exit takes presses; then the rewards count up.

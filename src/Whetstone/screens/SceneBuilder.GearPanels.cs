@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Text;
 using Key = Whetstone.Text.StringManager.Key;
 
@@ -10,35 +11,33 @@ public sealed partial class SceneBuilder
 
     private void BuildUpgradePanel(SceneObject ui)
     {
-        var modal = Modal(ui, "gearUpgradePanelObject");
+        var (modal, w) = ModalWindow(ui, "gearUpgradePanelObject", PanelWindow);
         gm.gearUpgradePanelObject = modal;
-        var w = Panel(modal, "gearUpgradePanelObject/window", PanelWindow);
-        Caption(w, "gearUpgradePanelObject/title", new Rect(0, 20, 1000, 70), Key.UpgradeGear, 48f, color: AccentColor);
+        TitleRow(w, "gearUpgradePanelObject/title", 60, Key.UpgradeGear);
+        var close = CloseSlot(w, "gearUpgradePanelObject/close", modal.Hide);
 
-        Caption(w, "gearUpgradePanelObject/xpCaption", new Rect(60, 120, 300, 50), Key.GearXP, 30f, TextAlign.Left);
-        Caption(w, "gearUpgradePanelObject/totalNeededCaption", new Rect(540, 120, 400, 50), Key.TotalNeeded, 28f, TextAlign.Right);
-        gm.gearUpgradeShardCostBarImage = Img(w, "gearUpgradeShardCostBarImage", new Rect(60, 180, 880, 60), new Sprite(Pictures.Bar, 1),
-            new Color(0.35f, 0.75f, 0.95f, 1f), FillMethod.Horizontal);
+        Caption(w, "gearUpgradePanelObject/xpCaption", new Rect(60, 120, 300, 50), Key.GearXP, TypeSize.Body, TextAlign.Left);
+        Caption(w, "gearUpgradePanelObject/totalNeededCaption", new Rect(540, 120, 400, 50), Key.TotalNeeded, TypeSize.Body, TextAlign.Right);
+        gm.gearUpgradeShardCostBarImage = MeterBar(w, "gearUpgradeShardCostBarImage", new Rect(60, 180, 880, 60), new Sprite(Pictures.Bar, 1), Palette.Special);
         // The value sits under its heading, at the bar's right end.
-        gm.gearUpgradeShardCostBarText = Label(w, "gearUpgradeShardCostBarText", new Rect(80, 180, 840, 60), "0 / 0", 32f, TextAlign.Right);
+        gm.gearUpgradeShardCostBarText = OnPicture(Bold(Label(w, "gearUpgradeShardCostBarText", new Rect(80, 180, 840, 60), "0 / 0", TypeSize.Emphasis, TextAlign.Right)));
 
-        Caption(w, "gearUpgradePanelObject/costColumn", new Rect(300, 280, 300, 50), Key.UpgradeCost, 28f, TextAlign.Right);
-        Caption(w, "gearUpgradePanelObject/balanceColumn", new Rect(640, 280, 300, 50), Key.Balance, 28f, TextAlign.Right);
+        Caption(w, "gearUpgradePanelObject/costColumn", new Rect(300, 280, 300, 50), Key.UpgradeCost, TypeSize.Body, TextAlign.Right);
+        Caption(w, "gearUpgradePanelObject/balanceColumn", new Rect(640, 280, 300, 50), Key.Balance, TypeSize.Body, TextAlign.Right);
         MaterialPicture(w, "gearUpgradePanelObject/shardIcon", new Rect(60, 340, 64, 64), 4);
-        Caption(w, "gearUpgradePanelObject/shardCaption", new Rect(140, 340, 200, 64), Key.Shard, 28f, TextAlign.Left);
-        gm.gearUpgradeShardCostText = Label(w, "gearUpgradeShardCostText", new Rect(300, 340, 300, 64), "0", 34f, TextAlign.Right);
-        gm.gearUpgradeShardBalanceText = Label(w, "gearUpgradeShardBalanceText", new Rect(640, 340, 300, 64), "0", 34f, TextAlign.Right);
+        Caption(w, "gearUpgradePanelObject/shardCaption", new Rect(140, 340, 200, 64), Key.Shard, TypeSize.Body, TextAlign.Left);
+        gm.gearUpgradeShardCostText = Label(w, "gearUpgradeShardCostText", new Rect(300, 340, 300, 64), "0", TypeSize.Emphasis, TextAlign.Right);
+        gm.gearUpgradeShardBalanceText = Label(w, "gearUpgradeShardBalanceText", new Rect(640, 340, 300, 64), "0", TypeSize.Emphasis, TextAlign.Right);
         MaterialPicture(w, "gearUpgradePanelObject/shillingIcon", new Rect(60, 420, 64, 64), 5);
-        Label(w, "gearUpgradePanelObject/shillingCaption", new Rect(140, 420, 200, 64), "", 28f, TextAlign.Left, MutedText)
+        Label(w, "gearUpgradePanelObject/shillingCaption", new Rect(140, 420, 200, 64), "", TypeSize.Body, TextAlign.Left, Palette.Muted)
             .Owner.Add(new PhraseText(Phrases.Shilling));
-        gm.gearUpgradeShillingCostText = Label(w, "gearUpgradeShillingCostText", new Rect(300, 420, 300, 64), "0", 34f, TextAlign.Right);
-        gm.gearUpgradeShillingBalanceText = Label(w, "gearUpgradeShillingBalanceText", new Rect(640, 420, 300, 64), "0", 34f, TextAlign.Right);
+        gm.gearUpgradeShillingCostText = Label(w, "gearUpgradeShillingCostText", new Rect(300, 420, 300, 64), "0", TypeSize.Emphasis, TextAlign.Right);
+        gm.gearUpgradeShillingBalanceText = Label(w, "gearUpgradeShillingBalanceText", new Rect(640, 420, 300, 64), "0", TypeSize.Emphasis, TextAlign.Right);
         OwnMaterialsNote(w, "gearUpgradePanelObject/owner", new Rect(640, 488, 300, 36), TextAlign.Right);
 
-        gm.gearUpgradeButton = Btn(w, "GearUpgrade", new Rect(290, 560, 420, 100), gm.GearUpgrade, Key.Upgrade, 40f);
+        gm.gearUpgradeButton = Btn(w, "GearUpgrade", new Rect(290, 560, 420, 100), gm.GearUpgrade, Key.Upgrade, TypeSize.Emphasis);
         gm.gearUpgradeButton.Owner.Add(new RefusalExplainer(Refusals.Upgrade));
         gm.gearUpgradeButtonText = CaptionOf(gm.gearUpgradeButton);
-        var close = Btn(w, "gearUpgradePanelObject/close", new Rect(830, 20, 150, 70), modal.Hide, Key.Close, 28f, CardColor);
         modal.Add(new KeyTargets { Close = close, Primary = gm.gearUpgradeButton });
         modal.Hide();
     }
@@ -48,32 +47,31 @@ public sealed partial class SceneBuilder
 
     private void BuildHoningPanel(SceneObject ui)
     {
-        var modal = Modal(ui, "gearHoningPanelObject");
+        var (modal, w) = ModalWindow(ui, "gearHoningPanelObject", HoningPanelWindow);
         gm.gearHoningPanelObject = modal;
-        var w = Panel(modal, "gearHoningPanelObject/window", HoningPanelWindow);
-        Caption(w, "gearHoningPanelObject/title", new Rect(0, 20, 1000, 70), Key.Honing, 48f, color: AccentColor);
+        // The odds' own heading stands in the same row, over their column.
+        TitleRow(w, "gearHoningPanelObject/title", 60, Key.Honing, OddsColumn - 100);
+        var close = CloseSlot(w, "gearHoningPanelObject/close", modal.Hide);
 
-        Caption(w, "gearHoningPanelObject/rateCaption", new Rect(60, 120, 500, 50), Key.HoningSuccessRate, 30f, TextAlign.Left);
-        gm.honingSuccessRateText = Label(w, "honingSuccessRateText", new Rect(640, 120, 300, 50), "100%", 40f, TextAlign.Right);
+        Caption(w, "gearHoningPanelObject/rateCaption", new Rect(60, 120, 500, 50), Key.HoningSuccessRate, TypeSize.Body, TextAlign.Left);
+        gm.honingSuccessRateText = Label(w, "honingSuccessRateText", new Rect(640, 120, 300, 50), "100%", TypeSize.Emphasis, TextAlign.Right);
         // The game turns the rate red while special material is ticked: here red means "special", not "short".
-        gm.honingSuccessRateText.Owner.Add(new LabelInk(l => l.Color == Color.Red ? ResultLook.Special : l.Color));
-        gm.honingSuccessRateBar = Img(w, "honingSuccessRateBar", new Rect(60, 180, 880, 44), new Sprite(Pictures.Bar, 2),
-            ResultLook.Success, FillMethod.Horizontal);
+        gm.honingSuccessRateText.Owner.Add(new LabelInk(l => l.Color == Color.Red ? Palette.Special : l.Color));
+        gm.honingSuccessRateBar = MeterBar(w, "honingSuccessRateBar", new Rect(60, 180, 880, 44), new Sprite(Pictures.Bar, 2), Palette.Success);
 
-        Caption(w, "gearHoningPanelObject/additionalCaption", new Rect(60, 260, 500, 50), Key.AdditionalMaterial, 30f, TextAlign.Left);
-        var option = Btn(w, "OnClickGearHoningSpecialMaterial", new Rect(60, 320, 880, 140), gm.OnClickGearHoningSpecialMaterial, null, 30f, CardColor);
+        Caption(w, "gearHoningPanelObject/additionalCaption", new Rect(60, 260, 500, 50), Key.AdditionalMaterial, TypeSize.Body, TextAlign.Left);
+        var option = Btn(w, "OnClickGearHoningSpecialMaterial", new Rect(60, 320, 880, 140), gm.OnClickGearHoningSpecialMaterial, null, TypeSize.Body, ButtonVariant.Quiet);
         Img(option.Owner, "gearHoningPanelObject/checkBox", new Rect(30, 40, 60, 60), new Sprite(Pictures.CheckBox, 0));
         gm.specialMaterialCheckImage = Img(option.Owner, "specialMaterialCheckImage", new Rect(30, 40, 60, 60), new Sprite(Pictures.Tick, 0));
         gm.specialMaterialCheckImage.Owner.Hide();
         MaterialPicture(option.Owner, "gearHoningPanelObject/specialIcon", new Rect(110, 36, 68, 68), MaterialNames.Special);
-        Caption(option.Owner, "gearHoningPanelObject/specialCaption", new Rect(196, 14, 420, 56), Key.SpecialMaterial, 34f, TextAlign.Left, Color.White);
-        Caption(option.Owner, "gearHoningPanelObject/specialEffect", new Rect(196, 72, 460, 50), Key.HoningSuccessRateFull, 26f, TextAlign.Left);
-        Caption(option.Owner, "gearHoningPanelObject/watchAd", new Rect(660, 40, 200, 60), Key.WatchAD, 28f, TextAlign.Right, AccentColor);
+        Bold(Caption(option.Owner, "gearHoningPanelObject/specialCaption", new Rect(196, 14, 420, 56), Key.SpecialMaterial, TypeSize.Emphasis, TextAlign.Left, Color.White));
+        Caption(option.Owner, "gearHoningPanelObject/specialEffect", new Rect(196, 72, 460, 50), Key.HoningSuccessRateFull, TypeSize.Body, TextAlign.Left);
+        Caption(option.Owner, "gearHoningPanelObject/watchAd", new Rect(660, 40, 200, 60), Key.WatchAD, TypeSize.Body, TextAlign.Right, Palette.Accent);
 
-        gm.gearHoningPanelHoningButton = Btn(w, "GearHoning", new Rect(290, 560, 420, 100), gm.GearHoning, Key.Honing, 40f);
+        gm.gearHoningPanelHoningButton = Btn(w, "GearHoning", new Rect(290, 560, 420, 100), gm.GearHoning, Key.Honing, TypeSize.Emphasis);
         gm.gearHoningPanelHoningButton.Owner.Add(new RefusalExplainer(Refusals.Hone));
         gm.gearHoningPanelHoningButtonText = CaptionOf(gm.gearHoningPanelHoningButton);
-        var close = Btn(w, "gearHoningPanelObject/close", new Rect(HoningPanelWindow.W - 170, 20, 150, 70), modal.Hide, Key.Close, 28f, CardColor);
         modal.Add(new KeyTargets { Close = close, Primary = gm.gearHoningPanelHoningButton });
         BuildHoningOdds(w);
         modal.Hide();
@@ -81,14 +79,15 @@ public sealed partial class SceneBuilder
 
     private void BuildResultOverlay(SceneObject ui)
     {
+        // The result is the window's heading, so it has no title row.
         var modal = Modal(ui, "gearHoningAnimationObject");
         gm.gearHoningAnimationObject = modal;
         // Nothing of the screen reads through while the result waits: not the new level, not the item level.
         Img(modal, "gearHoningAnimationObject/cover", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), new Sprite(Pictures.Dim, 0), ResultLook.Cover);
         // A window of its own, below the screen's title row, so nothing of the screen shows through the prompt or the result.
-        var w = Panel(modal, "gearHoningAnimationObject/window", ResultWindow);
-        View<HoningPieceNameText>(w, "gearHoningAnimationObject/pieceName", new Rect(40, 24, ResultWindow.W - 80, 64), ResultLook.Heading);
-        View<SubClassNameText>(w, "gearHoningAnimationObject/subClassName", new Rect(40, 88, ResultWindow.W - 80, 36), ResultLook.Note, color: ResultLook.Muted);
+        var w = WindowOn(modal, "gearHoningAnimationObject", ResultWindow);
+        Bold(View<HoningPieceNameText>(w, "gearHoningAnimationObject/pieceName", new Rect(40, 24, ResultWindow.W - 80, 64), TypeSize.Heading));
+        View<SubClassNameText>(w, "gearHoningAnimationObject/subClassName", new Rect(40, 88, ResultWindow.W - 80, 36), TypeSize.Note, color: Palette.Muted);
         gm.gearHoningAnimationImage = Img(w, "gearHoningAnimationImage", ResultArt, gm.gearHoningAnimationSprites4[0]);
         gm.gearHoningAnimationImage.Owner.Add(AnimationClock.HoningResult(gm));
 
@@ -102,14 +101,14 @@ public sealed partial class SceneBuilder
             gm.GearHoningProc();
             gm.gearHoningResultShowButtonObject.Hide();
             gm.gearHoningAlertTextObject.Hide();
-        }, Key.CheckResults, 38f);
+        }, Key.CheckResults, TypeSize.Emphasis);
         gm.gearHoningResultShowButtonObject = reveal.Owner;
 
         var stage = BuildResultStage(w);
-        gm.gearHoningResultText = Label(w, "gearHoningResultText", ResultWordRect, "", ResultLook.ResultWord);
+        gm.gearHoningResultText = Bold(Label(w, "gearHoningResultText", ResultWordRect, "", TypeSize.Hero));
         gm.gearHoningResultText.Owner.Add(new LabelInk(HoningResultStage.WordInk));
         gm.gearHoningResultText.Owner.Hide();
-        var close = Btn(w, "gearHoningCloseButtonObject", new Rect(ResultWindow.W / 2 - 150, 812, 300, 90), modal.Hide, Key.Close, 34f, CardColor);
+        var close = Btn(w, "gearHoningCloseButtonObject", new Rect(ResultWindow.W / 2 - 150, 812, 300, 90), modal.Hide, Key.Close, TypeSize.Emphasis, ButtonVariant.Secondary);
         gm.gearHoningCloseButtonObject = close.Owner;
         close.Owner.Hide();
         modal.Add(new KeyTargets { Close = close, Primary = reveal });

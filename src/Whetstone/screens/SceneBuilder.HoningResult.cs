@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Text;
 
 namespace Whetstone;
@@ -6,7 +7,7 @@ namespace Whetstone;
 public sealed partial class SceneBuilder
 {
     // The result window stands below the honing screen's title row.
-    private static readonly Rect ResultWindow = new(510, 130, 900, 920);
+    private static readonly Rect ResultWindow = new(510, 120, 900, 910);
     private static readonly Rect ResultArt = new(150, 130, 600, 600);
     private static readonly Rect ResultWordRect = new(0, 716, 900, 100);
 
@@ -26,7 +27,7 @@ public sealed partial class SceneBuilder
             new Sprite(Pictures.HoningResult, Pictures.HoningResultCracks)).Owner;
         // The new level, stamped over the piece's lower edge.
         stage.levelBadge = Img(root, "gearHoningAnimationObject/stage/levelBadge", new Rect(200, 400, 200, 96), new Sprite(Pictures.Panel, 0), Color.Black);
-        stage.level = Label(root, "gearHoningAnimationObject/stage/level", new Rect(200, 400, 200, 96), "", 64f);
+        stage.level = Label(root, "gearHoningAnimationObject/stage/level", new Rect(200, 400, 200, 96), "", TypeSize.Display);
         stage.word = Label(window, "gearHoningAnimationObject/resultWord", ResultWordRect, "", ResultLook.ResultWord);
         stage.word.Owner.Add(new LabelInk(HoningResultStage.WordInk));
         stage.word.Owner.Hide();

@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Text;
 using Key = Whetstone.Text.StringManager.Key;
 
@@ -19,21 +20,20 @@ public sealed partial class SceneBuilder
 
     private void BuildKeysOverlay(SceneObject root)
     {
-        var panel = Panel(root, "keysOverlay", new Rect(460, 230, 1000, 620));
-        Label(panel, "keysOverlay/title", new Rect(40, 24, 700, 70), "", 44f, TextAlign.Left, AccentColor)
-            .Owner.Add(new PhraseText(Phrases.KeysTitle));
+        // Over whatever screen is up, like every other panel.
+        var (overlay, panel) = ModalWindow(root, "keysOverlay", new Rect(460, 230, 1000, 620));
+        TitleRow(panel, "keysOverlay/title", 40).Owner.Add(new PhraseText(Phrases.KeysTitle));
         for (int i = 0; i < KeyLines.Length; i++)
         {
             float y = 120 + i * 76;
             var (key, does) = KeyLines[i];
-            var cap = Panel(panel, $"keysOverlay/key{i}", new Rect(40, y, 170, 60), CardColor);
-            Label(cap, $"keysOverlay/key{i}/name", new Rect(10, 0, 150, 60), key, 30f, color: AccentColor);
-            Label(panel, $"keysOverlay/does{i}", new Rect(240, y, 720, 60), "", 30f, TextAlign.Left).Owner.Add(new PhraseText(does));
+            var cap = Panel(panel, $"keysOverlay/key{i}", new Rect(40, y, 170, 60), Palette.Card);
+            Bold(Label(cap, $"keysOverlay/key{i}/name", new Rect(10, 0, 150, 60), key, TypeSize.Body, color: Palette.Accent));
+            Label(panel, $"keysOverlay/does{i}", new Rect(240, y, 720, 60), "", TypeSize.Body, TextAlign.Left).Owner.Add(new PhraseText(does));
         }
-        var close = Btn(panel, "keysOverlay/close", new Rect(820, 24, 150, 70), panel.Hide, Key.Close, 28f, CardColor);
-        panel.Add(new KeyTargets { Close = close });
-        panel.Add<KeysOverlay>();
-        panel.Add(new ShowEase());
-        panel.Hide();
+        var close = CloseSlot(panel, "keysOverlay/close", overlay.Hide);
+        overlay.Add(new KeyTargets { Close = close });
+        overlay.Add<KeysOverlay>();
+        overlay.Hide();
     }
 }

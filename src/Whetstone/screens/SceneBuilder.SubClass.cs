@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Text;
 using Key = Whetstone.Text.StringManager.Key;
 
@@ -12,9 +13,9 @@ public sealed partial class SceneBuilder
         gm.subClassUI = ui;
         Img(ui, "subClassUI/backdrop", new Rect(0, 0, 1920, 1080), new Sprite(Pictures.Backdrop, 0), raycast: true);
 
-        View<SubClassNameText>(ui, "subClassUI/name", new Rect(560, 40, 800, 90), 64f, color: AccentColor);
+        Bold(View<SubClassNameText>(ui, "subClassUI/name", new Rect(560, 40, 800, 90), TypeSize.Display, color: Palette.Accent));
         // Where this subclass sits in the roster, and its family.
-        Label(ui, "subClassUI/rosterPosition", new Rect(560, 128, 800, 40), "", 28f, color: MutedText)
+        Label(ui, "subClassUI/rosterPosition", new Rect(560, 128, 800, 40), "", TypeSize.Body, color: Palette.Muted)
             .Owner.Add(new PhraseText(Phrases.RosterLine, gm => [gm.currentClass + 1, GameManager.NUM_CLASS, Phrases.Families[GameManager.SubClassGroup(gm.currentClass)]]));
 
         // Group emblem behind the portrait: only the current subclass's group is shown.
@@ -28,32 +29,32 @@ public sealed partial class SceneBuilder
         gm.subClassImage = Img(ui, "subClassImage", new Rect(710, 200, 500, 640), gm.subClassSprites[0]);
         gm.subClassImage.Owner.Add<KeepClearOfNotices>();
 
-        var previous = Btn(ui, "PreviousSubClass", new Rect(420, 450, 150, 110), gm.PreviousSubClass, Key.Previous);
-        var next = Btn(ui, "NextSubClass", new Rect(1350, 450, 150, 110), gm.NextSubClass, Key.Next);
+        var previous = Btn(ui, "PreviousSubClass", new Rect(420, 450, 150, 110), gm.PreviousSubClass, Key.Previous, TypeSize.Emphasis, ButtonVariant.Secondary);
+        var next = Btn(ui, "NextSubClass", new Rect(1350, 450, 150, 110), gm.NextSubClass, Key.Next, TypeSize.Emphasis, ButtonVariant.Secondary);
 
-        var levelCard = Panel(ui, "subClassUI/itemLevelCard", new Rect(1460, 160, 420, 170), CardColor);
-        Caption(levelCard, "subClassUI/itemLevelCaption", new Rect(0, 20, 420, 50), Key.EquippedItemLevel, 30f);
-        gm.subClassEquippedItemLevelText = Label(levelCard, "subClassEquippedItemLevelText", new Rect(0, 80, 420, 70), "1", 56f, color: AccentColor);
+        var levelCard = Panel(ui, "subClassUI/itemLevelCard", new Rect(1460, 160, 420, 170), Palette.Card);
+        Caption(levelCard, "subClassUI/itemLevelCaption", new Rect(0, 20, 420, 50), Key.EquippedItemLevel, TypeSize.Body);
+        gm.subClassEquippedItemLevelText = Bold(Label(levelCard, "subClassEquippedItemLevelText", new Rect(0, 80, 420, 70), "1", TypeSize.Display, color: Palette.Accent));
 
-        var enter = Btn(ui, "SubClsssToHoning", new Rect(785, 900, 350, 110), gm.SubClsssToHoning, Key.Enter, 44f);
+        var enter = Btn(ui, "SubClsssToHoning", new Rect(785, 900, 350, 110), gm.SubClsssToHoning, Key.Enter, TypeSize.Heading);
         ui.Add(new KeyTargets { Primary = enter, Previous = previous, Next = next });
 
         // Settings: language and the two volume sliders.
-        var settings = Panel(ui, "subClassUI/settings", new Rect(40, 860, 560, 180), CardColor);
-        Caption(settings, "subClassUI/bgmCaption", new Rect(20, 30, 130, 50), Key.BGM, 30f, TextAlign.Left);
+        var settings = Panel(ui, "subClassUI/settings", new Rect(40, 860, 560, 180), Palette.Card);
+        Caption(settings, "subClassUI/bgmCaption", new Rect(20, 30, 130, 50), Key.BGM, TypeSize.Body, TextAlign.Left);
         gm.bgmVolumeSlider = SliderAt(settings, "bgmVolumeSlider", new Rect(160, 40, 290, 32));
         gm.bgmVolumeSlider.AddListener(_ => gm.changeBGMVolume());
-        Label(settings, "subClassUI/bgmPercent", new Rect(464, 26, 80, 60), "", 28f, TextAlign.Right).Owner.Add(new SliderPercentText(gm.bgmVolumeSlider));
-        Caption(settings, "subClassUI/sfxCaption", new Rect(20, 100, 130, 50), Key.SFX, 30f, TextAlign.Left);
+        Label(settings, "subClassUI/bgmPercent", new Rect(464, 26, 80, 60), "", TypeSize.Body, TextAlign.Right).Owner.Add(new SliderPercentText(gm.bgmVolumeSlider));
+        Caption(settings, "subClassUI/sfxCaption", new Rect(20, 100, 130, 50), Key.SFX, TypeSize.Body, TextAlign.Left);
         gm.sfxVolumeSlider = SliderAt(settings, "sfxVolumeSlider", new Rect(160, 110, 290, 32));
         gm.sfxVolumeSlider.AddListener(_ => gm.changeSFXVolume());
-        Label(settings, "subClassUI/sfxPercent", new Rect(464, 96, 80, 60), "", 28f, TextAlign.Right).Owner.Add(new SliderPercentText(gm.sfxVolumeSlider));
+        Label(settings, "subClassUI/sfxPercent", new Rect(464, 96, 80, 60), "", TypeSize.Body, TextAlign.Right).Owner.Add(new SliderPercentText(gm.sfxVolumeSlider));
 
         // Below the foot of every panel's window, so no window edge cuts through it.
-        Label(ui, "subClassUI/keysHint", new Rect(1480, 1042, 410, 36), "", 24f, TextAlign.Right, MutedText).Owner.Add(new PhraseText(Phrases.KeysHint));
+        Label(ui, "subClassUI/keysHint", new Rect(1480, 1042, 410, 36), "", TypeSize.Note, TextAlign.Right, Palette.Muted).Owner.Add(new PhraseText(Phrases.KeysHint));
 
-        var language = Btn(ui, "ChangeLanguage", new Rect(1500, 40, 380, 80), gm.ChangeLanguage, null, 30f, CardColor);
-        var caption = Label(language.Owner, "ChangeLanguage/caption", new Rect(0, 0, 380, 80), "", 30f);
+        var language = Btn(ui, "ChangeLanguage", new Rect(1500, 40, 380, 80), gm.ChangeLanguage, null, TypeSize.Body, ButtonVariant.Secondary);
+        var caption = Bold(Label(language.Owner, "ChangeLanguage/caption", new Rect(0, 0, 380, 80), "", TypeSize.Body));
         caption.Owner.Add<LanguageButton>();
 
         BuildRecordsPanel(ui);
@@ -64,7 +65,7 @@ public sealed partial class SceneBuilder
         var o = Obj(parent, name, rect);
         var track = o.Add<Image>();
         track.Sprite = new Sprite(Pictures.Bar, 0);
-        track.Color = new Color(0.3f, 0.33f, 0.4f, 1f);
+        track.Color = Palette.Track;
         var slider = o.Add<Slider>();
         slider.MinValue = 0f;
         slider.MaxValue = 1f;

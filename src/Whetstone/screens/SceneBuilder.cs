@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Text;
 using Key = Whetstone.Text.StringManager.Key;
 
@@ -59,14 +60,14 @@ public sealed partial class SceneBuilder
         // At the foot of the canvas, as wide as its words (the board sizes it), clear of titles and panels.
         var notice = Img(root, "noticeObject", new Rect(60, 1000, 1800, 66), new Sprite(Pictures.Panel, 0), Color.Clear);
         notice.Owner.Add<NoticeBoard>();
-        Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1752, 66), "", 26f);
+        Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1752, 66), "", TypeSize.Body);
         Img(notice.Owner, "noticeObject/frame", new Rect(0, 0, 1800, 66), new Sprite(Pictures.Panel, 2), Color.Clear);
         notice.Owner.Hide();
 
         // Hover help over the very top.
-        var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), new Color(0.05f, 0.06f, 0.09f, 0.95f));
+        var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), Palette.Ground.WithAlpha(0.95f));
         tip.Owner.Add<Tooltip>();
-        Label(tip.Owner, "tooltip/text", new Rect(20, 0, 200, 52), "", Tooltip.TextSize, color: AccentColor);
+        Label(tip.Owner, "tooltip/text", new Rect(20, 0, 200, 52), "", Tooltip.TextSize, color: Palette.Accent);
         tip.Owner.Hide();
 
         gm.subClassUI.Show();
@@ -116,12 +117,6 @@ public sealed partial class SceneBuilder
 
     // ---- small makers -------------------------------------------------------------------------
 
-    private static readonly Color PanelColor = new(0.11f, 0.13f, 0.18f, 1f);
-    private static readonly Color CardColor = new(0.16f, 0.19f, 0.25f, 1f);
-    private static readonly Color ButtonColor = new(0.85f, 0.62f, 0.25f, 1f);
-    private static readonly Color AccentColor = new(0.95f, 0.82f, 0.45f, 1f);
-    private static readonly Color MutedText = new(0.72f, 0.76f, 0.84f, 1f);
-
     private static SceneObject Obj(SceneObject parent, string name, Rect rect) =>
         parent.AddChild(new SceneObject(name, rect));
 
@@ -139,7 +134,7 @@ public sealed partial class SceneBuilder
     /// <summary>A panel: a rectangle that covers what lies below it, presses included.</summary>
     private static SceneObject Panel(SceneObject parent, string name, Rect rect, Color? color = null)
     {
-        var img = Img(parent, name, rect, new Sprite(Pictures.Panel, 0), color ?? PanelColor, raycast: true);
+        var img = Img(parent, name, rect, new Sprite(Pictures.Panel, 0), color ?? Palette.Raised, raycast: true);
         return img.Owner;
     }
 
@@ -147,34 +142,80 @@ public sealed partial class SceneBuilder
     private static SceneObject Modal(SceneObject parent, string name)
     {
         var img = Img(parent, name, new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), new Sprite(Pictures.Dim, 0),
-            new Color(0f, 0f, 0f, 0.6f), raycast: true);
+            Palette.Dimmer, raycast: true);
         img.Owner.Add<Look>();
-        img.Owner.Add(new ShowEase { WindowIsFirstChild = true });
+        img.Owner.Add(new ShowEase { ChildrenGrow = true });
         return img.Owner;
     }
 
-    private static TextLabel Label(SceneObject parent, string name, Rect rect, string text = "", float size = 32f,
+    // The one modal: a dimmer over the screen, a window on a soft shadow, a title row with a bold heading
+    // at its left and the close slot at its right, the row ruled off from what follows.
+    private const float ModalShadowSpread = 28f, ModalShadowDrop = 12f;
+    private const float TitleRowTop = 20f, TitleRowHeight = 72f, TitleRule = 100f;
+    private static readonly (float W, float H) CloseSlotSize = (150f, 64f);
+
+    /// <summary>The dimmer and the window of a modal; the window's children are placed in its own coordinates.</summary>
+    private static (SceneObject Dimmer, SceneObject Window) ModalWindow(SceneObject parent, string name, Rect window, Color? fill = null)
+    {
+        var dimmer = Modal(parent, name);
+        return (dimmer, WindowOn(dimmer, name, window, fill));
+    }
+
+    /// <summary>A modal's window on its soft shadow, over a dimmer already made.</summary>
+    private static SceneObject WindowOn(SceneObject dimmer, string name, Rect window, Color? fill = null)
+    {
+        var shadow = new Rect(window.X - ModalShadowSpread, window.Y - ModalShadowSpread + ModalShadowDrop,
+            window.W + 2 * ModalShadowSpread, window.H + 2 * ModalShadowSpread);
+        Img(dimmer, name + "/shadow", shadow, new Sprite(Pictures.Panel, Pictures.PanelShadow), Palette.Ground.WithAlpha(0.75f));
+        return Panel(dimmer, name + "/window", window, fill);
+    }
+
+    /// <summary>The title row's heading, from <paramref name="left"/> to the close slot; the caller gives its text.</summary>
+    private static TextLabel TitleRow(SceneObject window, string name, float left, float width = 0)
+    {
+        float w = width > 0 ? width : window.Rect.W - left - CloseSlotSize.W - 2 * Spacing.Large;
+        var title = Bold(Label(window, name, new Rect(left, TitleRowTop, w, TitleRowHeight), "", TypeSize.Heading, TextAlign.Left, Palette.Accent));
+        Img(window, name + "/rule", new Rect(left, TitleRule, window.Rect.W - 2 * left, 2), new Sprite(Pictures.Dim, 0), Palette.Card);
+        return title;
+    }
+
+    /// <summary>The title row's heading with a row of the string table.</summary>
+    private static TextLabel TitleRow(SceneObject window, string name, float left, Key key, float width = 0)
+    {
+        var title = TitleRow(window, name, left, width);
+        title.Owner.Add(new SimpleText { key = key });
+        return title;
+    }
+
+    /// <summary>The close slot at the right of the title row: a quiet button.</summary>
+    private static Button CloseSlot(SceneObject window, string name, Action onClick)
+    {
+        var r = new Rect(window.Rect.W - CloseSlotSize.W - Spacing.Large, TitleRowTop + (TitleRowHeight - CloseSlotSize.H) / 2, CloseSlotSize.W, CloseSlotSize.H);
+        return Btn(window, name, r, onClick, Key.Close, TypeSize.Body, ButtonVariant.Quiet);
+    }
+
+    private static TextLabel Label(SceneObject parent, string name, Rect rect, string text = "", float size = TypeSize.Emphasis,
         TextAlign align = TextAlign.Center, Color? color = null)
     {
         var label = Obj(parent, name, rect).Add<TextLabel>();
         label.Text = text;
         label.FontSize = size;
         label.Align = align;
-        label.Color = color ?? Color.White;
+        label.Color = color ?? Palette.Text;
         return label;
     }
 
     /// <summary>A label that shows one row of the string table in the current language.</summary>
-    private static TextLabel Caption(SceneObject parent, string name, Rect rect, Key key, float size = 30f,
+    private static TextLabel Caption(SceneObject parent, string name, Rect rect, Key key, float size = TypeSize.Body,
         TextAlign align = TextAlign.Center, Color? color = null)
     {
-        var label = Label(parent, name, rect, "", size, align, color ?? MutedText);
+        var label = Label(parent, name, rect, "", size, align, color ?? Palette.Muted);
         label.Owner.Add(new SimpleText { key = key });
         return label;
     }
 
     /// <summary>A label kept current by a view that polls the game each frame.</summary>
-    private static TextLabel View<T>(SceneObject parent, string name, Rect rect, float size = 32f,
+    private static TextLabel View<T>(SceneObject parent, string name, Rect rect, float size = TypeSize.Emphasis,
         TextAlign align = TextAlign.Center, Color? color = null) where T : TextView, new()
     {
         var label = Label(parent, name, rect, "", size, align, color);
@@ -182,17 +223,19 @@ public sealed partial class SceneBuilder
         return label;
     }
 
-    /// <summary>A button with a background and an optional caption from the string table.</summary>
+    /// <summary>The one button, in one of its variants, with an optional caption from the string table.</summary>
     private static Button Btn(SceneObject parent, string name, Rect rect, Action? onClick, Key? caption = null,
-        float size = 32f, Color? color = null)
+        float size = TypeSize.Emphasis, ButtonVariant variant = ButtonVariant.Primary)
     {
         var o = Obj(parent, name, rect);
         var bg = o.Add<Image>();
         bg.Sprite = new Sprite(Pictures.Button, 0);
-        bg.Color = color ?? ButtonColor;
+        // The variant gives the fill; the image's colour only its opacity.
+        bg.Color = Color.White;
         var button = o.Add<Button>();
+        button.Variant = variant;
         if (onClick != null) button.AddListener(onClick);
-        if (caption is { } key) Caption(o, name + "/caption", CaptionBox(rect), key, size, color: Color.White);
+        if (caption is { } key) Bold(Caption(o, name + "/caption", CaptionBox(rect), key, size, color: Color.White));
         return button;
     }
 
@@ -201,6 +244,26 @@ public sealed partial class SceneBuilder
     {
         float pad = MathF.Min(18f, button.W * 0.07f);
         return new Rect(pad, 0, button.W - 2 * pad, button.H);
+    }
+
+    /// <summary>
+    /// A bar the game fills: its track under the whole of it, an empty ghost for motion to drive, then the fill,
+    /// which is the object called <paramref name="name"/>.
+    /// </summary>
+    private static Image MeterBar(SceneObject parent, string name, Rect rect, Sprite sprite, Color fill)
+    {
+        var track = Img(parent, name + "/track", rect, new Sprite(Pictures.Bar, 0), Palette.Track);
+        return MeterFill(parent, name, rect, sprite, fill, track, sprite, Meter.GhostColor(fill));
+    }
+
+    /// <summary>A bar's ghost and fill over a track that is already there.</summary>
+    private static Image MeterFill(SceneObject parent, string name, Rect rect, Sprite sprite, Color fill, Image track, Sprite ghostSprite, Color ghostColor)
+    {
+        var ghost = Img(parent, name + "/ghost", rect, ghostSprite, ghostColor, FillMethod.Horizontal);
+        ghost.FillAmount = 0f;
+        var bar = Img(parent, name, rect, sprite, fill, FillMethod.Horizontal);
+        bar.Owner.Add(new Meter(track, ghost));
+        return bar;
     }
 
     /// <summary>A picture of a material that names it when the pointer rests on it; one the game fills later starts empty.</summary>
@@ -217,7 +280,7 @@ public sealed partial class SceneBuilder
 
     private static TextLabel OwnMaterialsNoteAs(SceneObject parent, string name, Rect rect, Phrase phrase, TextAlign align = TextAlign.Center)
     {
-        var label = Label(parent, name, rect, "", 24f, align, MutedText);
+        var label = Label(parent, name, rect, "", TypeSize.Note, align, Palette.Muted);
         label.Owner.Add(new PhraseText(phrase, SubClassName));
         return label;
     }
@@ -233,4 +296,18 @@ public sealed partial class SceneBuilder
     }
 
     private static TextLabel CaptionOf(Button b) => b.Owner.GetChild(0).Require<TextLabel>();
+
+    /// <summary>Gives a label standing on a picture (not on a plain fill) a dark edge, so it reads on every colour of it.</summary>
+    private static TextLabel OnPicture(TextLabel label)
+    {
+        label.Outline = true;
+        return label;
+    }
+
+    /// <summary>Sets a label in the bold face: headings, button captions and the numbers a screen is about.</summary>
+    private static TextLabel Bold(TextLabel label)
+    {
+        label.Weight = FontWeight.Bold;
+        return label;
+    }
 }

@@ -1,5 +1,6 @@
 using Whetstone.Platform;
 using Whetstone.Text;
+using Whetstone.Ui;
 
 namespace Whetstone;
 
@@ -10,7 +11,7 @@ namespace Whetstone;
 public sealed class Tooltip : Component, IMoving
 {
     public const float DelaySeconds = 0.45f;
-    public const float TextSize = 28f;
+    public const float TextSize = TypeSize.Body;
     private const float Height = 52f;
 
     private MaterialIcon? over;

@@ -8,7 +8,7 @@ public class CommandLineTests
     public void EveryOptionIsRead()
     {
         var o = OptionsParser.Parse(["--save", "/tmp/s.db", "--lang", "ko", "--size", "1600x900", "--fullscreen", "--seed", "-7",
-            "--frames", "30", "--seconds", "2.5", "--screenshot", "a.png", "--script", "run.txt"]);
+            "--frames", "30", "--seconds", "2.5", "--screenshot", "a.png", "--dump-scene", "scene.json", "--script", "run.txt"]);
         Assert.Equal("/tmp/s.db", o.SavePath);
         Assert.Equal("ko", o.Language);
         Assert.Equal((1600, 900), (o.Width, o.Height));
@@ -17,6 +17,7 @@ public class CommandLineTests
         Assert.Equal(30, o.Frames);
         Assert.Equal(2.5, o.Seconds);
         Assert.Equal("a.png", o.ScreenshotPath);
+        Assert.Equal("scene.json", o.DumpScenePath);
         Assert.Equal("run.txt", o.ScriptPath);
     }
 
@@ -110,7 +111,7 @@ public class CommandLineTests
     [Fact]
     public void HelpListsEveryOption()
     {
-        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--seconds", "--screenshot", "--script", "--export-save", "--import-save", "--list-backups", "--restore-backup", "--write-icon", "--version" })
+        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--seconds", "--screenshot", "--dump-scene", "--script", "--export-save", "--import-save", "--list-backups", "--restore-backup", "--write-icon", "--version" })
             Assert.Contains(option, OptionsParser.Help);
         foreach (var hidden in new[] { "--memory-save", "--stats", "--bare" })
             Assert.DoesNotContain(hidden, OptionsParser.Help);
@@ -118,6 +119,7 @@ public class CommandLineTests
         foreach (var code in new[] { "0  done", "1  the save could not be used", "2  bad command line or script", "3  a scripted click pressed nothing" })
             Assert.Contains(code, OptionsParser.Help);
         Assert.Contains("key back", OptionsParser.Help);
+        Assert.Contains("dump PATH", OptionsParser.Help);
     }
 
     [Fact]

@@ -130,6 +130,35 @@ public sealed class FontCacheTests : IDisposable
     }
 
     [Fact]
+    public void TheBoldFaceIsItsOwnFontKeptInAFileOfItsOwn()
+    {
+        var regular = Rasterize();
+        var bold = FontSet.Rasterize([], null, folder, FontWeight.Bold) ?? throw new InvalidOperationException("no bold font");
+        try
+        {
+            Assert.EndsWith(FontSet.BundledFile(FontWeight.Bold), bold.Path);
+            Assert.True(bold.Bundled);
+            Assert.Equal(regular.Codepoints, bold.Codepoints);
+            Assert.NotEqual(Table(regular), Table(bold));
+            Assert.True(File.Exists(Path.Combine(folder, FontCache.BoldFileName)));
+            var again = FontSet.Rasterize([], null, folder, FontWeight.Bold)!;
+            Assert.True(again.FromCache);
+            Assert.Equal(Table(bold), Table(again));
+            FontSet.Discard(again);
+            // Each face finds itself again, not the other's file.
+            var regularAgain = Rasterize();
+            Assert.True(regularAgain.FromCache);
+            Assert.Equal(Table(regular), Table(regularAgain));
+            FontSet.Discard(regularAgain);
+        }
+        finally
+        {
+            FontSet.Discard(regular);
+            FontSet.Discard(bold);
+        }
+    }
+
+    [Fact]
     public void AFolderThatTakesNoFileLeavesTheFontWorking()
     {
         Directory.CreateDirectory(Path.GetDirectoryName(folder)!);

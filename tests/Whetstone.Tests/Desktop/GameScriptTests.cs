@@ -7,13 +7,14 @@ public class GameScriptTests
     [Fact]
     public void LinesBecomeStepsAndCommentsAreSkipped()
     {
-        var steps = GameScript.Parse("# start\nclick SubClsssToHoning\r\n\n  wait 15  \nkey back\nscreenshot out/a b.png\n");
+        var steps = GameScript.Parse("# start\nclick SubClsssToHoning\r\n\n  wait 15  \nkey back\nscreenshot out/a b.png\ndump out/scene.json\n");
         Assert.Equal(
             [
                 new ScriptStep(ScriptAction.Click, "SubClsssToHoning", 1, 2),
                 new ScriptStep(ScriptAction.Wait, "", 15, 4),
                 new ScriptStep(ScriptAction.Back, "", 1, 5),
                 new ScriptStep(ScriptAction.Screenshot, "out/a b.png", 0, 6),
+                new ScriptStep(ScriptAction.Dump, "out/scene.json", 0, 7),
             ], steps);
     }
 
@@ -26,6 +27,7 @@ public class GameScriptTests
     [InlineData("key Escape", 1)]
     [InlineData("hover", 1)]
     [InlineData("# fine\nscreenshot", 2)]
+    [InlineData("dump", 1)]
     [InlineData("click A\ntap B", 2)]
     [InlineData("click two words", 1)]
     public void MalformedLinesNameTheirLine(string text, int line)
@@ -38,19 +40,20 @@ public class GameScriptTests
     [Fact]
     public void PlayerGivesOneInputPerFrameAndShootsTheFrameJustDrawn()
     {
-        var player = new ScriptPlayer(GameScript.Parse("screenshot first.png\nclick A\nwait 2\nscreenshot after.png\nkey back"));
+        var player = new ScriptPlayer(GameScript.Parse("screenshot first.png\nclick A\nwait 2\nscreenshot after.png\ndump after.json\nkey back"));
         var frames = new List<(ScriptInput Input, List<string> Shots)>();
         while (!player.Finished)
         {
             var input = player.BeginFrame();
-            frames.Add((input, player.EndFrame()));
+            frames.Add((input, player.EndFrame().Select(s => s.Argument).ToList()));
         }
         Assert.Equal(5, frames.Count);
         Assert.Equal(["first.png"], frames[0].Shots);
         Assert.Null(frames[0].Input.Click);
         Assert.Equal("A", frames[1].Input.Click);
         Assert.Empty(frames[2].Shots);
-        Assert.Equal(["after.png"], frames[3].Shots);
+        // A dump is taken of the same frame, in the script's order.
+        Assert.Equal(["after.png", "after.json"], frames[3].Shots);
         Assert.True(frames[4].Input.Back);
     }
 

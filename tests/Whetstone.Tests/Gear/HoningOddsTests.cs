@@ -153,7 +153,7 @@ public class HoningOddsTests
     [InlineData(0.99995, ">99.9%")]
     [InlineData(1.0, "100%")]
     public void ChancesNeverRoundToCertainOrImpossible(double chance, string text) =>
-        Assert.Equal(text, OddsFormat.Percent(chance));
+        Assert.Equal(text, Whetstone.Text.NumberText.Percent(chance));
 
     [Fact]
     public void FarAboveTheExpectedRoadTheTailBoundAgreesWithTheWholeSum()

@@ -18,7 +18,11 @@ public class EffectsLeaveTheGameAloneTests
     private enum Motion { Full, Reduced, Off }
 
     // What the effects own: their own numbers, sparks and ghosts, and the motion settings.
-    private static readonly string[] EffectsOwn = ["bossHitEffects", "bossHpBarGhost/", "motion"];
+    private static readonly string[] EffectsOwnPrefixes = ["bossHitEffects", "motion"];
+
+    private static bool EffectsOwn(SceneObject o) =>
+        EffectsOwnPrefixes.Any(e => o.Name.StartsWith(e, StringComparison.Ordinal))
+        || o.Name.StartsWith("bossHpBarImages/", StringComparison.Ordinal) && o.Name.EndsWith("/ghost", StringComparison.Ordinal);
 
     private static readonly FieldInfo[] GameFields = typeof(GameManager).GetFields(BindingFlags.Public | BindingFlags.Instance)
         .Where(f => IsValue(f.FieldType) || f.FieldType.IsArray && IsValue(f.FieldType.GetElementType()!)).ToArray();
@@ -154,7 +158,7 @@ public class EffectsLeaveTheGameAloneTests
         Mix((ulong)p.Game.Random.FloatDraws.Count);
         foreach (var o in p.Game.Scene.AllObjects)
         {
-            if (EffectsOwn.Any(e => o.Name.StartsWith(e, StringComparison.Ordinal))) continue;
+            if (EffectsOwn(o)) continue;
             S(o.Name);
             Mix(o.ActiveSelf ? 1UL : 0UL);
             R(o.Rect);
@@ -186,7 +190,7 @@ public class EffectsLeaveTheGameAloneTests
         b.Append("\nrandom ").Append(p.Game.Random.IntDraws.Count).Append(' ').Append(p.Game.Random.FloatDraws.Count).Append('\n');
         foreach (var o in p.Game.Scene.AllObjects)
         {
-            if (EffectsOwn.Any(e => o.Name.StartsWith(e, StringComparison.Ordinal))) continue;
+            if (EffectsOwn(o)) continue;
             b.Append(o.Name).Append(' ').Append(o.ActiveSelf ? '+' : '-').Append(' ').Append(o.Rect);
             foreach (var c in o.Components)
             {

@@ -107,7 +107,7 @@ public class MotionSettlesTests
         game.Frames((int)(BossHitEffects.NumberSeconds * 60) + 2);
         Assert.False(effects.IsMoving);
         Assert.False(ghost.IsMoving);
-        Assert.False(game.Object("bossHpBarGhost/0").IsShown);
+        Assert.False(game.Object("bossHpBarImages/0/ghost").IsShown);
         var screen = game.Game.bossUI.Require<Look>();
         Assert.Equal((0f, 0f), (screen.OffsetX, screen.OffsetY));
         var boss = game.Game.bossImage.Owner.Require<Look>();

@@ -1,3 +1,4 @@
+using Whetstone.Ui;
 using Whetstone.Desktop;
 using Whetstone.Desktop.Render;
 using Whetstone.Platform;
@@ -17,9 +18,9 @@ public class EdgeTests
         var game = TestGame.Save(s => s.StoneRow(2, 0, 1, 2, 1, 2, 1, 2, 1, 2, 1, 2)).StoneSelected(2);
         game.Frame();
         Assert.True(LooksDisabled.On(game.Object("Facet0")));
-        Assert.Equal(ResultLook.Disabled, LabelInk.Of(game.Label("Facet0/caption")));
+        Assert.Equal(Palette.Disabled, DrawnColors.Text(game.Label("Facet0/caption")));
         Assert.False(LooksDisabled.On(game.Object("Facet1")));
-        Assert.Equal(Color.White, LabelInk.Of(game.Label("Facet1/caption")));
+        Assert.NotEqual(Palette.Disabled, DrawnColors.Text(game.Label("Facet1/caption")));
         // The rules never disable a facet button: the press goes through and changes nothing.
         Assert.True(game.Button("Facet0").Interactable);
         int sounds = game.Scene.AllObjects.Sum(o => o.Get<SoundSource>()?.PlayCount ?? 0);
