@@ -74,7 +74,7 @@ internal sealed class FontSet : IDisposable
         if (extras.Count > 0) cacheFolder = null;
         var inPictures = new HashSet<int>();
         foreach (var t in pictureTexts ?? []) AddCodepoints(inPictures, t);
-        string bundled = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "NanumGothic.ttf");
+        string bundled = AssetFolder.File("fonts", "NanumGothic.ttf");
         foreach (var path in new[] { bundled }.Concat(FallbackFonts))
         {
             // Single-font files only: Raylib finds no glyphs in a font collection (.ttc).
