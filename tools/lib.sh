@@ -4,6 +4,8 @@
 ROOT="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 WORK="$(mktemp -d)"
 trap 'rm -rf "$WORK"' EXIT
+# Ended from outside, a script still clears its work folder.
+trap 'exit 143' TERM
 
 # The game's one application id: the menu entry's and the metainfo's file names, the icon's name and the
 # macOS bundle's identifier. The README says why it is this one.
