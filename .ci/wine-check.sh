@@ -26,8 +26,9 @@ ZIP="$1"
 NATIVE_SHOTS="${2:-}"
 command -v wine >/dev/null || fail "wine is not installed (apt-get install wine wine64)"
 
-# A prefix of its own; no Mono or Gecko (the game needs neither, and there is no network to fetch them).
-export WINEPREFIX="$WORK/prefix" WINEDEBUG=-all WINEDLLOVERRIDES="mscoree,mshtml="
+# A prefix of its own; no Mono or Gecko (the game needs neither, and there is no network to fetch them),
+# and no sound driver (there is no sound device to find).
+export WINEPREFIX="$WORK/prefix" WINEDEBUG=-all WINEDLLOVERRIDES="mscoree,mshtml,winealsa.drv="
 PLACE="$WORK/게임 Игра ゲーム"
 mkdir -p "$PLACE"
 python3 -c 'import sys, zipfile; zipfile.ZipFile(sys.argv[1]).extractall(sys.argv[2])' "$ZIP" "$PLACE"
