@@ -3,7 +3,8 @@
 # with Wine's ANSI code page one that has none of those letters: the scripted playthrough of
 # window-smoke.sh, started once in English and once in Korean, with the save, its backups, the exports
 # and the screenshots all in that folder. The game must read its own font there (it says when it
-# does not), write every screenshot and save, and draw what the native Linux build draws.
+# does not), write every screenshot and save, and draw what the native Linux build draws. The Windows
+# user's name is Hangul too, so the default save and the cache lie in a profile folder named so.
 # Usage: .ci/wine-check.sh WINDOWS-ZIP [NATIVE-SHOTS]
 #   NATIVE-SHOTS: the screenshots of the native build's English playthrough (window-smoke.sh with
 #   WHETSTONE_SHOTS), to compare the Windows build's with.
@@ -29,6 +30,9 @@ command -v wine >/dev/null || fail "wine is not installed (apt-get install wine 
 # A prefix of its own; no Mono or Gecko (the game needs neither, and there is no network to fetch them),
 # and no sound driver (there is no sound device to find).
 export WINEPREFIX="$WORK/prefix" WINEDEBUG=-all WINEDLLOVERRIDES="mscoree,mshtml,winealsa.drv="
+# Wine names the Windows user, and so the profile folder, after USER.
+export USER=플레이어 LOGNAME=플레이어
+PROFILE="$WINEPREFIX/drive_c/users/$USER/AppData/Local/Whetstone"
 PLACE="$WORK/게임 Игра ゲーム"
 mkdir -p "$PLACE"
 python3 -c 'import sys, zipfile; zipfile.ZipFile(sys.argv[1]).extractall(sys.argv[2])' "$ZIP" "$PLACE"
@@ -58,6 +62,17 @@ for language in en ko; do
 done
 # Nothing was written outside the folder but Wine's own prefix.
 [ -z "$(find "$PLACE" -maxdepth 1 -name 'tmp.*' -print -quit)" ] || fail "a playthrough left its work folder behind"
+
+# The default save and the cache, in the Hangul profile: made at the first start, read at the second.
+for run in first second; do
+  wine "$EXE" --frames 30 --stats 2>"$WORK/$run.log" || { cat "$WORK/$run.log" >&2; fail "the $run start on the default save failed"; }
+  if grep -v "^stats:" "$WORK/$run.log" | grep -qi "font"; then cat "$WORK/$run.log" >&2; fail "the $run start did not use its font"; fi
+done
+[ -f "$PROFILE/save.db" ] || fail "no default save in $PROFILE"
+[ -f "$PROFILE/Cache/font-atlas.bin" ] || fail "no font kept in the cache in $PROFILE/Cache"
+grep -q "font-cached" "$WORK/second.log" || { cat "$WORK/second.log" >&2; fail "the second start did not read the font from the cache in $PROFILE/Cache"; }
+grep -Eq "[1-9][0-9]* read back" "$WORK/second.log" || { cat "$WORK/second.log" >&2; fail "the second start read no pictures from the cache in $PROFILE/Cache"; }
+echo "wine-check: the default save and the cache work in the profile of the Windows user $USER"
 
 # What the Windows build drew is what the native build drew: the same frames, Hangul included (the
 # Korean screen after the switch), within what two GL drivers round differently.
