@@ -1,30 +1,45 @@
 #!/usr/bin/env bash
 # Plays the game in a real window under Xvfb on a fresh save and checks what it saved and drew.
+# The work folder is made in TMPDIR, so a run can be put below a folder of any name.
+#   WHETSTONE_EXE=PATH       play a published executable instead of a fresh JIT build
+#   WHETSTONE_LAUNCHER=CMD   start it through CMD (wine for the Windows build)
+#   WHETSTONE_LANG=en|ko     the language the game starts in (en); the playthrough switches to the other
+#   WHETSTONE_SHOTS=DIR      keep the screenshots in DIR
 # Needs: dotnet, xvfb-run (xvfb, xauth), a GL driver (libgl1-mesa-dri), python3.
 set -euo pipefail
 
+# shellcheck source=../tools/lib.sh
 . "$(dirname "${BASH_SOURCE[0]}")/../tools/lib.sh"
 SAVE="$WORK/save.db"
 BIN="$WORK/bin"
+LANGUAGE="${WHETSTONE_LANG:-en}"
 fail() { echo "window-smoke: FAIL: $*" >&2; exit 1; }
 
-# WHETSTONE_EXE plays a published executable instead of a fresh JIT build. Either is started from the work folder.
+# Either is started from the work folder.
 if [ -n "${WHETSTONE_EXE:-}" ]; then
-  [ -x "$WHETSTONE_EXE" ] || fail "$WHETSTONE_EXE is not an executable"
-  WHETSTONE=("$WHETSTONE_EXE")
+  if [ -n "${WHETSTONE_LAUNCHER:-}" ]; then
+    [ -f "$WHETSTONE_EXE" ] || fail "there is no $WHETSTONE_EXE"
+    WHETSTONE=("$WHETSTONE_LAUNCHER" "$WHETSTONE_EXE")
+  else
+    [ -x "$WHETSTONE_EXE" ] || fail "$WHETSTONE_EXE is not an executable"
+    WHETSTONE=("$WHETSTONE_EXE")
+  fi
 else
   build_game "$BIN"
   WHETSTONE=(dotnet "$BIN/Whetstone.Desktop.dll")
 fi
 cd "$WORK"
-game() { on_screen "${WHETSTONE[@]}" --save "$SAVE" --lang en --seed 1 --size 1280x720 "$@"; }
+game() { on_screen "${WHETSTONE[@]}" --save "$SAVE" --lang "$LANGUAGE" --seed 1 --size 1280x720 "$@"; }
 
-# A click that lands on nothing (hidden, covered or disabled button) makes the game exit 3.
+# A click that lands on nothing (hidden, covered or disabled button) makes the game exit 3. The game
+# says when it is not drawing with its own font (a font it could not read, Korean letters lost).
 run_script() {
-  local script="$1" log="$WORK/$(basename "$1").log" code=0
+  local script="$1" log code=0
+  log="$WORK/$(basename "$1").log"
   game --script "$script" 2>"$log" || code=$?
   [ "$code" = 3 ] && { cat "$log" >&2; fail "a scripted click did not press its button"; }
   [ "$code" = 0 ] || { cat "$log" >&2; fail "the game exited with $code on $(basename "$script")"; }
+  if grep -qi "font" "$log"; then cat "$log" >&2; fail "the game did not use its bundled font"; fi
 }
 
 export_save() { "${WHETSTONE[@]}" --save "$SAVE" --export-save - ; }
@@ -41,7 +56,7 @@ value() { awk -F'\t' -v k="$2" '$1 == k { print $3; found = 1 } END { if (!found
   echo "screenshot $WORK/honing.png"
   echo "click HoningToBoss"
   echo "wait 20"
-  for i in $(seq 12); do echo "click BossAttack"; done
+  for _ in $(seq 12); do echo "click BossAttack"; done
   # The result panel takes no press for its first half second.
   echo "wait 40"
   echo "screenshot $WORK/boss-won.png"
@@ -83,7 +98,7 @@ click CloseRecords
 wait 2
 click ChangeLanguage
 wait 3
-screenshot $WORK/korean.png
+screenshot $WORK/switched.png
 key back
 SCRIPT
 run_script "$WORK/hone.txt"
@@ -92,7 +107,9 @@ export_save > "$WORK/after-hone.tsv" || fail "export after honing failed"
 # 3. What the save holds.
 [ "$(value "$WORK/after-hone.tsv" gearLevel0000)" = 1 ] || fail "gearLevel0000 is $(value "$WORK/after-hone.tsv" gearLevel0000), not 1"
 [ "$(value "$WORK/after-hone.tsv" gearUpgrade0000)" = 0 ] || fail "gearUpgrade0000 is $(value "$WORK/after-hone.tsv" gearUpgrade0000), not 0"
-[ "$(value "$WORK/after-hone.tsv" language)" = 23 ] || fail "the language switch was not saved"
+# The switch goes to the other language: Korean (23) from English, English (10) from Korean.
+switched=23; [ "$LANGUAGE" = ko ] && switched=10
+[ "$(value "$WORK/after-hone.tsv" language)" = "$switched" ] || fail "the language switch was not saved"
 # Upgrade: 16 shards and 64 shilling; honing at level 0: 11 destruction fragments, 4 leap, 2 fusion, 5 shards, 7 shilling, 10 gold.
 for pair in destructionStoneFragment:11 leapStone:4 fusionMaterial:2 shard:21 shilling:71 gold:10 guardianStoneFragment:0; do
   key="${pair%%:*}00"; cost="${pair##*:}"
@@ -102,10 +119,14 @@ for pair in destructionStoneFragment:11 leapStone:4 fusionMaterial:2 shard:21 sh
   [ $((before - after)) = "$cost" ] || fail "$key went from $before to $after; expected a charge of $cost"
 done
 
-# 3b. A click on a button that is not shown plays the rest of the script, then exits 3.
+# 3b. A click on a button that is not shown plays the rest of the script, then exits 3; a screenshot
+# that cannot be written (its folder would be below a file) exits 4, and the save is not blamed.
 printf 'click GearUpgrade\nwait 2\nkey back\n' > "$WORK/miss.txt"
 code=0; game --script "$WORK/miss.txt" 2>/dev/null || code=$?
 [ "$code" = 3 ] || fail "a click that pressed nothing exited $code, not 3"
+code=0; on_screen "${WHETSTONE[@]}" --memory-save --frames 3 --screenshot "$WORK/fight.txt/shot.png" 2>"$WORK/unwritable.log" || code=$?
+[ "$code" = 4 ] || { cat "$WORK/unwritable.log" >&2; fail "a screenshot that could not be written exited $code, not 4"; }
+grep -q "cannot write screenshot" "$WORK/unwritable.log" || { cat "$WORK/unwritable.log" >&2; fail "the unwritable screenshot was not reported"; }
 
 # 3b2. A save that cannot be used is told in the window; --seconds still ends the run (124: it never did).
 mkdir -p "$WORK/folder.db"
@@ -117,7 +138,7 @@ code=0; on_screen timeout 60 "${WHETSTONE[@]}" --save "$WORK/folder.db" --second
 first="$("${WHETSTONE[@]}" --save "$SAVE" --list-backups | awk '/start.db/ { name = $1 } END { print name }')"
 "${WHETSTONE[@]}" --save "$SAVE" --restore-backup "$first" 2>/dev/null || fail "restoring $first failed"
 [ "$(export_save | awk -F'\t' '$1 == "gearLevel0000" { print $3 }')" != 1 ] || fail "the restored save still holds the honed level"
-ls "$WORK" | grep -q "save.db.before-restore-" || fail "the save before the restore was not kept"
+compgen -G "$WORK/save.db.before-restore-*" >/dev/null || fail "the save before the restore was not kept"
 [ ! -e "$SAVE-wal" ] || fail "a write-ahead log was left beside the save after a clean exit"
 
 # 3d. The records of that session, and a save that survives export, import and export unchanged.
@@ -150,7 +171,7 @@ print("window-smoke: scene dumps ok")
 PY
 
 # 4. The screenshots are real pictures.
-python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/odds.png "$WORK"/honed.png "$WORK"/records.png "$WORK"/korean.png <<'PY'
+python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/odds.png "$WORK"/honed.png "$WORK"/records.png "$WORK"/switched.png <<'PY'
 import struct, sys, zlib
 
 def pixels(path):
@@ -201,4 +222,8 @@ for path in sys.argv[1:]:
         raise SystemExit(f"{path}: only {len(colours)} colours; a blank or single-colour frame")
 print("window-smoke: screenshots ok")
 PY
+if [ -n "${WHETSTONE_SHOTS:-}" ]; then
+  mkdir -p "$WHETSTONE_SHOTS"
+  cp "$WORK"/*.png "$WHETSTONE_SHOTS/"
+fi
 echo "window-smoke: ok"

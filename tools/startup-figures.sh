@@ -34,7 +34,7 @@ one() { # name, args...: prints "name first-frame-ms peak-rss-kib"
   local first; first="$(grep -Eo 'first-frame-ms [0-9]+' "$WORK/err" | awk '{print $2}')"
   echo "$name $first $(awk '/^rss/ {print $2}' "$WORK/time")"
 }
-for i in $(seq "$RUNS"); do
+for _ in $(seq "$RUNS"); do
   one bare --bare
   one game --save "$WORK/save.db" --lang en
 done | tee "$WORK/runs"

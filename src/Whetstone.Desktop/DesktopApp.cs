@@ -13,7 +13,7 @@ namespace Whetstone.Desktop;
 public static class DesktopApp
 {
     /// <summary>Exit codes, as --help lists them.</summary>
-    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2, ExitScriptMissed = 3;
+    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2, ExitScriptMissed = 3, ExitNotWritten = 4;
 
     public static int Run(string[] args)
     {
@@ -39,7 +39,7 @@ public static class DesktopApp
             Console.WriteLine($"Whetstone {Version}");
             return ExitOk;
         }
-        if (options.IconPath != null) return AppIcon.Write(options.IconPath);
+        if (options.IconPath != null) return AppIcon.Write(options.IconPath, options.IconSize);
         if (options.Bare) return BareWindow.Run(options);
 
         List<ScriptStep>? script = null;

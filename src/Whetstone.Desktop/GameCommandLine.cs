@@ -46,7 +46,13 @@ internal sealed class GameCommandLine
     public readonly Option<string> Import = TextOption("--import-save", "PATH", "replace the save with the text at PATH and exit (a backup is made first)");
     public readonly Option<bool> ListBackups = Flag("--list-backups", "list the save's backups and exit");
     public readonly Option<string> Restore = TextOption("--restore-backup", "NAME", "put the backup NAME in place of the save and exit (the save is kept aside)");
-    public readonly Option<string> Icon = TextOption("--write-icon", "PATH", "write the game's icon to PATH as a 256x256 PNG and exit");
+    public readonly Option<string> Icon = TextOption("--write-icon", "PATH", "write the game's icon to PATH as a PNG and exit");
+    public readonly Option<int?> IconSize = new("--icon-size")
+    {
+        HelpName = "N",
+        Description = $"with --write-icon: the icon's side in pixels ({Art.AppIcon.MinSide} to {Art.AppIcon.MaxSide}; default {Art.AppIcon.Side})",
+        CustomParser = r => Checked<int?>(r, text => ParseIconSize(text)),
+    };
 
     // Not listed in the help: a throw-away save kept in memory, timing figures, and an empty window for comparison.
     public readonly Option<bool> MemorySave = Flag("--memory-save", "", hidden: true);
@@ -62,9 +68,13 @@ internal sealed class GameCommandLine
     public GameCommandLine()
     {
         Option[] all = [Save, Language, Size, FullScreen, ReduceMotion, Seed, Frames, Seconds, Screenshot, DumpScene, Script, Export, Import, ListBackups, Restore, Icon,
-                        Version, Help, MemorySave, Stats, Bare];
+                        IconSize, Version, Help, MemorySave, Stats, Bare];
         foreach (var option in all) Root.Add(option);
         Root.Validators.Add(CheckSaveCommands);
+        Root.Validators.Add(c =>
+        {
+            if (c.GetResult(IconSize) != null && c.GetResult(Icon) == null) c.AddError("--icon-size goes with --write-icon");
+        });
     }
 
     /// <summary>The commands that work on the save without a window: at most one a run, and each needs a save on disk.</summary>
@@ -121,6 +131,13 @@ internal sealed class GameCommandLine
             throw new OptionsException($"{option} takes a whole number, not '{text}'");
         if (n < min) throw new OptionsException($"{option} must be at least {min}");
         return n;
+    }
+
+    private static int ParseIconSize(string text)
+    {
+        int side = ParseInt("--icon-size", text, Art.AppIcon.MinSide);
+        if (side > Art.AppIcon.MaxSide) throw new OptionsException($"--icon-size must be at most {Art.AppIcon.MaxSide}");
+        return side;
     }
 
     private static double ParseSeconds(string text)

@@ -319,10 +319,10 @@ internal sealed class GameWindow
                 foreach (var capture in script.EndFrame())
                 {
                     bool ok = capture.Action == ScriptAction.Dump ? SceneDump.Write(capture.Argument, renderer.Dump()) : Screenshot(capture.Argument);
-                    if (!ok) exitCode = DesktopApp.ExitFailed;
+                    if (!ok) exitCode = DesktopApp.ExitNotWritten;
                 }
             }
-            if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitFailed;
+            if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitNotWritten;
             stats.EndWork();
             Raylib.EndDrawing();
         }
@@ -435,24 +435,14 @@ internal sealed class GameWindow
         return true;
     }
 
-    private static unsafe bool Screenshot(string path)
+    private static bool Screenshot(string path)
     {
-        try
-        {
-            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir != null) Directory.CreateDirectory(dir);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Whetstone: cannot write screenshot {path}: {e.Message}");
-            return false;
-        }
         var image = Raylib.LoadImageFromScreen();
         // The window's alpha is meaningless; the file is opaque.
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        bool ok = Raylib.ExportImage(image, path);
+        string? error = PngFile.Write(image, path);
         Raylib.UnloadImage(image);
-        if (!ok) Console.Error.WriteLine($"Whetstone: cannot write screenshot {path}");
-        return ok;
+        if (error != null) Console.Error.WriteLine($"Whetstone: cannot write screenshot {path}: {error}");
+        return error == null;
     }
 }

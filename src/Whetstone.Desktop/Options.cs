@@ -25,6 +25,7 @@ public sealed record DesktopOptions
     public bool ListBackups { get; init; }
     public string? RestoreBackup { get; init; }
     public string? IconPath { get; init; }
+    public int IconSize { get; init; } = Art.AppIcon.Side;
     public bool ShowHelp { get; init; }
     public bool ShowVersion { get; init; }
 

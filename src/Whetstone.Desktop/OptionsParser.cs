@@ -33,6 +33,7 @@ public static class OptionsParser
           1  the save could not be used (the message says why; nothing was lost)
           2  bad command line or script
           3  a scripted click pressed nothing
+          4  a screenshot or icon could not be written (the message says why)
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -66,6 +67,7 @@ public static class OptionsParser
             ListBackups = result.GetValue(line.ListBackups),
             RestoreBackup = result.GetValue(line.Restore),
             IconPath = result.GetValue(line.Icon),
+            IconSize = result.GetValue(line.IconSize) ?? Art.AppIcon.Side,
             MemorySave = result.GetValue(line.MemorySave),
             Stats = result.GetValue(line.Stats),
             Bare = result.GetValue(line.Bare),

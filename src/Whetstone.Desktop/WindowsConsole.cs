@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Whetstone.Desktop;
 
@@ -12,8 +13,15 @@ internal static partial class WindowsConsole
 
     public static void AttachToParent()
     {
-        if (OperatingSystem.IsWindows()) AttachConsole(ParentProcess);
+        if (!OperatingSystem.IsWindows()) return;
+        AttachConsole(ParentProcess);
+        // A console shows every script, but text sent to a file or pipe would be encoded in the console's code
+        // page, and a path in any other script would turn into question marks: such output is UTF-8.
+        if (Console.IsOutputRedirected) Console.SetOut(Utf8(Console.OpenStandardOutput()));
+        if (Console.IsErrorRedirected) Console.SetError(Utf8(Console.OpenStandardError()));
     }
+
+    private static TextWriter Utf8(Stream stream) => TextWriter.Synchronized(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true });
 
     [LibraryImport("kernel32.dll")]
     [return: MarshalAs(UnmanagedType.Bool)]

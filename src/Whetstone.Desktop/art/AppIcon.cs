@@ -1,13 +1,17 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Whetstone.Desktop.Render;
 
 namespace Whetstone.Desktop.Art;
 
 /// <summary>The game's icon as pixels: written to a PNG for packages and desktop menus, and set on the window.</summary>
 internal static class AppIcon
 {
-    /// <summary>The side of the icon a package ships.</summary>
+    /// <summary>The side of the icon written when no other is asked for.</summary>
     public const int Side = 256;
+
+    /// <summary>The sides --icon-size takes: from a menu's smallest to a store's largest.</summary>
+    public const int MinSide = 16, MaxSide = 1024;
 
     // Window managers pick the size that fits their task bar or switcher; painting the small ones is cheap.
     private static readonly int[] WindowSides = [Side, 64, 32];
@@ -24,41 +28,15 @@ internal static class AppIcon
         return rgba;
     }
 
-    /// <summary>The icon encoded as a PNG file's bytes.</summary>
-    public static unsafe byte[] Png(int side = Side)
+    /// <summary>Writes the icon, <paramref name="side"/> pixels square, as a PNG to <paramref name="path"/>; a failure is reported and gives its own exit code.</summary>
+    public static int Write(string path, int side = Side)
     {
         var image = ToImage(Paint(side), side);
-        try
-        {
-            int size = 0;
-            byte* data;
-            fixed (byte* type = ".png\0"u8) data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
-            if (data == null || size <= 0) throw new InvalidOperationException("the PNG encoder gave nothing");
-            var png = new ReadOnlySpan<byte>(data, size).ToArray();
-            Raylib.MemFree(data);
-            return png;
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    /// <summary>Writes the icon as a PNG to <paramref name="path"/>; a failure is reported and gives a non-zero exit code.</summary>
-    public static int Write(string path)
-    {
-        try
-        {
-            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (dir != null) Directory.CreateDirectory(dir);
-            File.WriteAllBytes(path, Png());
-            return DesktopApp.ExitOk;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            Console.Error.WriteLine($"Whetstone: cannot write the icon {path}: {e.Message}");
-            return DesktopApp.ExitFailed;
-        }
+        string? error = PngFile.Write(image, path);
+        Raylib.UnloadImage(image);
+        if (error == null) return DesktopApp.ExitOk;
+        Console.Error.WriteLine($"Whetstone: cannot write the icon {path}: {error}");
+        return DesktopApp.ExitNotWritten;
     }
 
     /// <summary>Starts painting the window's icons on a worker, so the window need not wait for them.</summary>

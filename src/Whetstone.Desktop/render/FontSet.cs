@@ -87,7 +87,7 @@ internal sealed class FontSet : IDisposable
         if (extras.Count > 0) cacheFolder = null;
         var inPictures = new HashSet<int>();
         foreach (var t in pictureTexts ?? []) AddCodepoints(inPictures, t);
-        string bundled = Path.Combine(AppContext.BaseDirectory, "assets", "fonts", BundledFile(weight));
+        string bundled = AssetFolder.File("fonts", BundledFile(weight));
         string cacheFile = FontCache.FileNameFor(weight);
         foreach (var path in new[] { bundled }.Concat(weight == FontWeight.Bold ? FallbackBoldFonts : FallbackFonts))
         {
@@ -106,13 +106,22 @@ internal sealed class FontSet : IDisposable
     /// <summary>Rasterizes every character from the font file and packs the glyphs into an atlas; null when the file gives none.</summary>
     private static unsafe (GlyphMetrics[] Glyphs, GlyphAtlas Atlas)? Rasterize(string path, int[] codepoints)
     {
-        int size = 0;
-        byte* data = Raylib.LoadFileData(path, ref size);
-        if (data == null || size == 0) return null;
+        // Read here and handed over as bytes: Raylib opens files through the C library, which on Windows
+        // takes the path in the system's code page, so a folder named in any other script loses the font.
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        if (file.Length == 0) return null;
         GlyphInfo* loaded;
+        fixed (byte* data = file)
         fixed (int* cps = codepoints)
-            loaded = Raylib.LoadFontData(data, size, BaseSize, cps, codepoints.Length, FontType.Default);
-        Raylib.UnloadFileData(data);
+            loaded = Raylib.LoadFontData(data, file.Length, BaseSize, cps, codepoints.Length, FontType.Default);
         if (loaded == null) return null;
         try
         {

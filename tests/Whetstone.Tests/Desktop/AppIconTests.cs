@@ -39,6 +39,29 @@ public class AppIconTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(16)]
+    [InlineData(1024)]
+    public void IconSizeWritesTheIconPaintedAtThatSide(int side)
+    {
+        string path = Path.Combine(folder, $"icon-{side}.png");
+        Assert.Equal(0, DesktopApp.Run(["--write-icon", path, "--icon-size", $"{side}"]));
+
+        var image = Raylib.LoadImage(path);
+        try
+        {
+            Assert.Equal((side, side), (image.Width, image.Height));
+            var painted = AppIcon.Paint(side);
+            int middle = (side / 2 * side + side / 2) * 4;
+            var c = Raylib.GetImageColor(image, side / 2, side / 2);
+            Assert.Equal(painted.AsSpan(middle, 4).ToArray(), new[] { c.R, c.G, c.B, c.A });
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
     [Fact]
     public void TheIconIsARoundedTileWithAPictureOnIt()
     {
@@ -63,7 +86,7 @@ public class AppIconTests : IDisposable
         try
         {
             Console.SetError(captured);
-            Assert.Equal(1, DesktopApp.Run(["--write-icon", taken]));
+            Assert.Equal(DesktopApp.ExitNotWritten, DesktopApp.Run(["--write-icon", taken]));
         }
         finally
         {

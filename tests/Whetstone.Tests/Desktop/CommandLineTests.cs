@@ -96,6 +96,10 @@ public class CommandLineTests
     [InlineData("--fullscreen=yes")]
     [InlineData("--export-save")]
     [InlineData("--write-icon")]
+    [InlineData("--icon-size", "64")]
+    [InlineData("--write-icon", "a.png", "--icon-size", "8")]
+    [InlineData("--write-icon", "a.png", "--icon-size", "2048")]
+    [InlineData("--write-icon", "a.png", "--icon-size", "big")]
     [InlineData("--bogus")]
     [InlineData("stray")]
     [InlineData("--export-save", "a.txt", "--import-save", "b.txt")]
@@ -111,12 +115,12 @@ public class CommandLineTests
     [Fact]
     public void HelpListsEveryOption()
     {
-        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--seconds", "--screenshot", "--dump-scene", "--script", "--export-save", "--import-save", "--list-backups", "--restore-backup", "--write-icon", "--version" })
+        foreach (var option in new[] { "--save", "--lang", "--size", "--fullscreen", "--seed", "--frames", "--seconds", "--screenshot", "--dump-scene", "--script", "--export-save", "--import-save", "--list-backups", "--restore-backup", "--write-icon", "--icon-size", "--version" })
             Assert.Contains(option, OptionsParser.Help);
         foreach (var hidden in new[] { "--memory-save", "--stats", "--bare" })
             Assert.DoesNotContain(hidden, OptionsParser.Help);
         Assert.Contains("Exit codes:", OptionsParser.Help);
-        foreach (var code in new[] { "0  done", "1  the save could not be used", "2  bad command line or script", "3  a scripted click pressed nothing" })
+        foreach (var code in new[] { "0  done", "1  the save could not be used", "2  bad command line or script", "3  a scripted click pressed nothing", "4  a screenshot or icon could not be written" })
             Assert.Contains(code, OptionsParser.Help);
         Assert.Contains("key back", OptionsParser.Help);
         Assert.Contains("dump PATH", OptionsParser.Help);
