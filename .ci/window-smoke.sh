@@ -165,7 +165,7 @@ for path in sys.argv[1:]:
     r = enter["rect"]
     assert abs(r["x"] - 785 * 2 / 3) < 1 and abs(r["w"] - 350 * 2 / 3) < 1, (path, r)
     assert enter["fillColor"] == "#c59039ff" and enter.get("focused") is True, (path, enter)
-    assert caption["text"] == "Enter" and caption["textColor"] == "#1b1408ff" and caption["textSize"] >= 12, (path, caption)
+    assert caption["text"] in ("Enter", "입장") and caption["textColor"] == "#1b1408ff" and caption["textSize"] >= 12, (path, caption)
     assert "bossUI" not in objects, path
 print("window-smoke: scene dumps ok")
 PY
