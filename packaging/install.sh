@@ -56,7 +56,7 @@ uninstall() {
   done
 }
 
-# The Exec= value that starts the program at $1, as the desktop entry specification wants it: the path
+# The Exec= value that starts the program at $1, as the desktop entry format wants it: the path
 # in double quotes, with ", `, $ and \ escaped by a backslash inside them, % doubled (it starts a field
 # code), and then every backslash doubled again, since the key is a string and strings escape them too.
 exec_value() {
