@@ -7,6 +7,7 @@
 #   WHETSTONE_SHOTS=DIR      keep the screenshots in DIR
 # Needs: dotnet, xvfb-run (xvfb, xauth), a GL driver (libgl1-mesa-dri), python3.
 set -euo pipefail
+HERE="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 
 # shellcheck source=../tools/lib.sh
 . "$(dirname "${BASH_SOURCE[0]}")/../tools/lib.sh"
@@ -171,47 +172,16 @@ print("window-smoke: scene dumps ok")
 PY
 
 # 4. The screenshots are real pictures.
-python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/odds.png "$WORK"/honed.png "$WORK"/records.png "$WORK"/switched.png <<'PY'
-import struct, sys, zlib
+CI_DIR="$HERE" python3 - "$WORK"/subclass.png "$WORK"/honing.png "$WORK"/boss-won.png "$WORK"/odds.png "$WORK"/honed.png "$WORK"/records.png "$WORK"/switched.png <<'PY'
+import os, sys
+sys.path.insert(0, os.environ["CI_DIR"])
+from png import rows
 
 def pixels(path):
-    data = open(path, 'rb').read()
-    if data[:8] != b'\x89PNG\r\n\x1a\n':
-        raise SystemExit(f"{path}: not a PNG")
-    if len(data) < 20_000:
-        raise SystemExit(f"{path}: only {len(data)} bytes")
-    pos, idat = 8, b''
-    while pos < len(data):
-        length, kind = struct.unpack('>I4s', data[pos:pos + 8])
-        body = data[pos + 8:pos + 8 + length]
-        if kind == b'IHDR':
-            width, height, depth, colour = struct.unpack('>IIBB', body[:10])
-        elif kind == b'IDAT':
-            idat += body
-        pos += 12 + length
-    bpp = {2: 3, 6: 4}[colour]
-    raw = zlib.decompress(idat)
-    stride = width * bpp
-    prev = bytearray(stride)
-    colours = set()
-    for y in range(height):
-        f = raw[y * (stride + 1)]
-        line = bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
-        for x in range(stride):
-            a = line[x - bpp] if x >= bpp else 0
-            b = prev[x]
-            c = prev[x - bpp] if x >= bpp else 0
-            if f == 1: line[x] = (line[x] + a) & 255
-            elif f == 2: line[x] = (line[x] + b) & 255
-            elif f == 3: line[x] = (line[x] + (a + b) // 2) & 255
-            elif f == 4:
-                p = a + b - c
-                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
-                line[x] = (line[x] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
-        if y % 8 == 0:
-            for x in range(0, stride, bpp * 8):
-                colours.add(bytes(line[x:x + 3]))
-        prev = line
+    if os.path.getsize(path) < 20_000:
+        raise SystemExit(f"{path}: only {os.path.getsize(path)} bytes")
+    width, height, lines = rows(path)
+    colours = {line[x:x + 3] for y, line in enumerate(lines) if y % 8 == 0 for x in range(0, len(line), 24)}
     return width, height, colours
 
 for path in sys.argv[1:]:

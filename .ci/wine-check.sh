@@ -10,6 +10,7 @@
 #   WHETSTONE_SHOTS), to compare the Windows build's with.
 # Needs: wine (Debian's wine and wine64), xvfb-run, python3.
 set -euo pipefail
+HERE="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
 
 # Every Wine start of the check sees the same screen: one started without a screen leaves Wine's desktop
 # process behind, and the next window cannot open.
@@ -77,37 +78,10 @@ echo "wine-check: the default save and the cache work in the profile of the Wind
 # What the Windows build drew is what the native build drew: the same frames, Hangul included (the
 # Korean screen after the switch), within what two GL drivers round differently.
 if [ -n "$NATIVE_SHOTS" ]; then
-  python3 - "$NATIVE_SHOTS" "$WORK/shots-en" subclass.png honing.png switched.png <<'PY'
-import struct, sys, zlib
-
-def rows(path):
-    data = open(path, 'rb').read()
-    pos, idat = 8, b''
-    while pos < len(data):
-        length, kind = struct.unpack('>I4s', data[pos:pos + 8])
-        body = data[pos + 8:pos + 8 + length]
-        if kind == b'IHDR':
-            width, height, _, colour = struct.unpack('>IIBB', body[:10])
-        elif kind == b'IDAT':
-            idat += body
-        pos += 12 + length
-    bpp = {2: 3, 6: 4}[colour]
-    raw, stride, prev, out = zlib.decompress(idat), width * bpp, bytearray(width * bpp), []
-    for y in range(height):
-        f, line = raw[y * (stride + 1)], bytearray(raw[y * (stride + 1) + 1:(y + 1) * (stride + 1)])
-        for x in range(stride):
-            a = line[x - bpp] if x >= bpp else 0
-            b, c = prev[x], (prev[x - bpp] if x >= bpp else 0)
-            if f == 1: line[x] = (line[x] + a) & 255
-            elif f == 2: line[x] = (line[x] + b) & 255
-            elif f == 3: line[x] = (line[x] + (a + b) // 2) & 255
-            elif f == 4:
-                p = a + b - c
-                pa, pb, pc = abs(p - a), abs(p - b), abs(p - c)
-                line[x] = (line[x] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
-        out.append(bytes(line[x] for x in range(stride) if x % bpp < 3))
-        prev = line
-    return width, height, out
+  CI_DIR="$HERE" python3 - "$NATIVE_SHOTS" "$WORK/shots-en" subclass.png honing.png switched.png <<'PY'
+import os, sys
+sys.path.insert(0, os.environ["CI_DIR"])
+from png import rows
 
 native, windows = sys.argv[1], sys.argv[2]
 for name in sys.argv[3:]:
