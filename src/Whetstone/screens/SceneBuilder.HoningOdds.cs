@@ -56,6 +56,7 @@ public sealed partial class SceneBuilder
         }
         view.upgradesCaption = Label(details, "gearHoningOddsObject/upgradesCaption", new Rect(OddsColumn, 344 + 6 * OddsRowHeight + 4, 760, 36), "", 24f,
             TextAlign.Left, MutedText);
+        view.heldNote = Label(details, "gearHoningOddsObject/heldNote", new Rect(OddsColumn, 750, 760, 36), "", 24f, TextAlign.Right, MutedText);
         view.chanceEnough = Label(details, "gearHoningOddsObject/chanceEnough", new Rect(OddsColumn, 790, 760, 60), "", 34f, TextAlign.Left, AccentColor);
 
         // Under the attempt button: what special material changes, and where the numbers come from.
