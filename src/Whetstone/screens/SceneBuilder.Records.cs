@@ -85,6 +85,7 @@ public sealed partial class SceneBuilder
         var chart = Panel(w, "recordsPanelObject/chart", RecordsChart, CardColor);
         var area = Obj(chart, "recordsPanelObject/chartArea", new Rect(14, 40, RecordsChart.W - 28, RecordsChart.H - 54));
         view.chartScale = Label(chart, "recordsPanelObject/chartScale", new Rect(14, 4, 400, 34), "", 24f, TextAlign.Left, MutedText);
+        view.chartSpecial = Label(chart, "recordsPanelObject/chartSpecial", new Rect(420, 4, RecordsChart.W - 434, 34), "", 24f, TextAlign.Right, MutedText);
         view.chartEmpty = Label(chart, "recordsPanelObject/chartEmpty", new Rect(0, 0, RecordsChart.W, RecordsChart.H), "", 26f, color: MutedText);
 
         float columnWidth = area.Rect.W / GameManager.HONING_LEVELS;
