@@ -58,6 +58,8 @@ internal sealed class GameWindow
         while (true)
         {
             frameTime = script != null ? ScriptFrameTime : pacer.BeginFrame();
+            // After a wait, before the input that ended it: the frames the wait left out, for what ran unseen.
+            if (pacer.Skipped > 0) engine.CatchUp(pacer.Skipped, (float)pacer.FrameSeconds);
             stats.BeginWork();
             bool last = Update();
             bool drew = Draw(last);
