@@ -5,7 +5,11 @@ namespace Whetstone;
 /// perfect-stone multiplier, at the expected cost the odds panel gives for that level (every attempt at level l
 /// costs l + 1 units and succeeds at the table's rate, so 100 / rate attempts are expected, and the upgrade when
 /// the piece has none). Each stone faceted to its end gains what <see cref="FacetOutlook"/> expects of it, for
-/// the shilling of every slot left. The steps are ranked by price, the worth of their expected costs per point.
+/// the shilling of every slot left.
+/// The only income is a boss's reward, every material in a fixed share: so a cost, once what is held has paid
+/// what it can, takes as many wins as its scarcest material needs. Steps are ranked by those wins per point;
+/// steps the holdings pay for outright (no win needed) by the worth of their whole cost per point, each material
+/// worth one over what a win pays of it.
 /// </summary>
 public sealed class NextStepsPlan
 {
@@ -31,11 +35,17 @@ public sealed class NextStepsPlan
         return new NextStepsPlan(roster, steps);
     }
 
-    /// <summary>Cheaper per point first; at the same price the bigger gain, then pieces before stones, then by index.</summary>
+    /// <summary>Fewer wins per point first; at the same, less worth per point, the bigger gain, pieces before stones, then by index.</summary>
     public static int Cheaper(NextStep a, NextStep b)
     {
         int byPrice = a.Price.CompareTo(b.Price);
-        if (byPrice != 0) return byPrice;
+        return byPrice != 0 ? byPrice : AtEqualPrice(a, b);
+    }
+
+    private static int AtEqualPrice(NextStep a, NextStep b)
+    {
+        int byWorth = a.Worth.CompareTo(b.Worth);
+        if (byWorth != 0) return byWorth;
         int byGain = b.Gain.CompareTo(a.Gain);
         if (byGain != 0) return byGain;
         if (a.Kind != b.Kind) return a.Kind.CompareTo(b.Kind);
@@ -57,7 +67,7 @@ public sealed class NextStepsPlan
             cost[(int)Material.Shilling] += HoningRoad.ShillingPerUpgradeShard * shards;
         }
         double gain = (double)piece.Weight * roster.Multiplier;
-        return new NextStep(StepKind.Gear, gear, level, !upgraded, -1, gain, cost, Worth(roster, cost) / gain);
+        return new NextStep(StepKind.Gear, gear, level, !upgraded, -1, gain, cost, WinsShort(roster, cost) / gain, Worth(roster, cost) / gain);
     }
 
     /// <summary>
@@ -77,14 +87,32 @@ public sealed class NextStepsPlan
         if (!(gain > 1e-9)) return null;
         var cost = new double[Materials.Count];
         cost[(int)Material.Shilling] = (double)left * stone.FacetCost;
-        return new NextStep(StepKind.Stone, stone.Stone, left, false, outlook.NextRow, gain, cost, Worth(roster, cost) / gain);
+        return new NextStep(StepKind.Stone, stone.Stone, left, false, outlook.NextRow, gain, cost, WinsShort(roster, cost) / gain,
+            Worth(roster, cost) / gain);
     }
 
+    /// <summary>What a cost is worth in wins, material by material added up.</summary>
     private static double Worth(PlanRoster roster, double[] cost)
     {
         double sum = 0;
         for (int m = 0; m < cost.Length; m++) sum += cost[m] * roster.Worth[m];
         return sum;
+    }
+
+    /// <summary>
+    /// The wins a cost still needs once what is held, less what earlier steps of a road spent, has paid what it
+    /// can: with W(x) the wins the scarcest material of x takes beyond the holdings, W(spent + cost) - W(spent).
+    /// </summary>
+    public static double WinsShort(PlanRoster roster, double[] cost, double[]? spent = null)
+    {
+        double before = 0, after = 0;
+        for (int m = 0; m < cost.Length; m++)
+        {
+            double already = spent?[m] ?? 0;
+            before = Math.Max(before, (already - roster.Held[m]) * roster.Worth[m]);
+            after = Math.Max(after, (already + cost[m] - roster.Held[m]) * roster.Worth[m]);
+        }
+        return after - before;
     }
 
     /// <summary>
@@ -102,30 +130,37 @@ public sealed class NextStepsPlan
     }
 
     /// <summary>
-    /// The road to a target: the cheapest step first, again and again, a piece's following level joining the
-    /// steps once its next one is taken, until the expected gains cover the gap. Every gain is reckoned from the
-    /// roster as it is.
+    /// The road to a target: the cheapest step first, again and again, each priced against what the road has
+    /// spent so far, a piece's following level joining the steps once its next one is taken, until the expected
+    /// gains cover the gap. Every gain is reckoned from the roster as it is.
     /// </summary>
     public PlanToward Toward(long target)
     {
         long gap = target - Roster.RaidItemLevel;
         var total = new double[Materials.Count];
         if (gap <= 0) return new PlanToward(target, 0, 0, total, true);
-        var queue = new PriorityQueue<NextStep, NextStep>(Comparer<NextStep>.Create(Cheaper));
-        foreach (var s in Ranked) queue.Enqueue(s, s);
+        // The open steps, priced again after each one taken: what the road has spent no longer pays for the next.
+        var open = Ranked.ToList();
+        var price = new List<double>(open.Count);
         double gained = 0;
         int count = 0;
-        while (gained < gap && queue.TryDequeue(out var step, out _))
+        while (gained < gap && open.Count > 0)
         {
+            price.Clear();
+            foreach (var s in open) price.Add(WinsShort(Roster, s.Cost, total) / s.Gain);
+            int best = 0;
+            for (int i = 1; i < open.Count; i++)
+            {
+                int byPrice = price[i].CompareTo(price[best]);
+                if (byPrice < 0 || (byPrice == 0 && AtEqualPrice(open[i], open[best]) < 0)) best = i;
+            }
+            var step = open[best];
+            open.RemoveAt(best);
             count++;
             gained += step.Gain;
             for (int m = 0; m < total.Length; m++) total[m] += step.Cost[m];
-            if (step.Kind == StepKind.Gear && step.From + 1 < 25)
-            {
-                // A success at +24 or below clears the upgrade: the next level needs one again.
-                var next = GearStep(Roster, step.Index, step.From + 1, upgraded: false);
-                queue.Enqueue(next, next);
-            }
+            // A success at +24 or below clears the upgrade: the next level needs one again.
+            if (step.Kind == StepKind.Gear && step.From + 1 < 25) open.Add(GearStep(Roster, step.Index, step.From + 1, upgraded: false));
         }
         return new PlanToward(target, count, gained, total, gained >= gap);
     }

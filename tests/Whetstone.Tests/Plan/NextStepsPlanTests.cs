@@ -52,9 +52,15 @@ public class NextStepsPlanTests
         Assert.Equal(8820 * 1.25 + 33600, step.CostOf(Material.Shilling), 9);
         Assert.Equal(7000 * 1.25, step.CostOf(Material.Gold), 9);
         Assert.Equal(50, step.Gain);
-        // Boss 0 pays 150, 250, 100, 50, 200, 1000 and 100 at the least.
+        // Boss 0 pays 150, 250, 100, 50, 200, 1000 and 100 at the least. The 50,000 of each held pay it all.
         double worth = 4125 / 150.0 + 1500 / 100.0 + 3150 / 50.0 + 9900 / 200.0 + 44625 / 1000.0 + 8750 / 100.0;
-        Assert.Equal(worth / 50, step.Price, 9);
+        Assert.Equal(worth / 50, step.Worth, 9);
+        Assert.Equal(0, step.Price);
+
+        // Holding 1,000 of each, gold is the scarcest: (8,750 - 1,000) / 100 = 77.5 wins, 1.55 a point.
+        var short1000 = NextStepsPlan.For(PlanRoster.Of(SmallRoster(0, [(3, 4, false)], [], held: 1000).Game)).Ranked[0];
+        Assert.Equal(77.5 / 50, short1000.Price, 9);
+        Assert.Equal(worth / 50, short1000.Worth, 9);
     }
 
     [Theory]
@@ -90,7 +96,8 @@ public class NextStepsPlanTests
         var stones = Enumerable.Range(0, 3).Select(_ => random.Next(8)).Distinct()
             .Select(st => (st, SomeRows(random), 25 + 10 * random.Next(6))).ToArray();
         int boss = random.Next(33);
-        var game = SmallRoster(boss, pieces, stones);
+        // Some rosters hold plenty, some little: what is held decides what needs wins.
+        var game = SmallRoster(boss, pieces, stones, held: seed % 2 == 0 ? 3_000 : 300_000);
 
         var plan = NextStepsPlan.For(PlanRoster.Of(game.Game));
         var brute = BruteForce.Steps(game.Game);
@@ -100,6 +107,7 @@ public class NextStepsPlanTests
         {
             Near(b.Gain, s.Gain);
             Near(b.Price, s.Price);
+            Near(b.Worth, s.Worth);
             for (int m = 0; m < Materials.Count; m++) Near(b.Cost[m], s.Cost[m]);
         }
     }
@@ -152,14 +160,17 @@ public class NextStepsPlanTests
     [Fact]
     public void TheRoadTakesTheCheapestStepAgainAndAgainUntilTheGapIsCovered()
     {
-        // Pieces 0 (weight 1) and 1 (weight 5) of subclass 0 at +0 and not upgraded.
-        var game = SmallRoster(0, [(0, 0, false), (1, 0, false)], []);
+        // Pieces 0 (weight 1) and 1 (weight 5) of subclass 0 at +0 and not upgraded, with little to pay with.
+        var game = SmallRoster(0, [(0, 0, false), (1, 0, false)], [], held: 2_000);
         var plan = NextStepsPlan.For(PlanRoster.Of(game.Game));
         long now = plan.Roster.RaidItemLevel;
         Assert.True(plan.Toward(now).Reaches);
         Assert.Equal(0, plan.Toward(now - 5).Steps);
 
-        // Walk it by hand: the cheapest of the steps open, the taken piece's next level opening after it.
+        // Walk it by hand: the cheapest of the steps open, priced against what the road spent so far, the taken
+        // piece's next level opening after it. Wins short of a cost: its scarcest material's, beyond the holdings.
+        var roster = plan.Roster;
+        double Short(double[] x) => Enumerable.Range(0, Materials.Count).Max(m => Math.Max(0, x[m] - roster.Held[m]) * roster.Worth[m]);
         for (long gap = 1; gap <= 40; gap += 3)
         {
             var open = plan.Ranked.ToList();
@@ -168,6 +179,8 @@ public class NextStepsPlanTests
             var cost = new double[Materials.Count];
             while (gained < gap && open.Count > 0)
             {
+                var spent = cost.ToArray();
+                open = open.Select(o => o with { Price = (Short(spent.Zip(o.Cost, (a, b) => a + b).ToArray()) - Short(spent)) / o.Gain }).ToList();
                 open.Sort(NextStepsPlan.Cheaper);
                 var s = open[0];
                 open.RemoveAt(0);
@@ -195,7 +208,7 @@ public class NextStepsPlanTests
 /// </summary>
 internal static class BruteForce
 {
-    public sealed record Step(StepKind Kind, int Index, double Gain, double[] Cost, double Price);
+    public sealed record Step(StepKind Kind, int Index, double Gain, double[] Cost, double Price, double Worth);
 
     public static List<Step> Steps(GameManager gm)
     {
@@ -219,7 +232,7 @@ internal static class BruteForce
                 cost[(int)Material.Shard] += gm.UpgradeShardCostAt(c, g, level);
                 cost[(int)Material.Shilling] += 4.0 * gm.UpgradeShardCostAt(c, g, level);
             }
-            steps.Add(new Step(StepKind.Gear, g, gain, cost, Price(gm, boss, cost, gain)));
+            steps.Add(new Step(StepKind.Gear, g, gain, cost, WinsShort(gm, boss, cost) / gain, Worth(gm, boss, cost) / gain));
         }
         for (int s = 0; s < GameManager.NUM_ABILITY_STONE; s++)
         {
@@ -245,20 +258,26 @@ internal static class BruteForce
             if (gain <= 1e-9) continue;
             var cost = new double[Materials.Count];
             cost[(int)Material.Shilling] = left * (double)GameManager.FacetCostOf(s);
-            steps.Add(new Step(StepKind.Stone, s, gain, cost, Price(gm, boss, cost, gain)));
+            steps.Add(new Step(StepKind.Stone, s, gain, cost, WinsShort(gm, boss, cost) / gain, Worth(gm, boss, cost) / gain));
         }
         steps.Sort((a, b) =>
         {
             int byPrice = a.Price.CompareTo(b.Price);
             if (byPrice != 0) return byPrice;
+            int byWorth = a.Worth.CompareTo(b.Worth);
+            if (byWorth != 0) return byWorth;
             int byGain = b.Gain.CompareTo(a.Gain);
             return byGain != 0 ? byGain : a.Kind != b.Kind ? a.Kind.CompareTo(b.Kind) : a.Index.CompareTo(b.Index);
         });
         return steps;
     }
 
-    private static double Price(GameManager gm, int boss, double[] cost, double gain) =>
-        Materials.All.Sum(m => cost[m.Index] / m.Reward(gm)[boss]) / gain;
+    // A win pays each material's base reward at the least: the wins a cost takes beyond what is held are its scarcest material's.
+    private static double WinsShort(GameManager gm, int boss, double[] cost) =>
+        Materials.All.Max(m => Math.Max(0, cost[m.Index] - m.Balance(gm)[gm.currentClass]) / m.Reward(gm)[boss]);
+
+    private static double Worth(GameManager gm, int boss, double[] cost) =>
+        Materials.All.Sum(m => cost[m.Index] / m.Reward(gm)[boss]);
 
     /// <summary>Every end of the facets left, with its chance, each facet on the row with the best average product.</summary>
     private static void Ends(int[] used, int[] good, int rate, double chance, List<(int[], double)> ends)
