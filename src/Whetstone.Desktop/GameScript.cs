@@ -17,7 +17,7 @@ public sealed class ScriptException(int line, string message) : Exception($"line
 /// <summary>
 /// Input scripts: `click NAME`, `hover NAME` (the pointer rests on the object's centre until the next
 /// click or hover), `wait N` (frames), `key back` (the back key itself), `key NAME` for the keys a player
-/// presses (escape, enter, space, left, right, f1), `screenshot PATH`, `#` comments and blank lines.
+/// presses (escape, enter, space, left, right, f1, n), `screenshot PATH`, `#` comments and blank lines.
 /// Pure text handling, so it is tested without a window.
 /// </summary>
 public static class GameScript
@@ -36,6 +36,7 @@ public static class GameScript
         ["left"] = GameKey.Left,
         ["right"] = GameKey.Right,
         ["f1"] = GameKey.F1,
+        ["n"] = GameKey.N,
     };
 
     public static List<ScriptStep> Parse(string text)

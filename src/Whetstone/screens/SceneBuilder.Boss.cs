@@ -43,6 +43,7 @@ public sealed partial class SceneBuilder
             if (counts) effects.Hit(gm.damage);
         });
         ui.Add(new KeyTargets { Action = tap });
+        BuildFightReadiness(ui);
 
         var fail = Modal(ui, "bossFailPanelObject");
         gm.bossFailPanelObject = fail;
@@ -51,6 +52,7 @@ public sealed partial class SceneBuilder
         var failExit = Btn(failWindow, "bossFailPanelObject/BossToHoning", new Rect(200, 260, 300, 100), gm.BossToHoning, Key.Exit, 36f);
         fail.Add(new PressGuard(PressGuard.DefaultSeconds, failExit));
         fail.Add(new KeyTargets { Close = failExit });
+        BuildFailLesson(fail);
         fail.Hide();
 
         var result = Modal(ui, "bossResultPanelObject");

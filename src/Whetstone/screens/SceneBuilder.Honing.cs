@@ -34,6 +34,7 @@ public sealed partial class SceneBuilder
         BuildUpgradePanel(ui);
         BuildHoningPanel(ui);
         BuildResultOverlay(ui);
+        BuildNextStepsPanel(ui);
     }
 
     private void BuildGearList(SceneObject ui)
@@ -178,7 +179,8 @@ public sealed partial class SceneBuilder
         gm.bossThumbnailImage = Img(card, "bossThumbnailImage", new Rect(230, 20, 220, 220), gm.bossThumbnailSprites[0]);
         var previous = Btn(card, "PreviousBoss", new Rect(20, 110, 190, 90), gm.PreviousBoss, Key.Previous, 30f, CardColor);
         var next = Btn(card, "NextBoss", new Rect(470, 110, 190, 90), gm.NextBoss, Key.Next, 30f, CardColor);
-        ui.Add(new KeyTargets { Previous = previous, Next = next });
+        var openNextSteps = BuildBossReadiness(card);
+        ui.Add(new KeyTargets { Previous = previous, Next = next, NextSteps = openNextSteps });
         View<BossNameText>(card, "honingUI/bossName", new Rect(690, 20, 540, 60), 38f, TextAlign.Left);
         Caption(card, "honingUI/recommendedCaption", new Rect(690, 84, 360, 44), Key.RecommendedRaidItemLevel, 26f, TextAlign.Left);
         gm.bossEnterRecommendedItemLevelText = Label(card, "bossEnterRecommendedItemLevelText", new Rect(690, 128, 300, 56), "20", 38f, TextAlign.Left, AccentColor);

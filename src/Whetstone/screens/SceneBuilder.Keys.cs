@@ -13,13 +13,14 @@ public sealed partial class SceneBuilder
         ("Enter", Phrases.KeyEnter),
         ("Space", Phrases.KeySpace),
         (Phrases.ArrowKeys.English, Phrases.KeyArrows),
+        ("N", Phrases.KeyNextSteps),
         ("F1", Phrases.KeyF1),
         ("F11", Phrases.KeyF11),
     ];
 
     private void BuildKeysOverlay(SceneObject root)
     {
-        var panel = Panel(root, "keysOverlay", new Rect(460, 230, 1000, 620));
+        var panel = Panel(root, "keysOverlay", new Rect(460, 192, 1000, 696));
         Label(panel, "keysOverlay/title", new Rect(40, 24, 700, 70), "", 44f, TextAlign.Left, AccentColor)
             .Owner.Add(new PhraseText(Phrases.KeysTitle));
         for (int i = 0; i < KeyLines.Length; i++)

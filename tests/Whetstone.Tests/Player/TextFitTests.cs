@@ -134,6 +134,23 @@ public class TextFitTests
             p.Gm.abilityStoneThirdAbility[0, 7] = a % 4;
             Look();
         }
+        // The next steps, each stone's next row under the longest names there are.
+        for (int a = 0; a < 43; a++)
+        {
+            for (int s = 0; s < GameManager.NUM_ABILITY_STONE; s++)
+            {
+                p.Gm.abilityStoneFirstAbility[0, s] = a;
+                p.Gm.abilityStoneSecondAbility[0, s] = 42 - a;
+                p.Gm.abilityStoneThirdAbility[0, s] = a % 4;
+            }
+            p.Key(GameKey.N);
+            Look();
+            p.Key(GameKey.N);
+        }
+        p.Key(GameKey.N);
+        for (int i = 0; i < 8; i++) p.Click("NextStepsTargetUp");
+        Look();
+        p.Key(GameKey.Escape);
         foreach (var refusal in new[] { Refusal.Short(Material.FusionMaterial, GameManager.MAX_ITEM_COUNT - 1, GameManager.MAX_ITEM_COUNT), new Refusal(RefusalReason.StonePerfect),
             new Refusal(RefusalReason.AlreadyUpgraded), new Refusal(RefusalReason.NotUpgraded), new Refusal(RefusalReason.StoneNotComplete) })
         {
@@ -167,6 +184,23 @@ public class TextFitTests
         {
             p.Gm.currentClass = c;
             p.Gm.bossResultPanelObject.Show();
+            Look();
+        }
+        // A lost fight's lines, with the widest numbers a fight can leave, and the pace once it is no guess.
+        p.Gm.currentClass = 0;
+        p.Gm.bossResultPanelObject.Hide();
+        p.Gm.bossFailPanelObject.Show();
+        foreach (var (taps, seconds, boss) in new[] { (0, 10f, 0), (1, 10f, 0), (99_999, 10.02f, 32), (7, 5.01f, 31) })
+        {
+            p.Gm.bossTaps = taps;
+            p.Gm.bossTimer = seconds;
+            p.Gm.currentBossIndex[0] = boss;
+            Look();
+        }
+        p.Gm.recordBestTapPace[3] = TapPace.MostHundredths;
+        for (int b = 0; b < GameManager.NUM_BOSS; b++)
+        {
+            p.Gm.currentBossIndex[0] = b;
             Look();
         }
         return seen;
