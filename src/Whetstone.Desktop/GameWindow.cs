@@ -325,6 +325,8 @@ internal sealed class GameWindow
             NativeHeap.GiveBackFreedPictures();
             // The icon waits for the first frame: painting it while the window opened slowed the opening.
             AppIcon.Prepaint();
+            // The next steps' table of stone outlooks takes a frame's time to build: built aside, before it is asked for.
+            Task.Run(FacetOutlook.Prepare);
         }
         else if (!iconSet && AppIcon.Painted) SetIcon();
         return changed;

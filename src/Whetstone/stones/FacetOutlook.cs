@@ -34,6 +34,9 @@ public static class FacetOutlook
     /// <summary>Whether the table has been built (the first use pays for it).</summary>
     public static bool Built => values.IsValueCreated;
 
+    /// <summary>Builds the table now, so that no later first use pays for it; safe on any thread.</summary>
+    public static void Prepare() => _ = perfect.Value;
+
     public static Outlook Of(RowState r0, RowState r1, RowState r2, int rate)
     {
         int ri = RateIndex(rate);
@@ -116,7 +119,7 @@ public static class FacetOutlook
     // Steps through the table: one more slot used on a row (and one more good outcome), one rate step.
     private const int Stride2 = RateSteps, Stride1 = RowStates * Stride2, Stride0 = RowStates * Stride1;
 
-    private static double[] BuildValues()
+    internal static double[] BuildValues()
     {
         var v = new double[RowStates * Stride0];
         // Chances of success by rate step, and where a success or a failure takes the rate.
