@@ -58,6 +58,8 @@ internal sealed class GameWindow
         while (true)
         {
             frameTime = script != null ? ScriptFrameTime : pacer.BeginFrame();
+            // After a wait, before the input that ended it: the frames the wait left out, for what ran unseen.
+            if (pacer.Skipped > 0) engine.CatchUp(pacer.Skipped, (float)pacer.FrameSeconds);
             stats.BeginWork();
             bool last = Update();
             bool drew = Draw(last);
@@ -339,6 +341,8 @@ internal sealed class GameWindow
             NativeHeap.GiveBackFreedPictures();
             // The icon waits for the first frame: painting it while the window opened slowed the opening.
             AppIcon.Prepaint();
+            // The next steps' table of stone outlooks takes a frame's time to build: built aside, before it is asked for.
+            Task.Run(FacetOutlook.Prepare);
         }
         else if (!iconSet && AppIcon.Painted) SetIcon();
         return changed;

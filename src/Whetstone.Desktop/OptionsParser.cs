@@ -16,8 +16,8 @@ public static class OptionsParser
         Keys:
           Esc closes the panel in front, or goes back (and quits from the first screen);
           Enter presses the main button in front; Space attacks the boss; Left and Right
-          pick the previous or next subclass, or boss on the honing screen; F1 lists the
-          keys; F11 full screen.
+          pick the previous or next subclass, or boss on the honing screen; N opens the
+          next steps on the honing screen; F1 lists the keys; F11 full screen.
 
         Window:
           The window comes back at the size and place it was left (kept beside the save);

@@ -56,6 +56,7 @@ internal sealed class WindowInput
         KeyboardKey.Left => GameKey.Left,
         KeyboardKey.Right => GameKey.Right,
         KeyboardKey.F1 => GameKey.F1,
+        KeyboardKey.N => GameKey.N,
         _ => null,
     };
 

@@ -77,6 +77,7 @@ public sealed partial class GameManager
     public void BossAttack()
     {
         if (bossStatus != 0) return;
+        bossTaps++;
         int b = CurrentBoss;
         int m = bossHpMultiplier;
         int d = damage;

@@ -22,6 +22,18 @@ public sealed partial class GameManager
         return sum * multiplier;
     }
 
+    /// <summary>What a level of gear piece g adds to its subclass's equipped item level.</summary>
+    internal static int GearWeight(int g) => GearTierWeight[g % 8];
+
+    /// <summary>1, plus s + 1 for each perfect stone s of subclass c.</summary>
+    internal int PerfectStoneMultiplier(int c)
+    {
+        int multiplier = 1;
+        for (int s = 0; s < NUM_ABILITY_STONE; s++)
+            if (IsPerfectStone(c, s)) multiplier += s + 1;
+        return multiplier;
+    }
+
     internal int EquippedItemLevel(int c)
     {
         int level = 1;

@@ -163,15 +163,19 @@ public sealed partial class GameManager
         // A win is never slower than the limit, and 0 is kept for "never won".
         float seconds = Math.Clamp(bossTimer, 0.001f, bossTime[b]);
         float best = recordBossFastestWin[b];
-        if (best > 0f && best <= seconds) return;
-        recordBossFastestWin[b] = seconds;
-        Store.SetFloat(SaveKeys.Of(nameof(recordBossFastestWin), b), seconds);
-        RecordChanges++;
+        if (best <= 0f || best > seconds)
+        {
+            recordBossFastestWin[b] = seconds;
+            Store.SetFloat(SaveKeys.Of(nameof(recordBossFastestWin), b), seconds);
+            RecordChanges++;
+        }
+        RecordTapPace(c);
     }
 
     private void RecordBossLoss()
     {
         int c = fightClass >= 0 ? fightClass : currentClass;
         Tally(nameof(recordBossLosses), recordBossLosses, c);
+        RecordTapPace(c);
     }
 }

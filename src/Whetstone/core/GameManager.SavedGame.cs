@@ -58,9 +58,10 @@ public sealed partial class GameManager
         language = store.GetInt(nameof(language), Engine.Platform.DeviceLanguage);
         if (language != LanguageCodes.English && language != LanguageCodes.Korean) language = LanguageCodes.English;
 
-        // Beside the saved game and read after it: the records and the odds target.
+        // Beside the saved game and read after it: the records, the odds target, then the tapping paces.
         LoadRecords(store);
         LoadOddsTarget(store);
+        LoadTapPaces(store);
     }
 
     private static float LoadVolume(ISettingsStore store, string key, float defaultValue)

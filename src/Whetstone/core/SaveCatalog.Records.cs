@@ -2,12 +2,18 @@ namespace Whetstone;
 
 /// <summary>
 /// The keys the game keeps beside the saved game, listed after its 8276 entries in the order they are read:
-/// first the player's records, then the player's own choices.
+/// first the player's records, then the player's own choices, then the records added after those.
 /// </summary>
 public static partial class SaveCatalog
 {
     /// <summary>66 records per subclass, then the fastest win of each boss.</summary>
     public const int RecordCount = 66 * GameManager.NUM_CLASS + GameManager.NUM_BOSS;
+
+    /// <summary>The odds target.</summary>
+    public const int SettingCount = 1;
+
+    /// <summary>The best tapping pace of each subclass, read last.</summary>
+    public const int LaterRecordCount = GameManager.NUM_CLASS;
 
     /// <summary>The saved game's own entries: the first <see cref="Count"/> of <see cref="Entries"/>.</summary>
     public static IReadOnlyList<SaveEntryInfo> SavedGameEntries => slices.Value.SavedGame;
@@ -16,10 +22,13 @@ public static partial class SaveCatalog
 
     public static IReadOnlyList<SaveEntryInfo> SettingEntries => slices.Value.Settings;
 
-    private static readonly Lazy<(SaveEntryInfo[] SavedGame, SaveEntryInfo[] Records, SaveEntryInfo[] Settings)> slices = new(() =>
+    public static IReadOnlyList<SaveEntryInfo> LaterRecordEntries => slices.Value.LaterRecords;
+
+    private static readonly Lazy<(SaveEntryInfo[] SavedGame, SaveEntryInfo[] Records, SaveEntryInfo[] Settings, SaveEntryInfo[] LaterRecords)> slices = new(() =>
     {
         var all = Entries;
-        return (all.Take(Count).ToArray(), all.Skip(Count).Take(RecordCount).ToArray(), all.Skip(Count + RecordCount).ToArray());
+        return (all.Take(Count).ToArray(), all.Skip(Count).Take(RecordCount).ToArray(),
+            all.Skip(Count + RecordCount).Take(SettingCount).ToArray(), all.Skip(Count + RecordCount + SettingCount).ToArray());
     });
 
     private static void AppendOwnKeys(List<SaveEntryInfo> list)
@@ -38,5 +47,12 @@ public static partial class SaveCatalog
 
         // A target outside 1..25 reads as the next level, the default.
         list.Add(new SaveEntryInfo(nameof(GameManager.oddsTarget), SaveValueKind.Int, 1, 25, defaultBits: 1));
+
+        // A pace below 0 reads as none yet, one past a thousand taps a second as that.
+        for (int c = 0; c < GameManager.NUM_CLASS; c++)
+            list.Add(new SaveEntryInfo(SaveKeys.Of(nameof(GameManager.recordBestTapPace), c), SaveValueKind.Int, 0, TapPace.MostHundredths,
+                reading: OutOfRangeReading.Clamp));
+        if (list.Count - first != RecordCount + SettingCount + LaterRecordCount)
+            throw new InvalidOperationException($"the save catalogue lists {list.Count - first} keys of its own, not {RecordCount + SettingCount + LaterRecordCount}");
     }
 }

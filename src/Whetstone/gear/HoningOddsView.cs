@@ -30,6 +30,7 @@ public sealed class HoningOddsView : Component
     public TextLabel expectedHeader = null!;
     public TextLabel specialHeader = null!;
     public TextLabel heldHeader = null!;
+    public TextLabel heldNote = null!;
     public TextLabel upgradesCaption = null!;
     public TextLabel chanceEnough = null!;
     public TextLabel specialAds = null!;
@@ -42,7 +43,7 @@ public sealed class HoningOddsView : Component
     public SceneObject details = null!;
     public OddsRow[] rows = null!;
 
-    private (int, int, int, int, int, int, (int, int, int, int, int, int, int))? shown;
+    private (int, int, int, int, int, int, bool, (int, int, int, int, int, int, int))? shown;
 
     /// <summary>The odds on screen now; null when the piece is at the top level or nothing is selected.</summary>
     public HoningOdds? Odds { get; private set; }
@@ -61,14 +62,14 @@ public sealed class HoningOddsView : Component
     }
 
     // Everything the odds and their texts depend on.
-    private static (int, int, int, int, int, int, (int, int, int, int, int, int, int)) Inputs(GameManager gm)
+    private static (int, int, int, int, int, int, bool, (int, int, int, int, int, int, int)) Inputs(GameManager gm)
     {
         int c = gm.currentClass, g = gm.currentGearIndex;
         bool piece = gm.HasGearSelection;
         int level = piece ? gm.gearLevel[c, g] : -1;
         int upgraded = piece ? gm.gearUpgrade[c, g] : -1;
         int Held(Material m) => c is >= 0 and < GameManager.NUM_CLASS ? Materials.Of(m).Balance(gm)[c] : 0;
-        return (c, g, level, upgraded, gm.oddsTarget, gm.language,
+        return (c, g, level, upgraded, gm.oddsTarget, gm.language, gm.specialMaterialCheck,
             (Held(Material.DestructionStoneFragment), Held(Material.GuardianStoneFragment), Held(Material.LeapStone),
              Held(Material.FusionMaterial), Held(Material.Shard), Held(Material.Shilling), Held(Material.Gold)));
     }
@@ -89,8 +90,10 @@ public sealed class HoningOddsView : Component
         maxLevel.Owner.Hide();
         details.Show();
 
-        thisAttempt.Text = Phrases.OddsThisAttempt.In(lang, NumberText.Percent(odds.RateNow / 100.0));
-        attemptsToNext.Text = Phrases.OddsAttemptsToNext.In(lang, NumberText.OneDecimal(odds.AttemptsToNext));
+        // With special material ticked the attempt about to be made is certain.
+        bool special = gm.specialMaterialCheck;
+        thisAttempt.Text = Phrases.OddsThisAttempt.In(lang, NumberText.Percent(special ? 1.0 : odds.RateNow / 100.0));
+        attemptsToNext.Text = Phrases.OddsAttemptsToNext.In(lang, NumberText.OneDecimal(special ? 1.0 : odds.AttemptsToNext));
         target.Text = Phrases.OddsTarget.In(lang, odds.Target);
         attemptsToTarget.Text = Phrases.OddsAttemptsToTarget.In(lang, NumberText.OneDecimal(odds.AttemptsToTarget));
         expectedHeader.Text = Phrases.OddsExpected.In(lang);
@@ -100,34 +103,37 @@ public sealed class HoningOddsView : Component
 
         var road = odds.Road;
         int i = 0;
+        // Each row's balance is held against that row's own expected total: a honing row of shards or shilling
+        // adds the upgrades' share, since the same stock pays for both.
         foreach (var m in road.HonedWith)
         {
-            long least = odds.SpecialCost(m.Material);
-            FillRow(rows[i++], m, NumberText.Grouped(odds.ExpectedCost(m.Material)), NumberText.Grouped(least), road.Held[m.Index],
-                least + odds.UpgradeSpend(m.Material));
+            double expected = odds.ExpectedCost(m.Material);
+            FillRow(rows[i++], m, NumberText.Grouped(expected), NumberText.Grouped(odds.SpecialCost(m.Material)), road.Held[m.Index],
+                expected + odds.UpgradeSpend(m.Material));
         }
         var shard = Materials.Of(Material.Shard);
         var shilling = Materials.Of(Material.Shilling);
         FillRow(rows[i++], shard, NumberText.Grouped(odds.UpgradeShards), NumberText.Grouped(odds.UpgradeShards),
-            road.Held[shard.Index], odds.UpgradeShards + odds.SpecialCost(Material.Shard));
+            road.Held[shard.Index], odds.UpgradeShards);
         FillRow(rows[i], shilling, NumberText.Grouped(odds.UpgradeShillings), NumberText.Grouped(odds.UpgradeShillings),
-            road.Held[shilling.Index], odds.UpgradeShillings + odds.SpecialCost(Material.Shilling));
+            road.Held[shilling.Index], odds.UpgradeShillings);
+        heldNote.Text = Phrases.OddsHeldNote.In(lang);
 
         chanceEnough.Text = Phrases.OddsChanceEnough.In(lang, odds.Target, NumberText.Percent(odds.ChanceEnough));
-        specialAds.Text = Phrases.OddsSpecialAds.In(lang, odds.Target, odds.AdsWithSpecial);
+        specialAds.Text = (odds.AdsWithSpecial == 1 ? Phrases.OddsSpecialAdsOne : Phrases.OddsSpecialAds).In(lang, odds.Target, odds.AdsWithSpecial);
         specialEnough.Text = (odds.EnoughWithSpecial ? Phrases.OddsSpecialEnough : Phrases.OddsSpecialShort).In(lang);
         specialEnough.Color = odds.EnoughWithSpecial ? Color.White : Color.Red;
         basis.Text = Phrases.OddsBasis.In(lang);
         basisUpgrade.Text = Phrases.OddsBasisUpgrade.In(lang);
     }
 
-    // A balance below even the certain road's cost is shown red: that material cannot reach the target.
-    private static void FillRow(OddsRow row, MaterialInfo m, string expected, string special, long held, long least)
+    // A balance below the row's total is shown red.
+    private static void FillRow(OddsRow row, MaterialInfo m, string expected, string special, long held, double total)
     {
         row.Icon.Sprite = new Sprite(Pictures.Material, m.Icon);
         row.Expected.Text = expected;
         row.Special.Text = special;
         row.Held.Text = NumberText.Grouped(held);
-        row.Held.Color = held < least ? Color.Red : Color.White;
+        row.Held.Color = held < total ? Color.Red : Color.White;
     }
 }

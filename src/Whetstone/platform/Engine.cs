@@ -70,6 +70,23 @@ public sealed class Engine
     }
 
     /// <summary>
+    /// The window waited for input and no frame ran for <paramref name="seconds"/> beyond the frame it runs next:
+    /// whatever keeps time unseen steps through those frames, each <paramref name="frameTime"/> long, so the rules
+    /// stand where continuous frames would have left them, within one frame.
+    /// </summary>
+    public void CatchUp(double seconds, float frameTime)
+    {
+        if (!Started || !(seconds >= frameTime) || !(frameTime > 0f)) return;
+        Scene.Current = Scene;
+        FrameTime = frameTime;
+        RunOperation(() =>
+        {
+            foreach (var c in Scene.ComponentsInOrder())
+                if (IsLive(c) && c is IKeepsTime k) k.CatchUp(seconds);
+        });
+    }
+
+    /// <summary>
     /// Presses a button as a player would. Returns false when the press was refused. A press made while
     /// another operation runs is queued behind it and reported as taken; it may still be refused then.
     /// </summary>

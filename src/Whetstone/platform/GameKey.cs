@@ -9,4 +9,5 @@ public enum GameKey
     Left,
     Right,
     F1,
+    N,
 }

@@ -20,6 +20,9 @@ public sealed class KeyTargets : Component
     /// <summary>Space.</summary>
     public Button? Action { get; init; }
 
+    /// <summary>N: the next steps.</summary>
+    public Button? NextSteps { get; init; }
+
     public Button? For(GameKey key) => key switch
     {
         GameKey.Escape => Close,
@@ -27,6 +30,7 @@ public sealed class KeyTargets : Component
         GameKey.Left => Previous,
         GameKey.Right => Next,
         GameKey.Space => Action,
+        GameKey.N => NextSteps,
         _ => null,
     };
 }

@@ -101,6 +101,7 @@ public sealed partial class GameManager
                 UpdateBossUI();
                 bossStatus = 0;
                 fightClass = currentClass;
+                bossTaps = 0;
                 break;
             case BOSS_TO_HONING:
                 UpdateGearUI();

@@ -46,6 +46,7 @@ public sealed class RecordsView : Component
     public TextLabel chartTitle = null!;
     public TextLabel chartScale = null!;
     public TextLabel chartEmpty = null!;
+    public TextLabel chartSpecial = null!;
     public RecordsColumn[] columns = null!;
     public TextLabel legendAttempts = null!;
     public TextLabel legendSuccesses = null!;
@@ -155,6 +156,9 @@ public sealed class RecordsView : Component
         chartEmpty.Text = Phrases.RecordsChartEmpty.In(lang);
         chartScale.Owner.SetActive(top > 0);
         chartScale.Text = Phrases.RecordsChartScale.In(lang, Count(top));
+        // Certain attempts have no level's rate to stand against, so the chart leaves them out and says so.
+        chartSpecial.Owner.SetActive(r.Special > 0);
+        chartSpecial.Text = Phrases.RecordsChartSpecialLeftOut.In(lang, Count(r.Special));
 
         for (int l = 0; l < columns.Length; l++)
         {

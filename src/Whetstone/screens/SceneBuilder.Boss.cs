@@ -37,6 +37,7 @@ public sealed partial class SceneBuilder
         View<BossTimeLeftText>(ui, "bossUI/timeLeft", new Rect(1630, BarTop + 72, 250, 52), TypeSize.Emphasis, TextAlign.Left);
 
         // Over the boss and under the result panels.
+        BuildFightReadiness(ui);
         var hitLayer = Obj(ui, "bossHitEffects", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight));
 
         BuildFailPanel(ui);

@@ -7,7 +7,7 @@ namespace Whetstone;
 
 public sealed partial class SceneBuilder
 {
-    private static readonly Rect FailWindow = new(460, 230, 1000, 620);
+    private static readonly Rect FailWindow = new(460, 130, 1000, 820);
     private static readonly Rect ResultPanelWindow = new(460, 50, 1000, 980);
 
     /// <summary>The loss: how far the fight got, in health and time.</summary>
@@ -26,7 +26,9 @@ public sealed partial class SceneBuilder
         View<FightHealthLeftText>(w, "bossFailPanelObject/healthLeft", new Rect(60, 306, FailWindow.W - 120, 40), ResultLook.Body, TextAlign.Right, ResultLook.Muted);
         FightLine(w, "bossFailPanelObject/time", 360, Phrases.FightTime).Owner.Add<FightTimeText>();
 
-        var failExit = Btn(w, "bossFailPanelObject/BossToHoning", new Rect(FailWindow.W / 2 - 150, 480, 300, 100), gm.BossToHoning, Key.Exit, TypeSize.Emphasis);
+        BuildFailLesson(w, new Rect(60, 440, FailWindow.W - 120, 176));
+
+        var failExit = Btn(w, "bossFailPanelObject/BossToHoning", new Rect(FailWindow.W / 2 - 150, 680, 300, 100), gm.BossToHoning, Key.Exit, TypeSize.Emphasis);
         fail.Add(new PressGuard(PressGuard.DefaultSeconds, failExit));
         fail.Add(new KeyTargets { Close = failExit });
         fail.Hide();

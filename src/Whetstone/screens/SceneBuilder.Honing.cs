@@ -35,6 +35,7 @@ public sealed partial class SceneBuilder
         BuildUpgradePanel(ui);
         BuildHoningPanel(ui);
         BuildResultOverlay(ui);
+        BuildNextStepsPanel(ui);
     }
 
     private void BuildGearList(SceneObject ui)
@@ -181,7 +182,8 @@ public sealed partial class SceneBuilder
         gm.bossThumbnailImage.Owner.Add<KeepClearOfNotices>();
         var previous = Btn(card, "PreviousBoss", new Rect(20, 110, 190, 90), gm.PreviousBoss, Key.Previous, TypeSize.Body, ButtonVariant.Secondary);
         var next = Btn(card, "NextBoss", new Rect(470, 110, 190, 90), gm.NextBoss, Key.Next, TypeSize.Body, ButtonVariant.Secondary);
-        ui.Add(new KeyTargets { Previous = previous, Next = next });
+        var openNextSteps = BuildBossReadiness(card);
+        ui.Add(new KeyTargets { Previous = previous, Next = next, NextSteps = openNextSteps });
         Bold(View<BossNameText>(card, "honingUI/bossName", new Rect(690, 20, 540, 60), TypeSize.Emphasis, TextAlign.Left));
         Caption(card, "honingUI/recommendedCaption", new Rect(690, 84, 360, 44), Key.RecommendedRaidItemLevel, TypeSize.Body, TextAlign.Left);
         gm.bossEnterRecommendedItemLevelText = Label(card, "bossEnterRecommendedItemLevelText", new Rect(690, 128, 300, 56), "20", TypeSize.Emphasis, TextAlign.Left, Palette.Accent);

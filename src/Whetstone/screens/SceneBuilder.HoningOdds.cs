@@ -57,6 +57,7 @@ public sealed partial class SceneBuilder
         }
         view.upgradesCaption = Label(details, "gearHoningOddsObject/upgradesCaption", new Rect(OddsColumn, 344 + 6 * OddsRowHeight + 4, 760, 36), "", TypeSize.Note,
             TextAlign.Left, Palette.Muted);
+        view.heldNote = Label(details, "gearHoningOddsObject/heldNote", new Rect(OddsColumn, 750, 760, 36), "", TypeSize.Note, TextAlign.Right, Palette.Muted);
         view.chanceEnough = Label(details, "gearHoningOddsObject/chanceEnough", new Rect(OddsColumn, 790, 760, 60), "", TypeSize.Emphasis, TextAlign.Left, Palette.Accent);
 
         // Under the attempt button: what special material changes, and where the numbers come from.

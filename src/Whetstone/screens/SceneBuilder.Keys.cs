@@ -14,6 +14,7 @@ public sealed partial class SceneBuilder
         ("Enter", Phrases.KeyEnter),
         ("Space", Phrases.KeySpace),
         (Phrases.ArrowKeys.English, Phrases.KeyArrows),
+        ("N", Phrases.KeyNextSteps),
         ("F1", Phrases.KeyF1),
         ("F11", Phrases.KeyF11),
     ];

@@ -86,6 +86,7 @@ public sealed partial class SceneBuilder
         var chart = Panel(w, "recordsPanelObject/chart", RecordsChart, Palette.Card);
         var area = Obj(chart, "recordsPanelObject/chartArea", new Rect(14, 40, RecordsChart.W - 28, RecordsChart.H - 54));
         view.chartScale = Label(chart, "recordsPanelObject/chartScale", new Rect(14, 4, 400, 34), "", TypeSize.Note, TextAlign.Left, Palette.Muted);
+        view.chartSpecial = Label(chart, "recordsPanelObject/chartSpecial", new Rect(420, 4, RecordsChart.W - 434, 34), "", TypeSize.Note, TextAlign.Right, Palette.Muted);
         view.chartEmpty = Label(chart, "recordsPanelObject/chartEmpty", new Rect(0, 0, RecordsChart.W, RecordsChart.H), "", TypeSize.Body, color: Palette.Muted);
 
         float columnWidth = area.Rect.W / GameManager.HONING_LEVELS;

@@ -38,7 +38,10 @@ public sealed partial class GameManager
         selectAbilityStoneBackground.Owner.Show();
         selectAbilityStoneImage.Owner.Show();
 
-        abilityStonePanelRaidItemLevelText.Text = GetRaidItemLevel().ToString();
+        string raid = GetRaidItemLevel().ToString();
+        abilityStonePanelRaidItemLevelText.Text = raid;
+        // Mend: the honing screen's own label shows the raid item level too; a facet or a reset changes it.
+        gearHoningEquippedItemLevelText.Text = raid;
 
         abilityStonePanelBalanceText.Color = shilling[c] >= cost ? Color.White : Color.Red;
         abilityStonePanelBalanceText.Text = shilling[c].ToString();

@@ -10,6 +10,7 @@ public static partial class Phrases
     public static readonly Phrase KeyEnter = Of("앞에 있는 주 버튼 누르기", "Press the main button in front");
     public static readonly Phrase KeySpace = Of("보스 공격", "Attack the boss");
     public static readonly Phrase KeyArrows = Of("이전·다음 서브클래스, 재련 화면에서는 보스", "Previous or next subclass; boss on the honing screen");
+    public static readonly Phrase KeyNextSteps = Of("재련 화면에서 다음 단계 열기·닫기", "Next steps, on the honing screen");
     public static readonly Phrase KeyF1 = Of("이 안내 보기·숨기기", "Show or hide these keys");
     public static readonly Phrase KeyF11 = Of("전체 화면 켜기·끄기", "Full screen on or off");
 }

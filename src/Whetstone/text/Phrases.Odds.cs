@@ -11,10 +11,14 @@ public static partial class Phrases
     public static readonly Phrase OddsExpected = Of("예상 소모", "Expected");
     public static readonly Phrase OddsWithSpecial = Of("특수 재료 사용 시", "With special material");
     public static readonly Phrase OddsHeld = Of("보유", "You hold");
+    public static readonly Phrase OddsHeldNote = Of("빨간 보유량: 그 줄의 예상 소모(성장 포함)보다 적음",
+        "Red where you hold less than the row expects, upgrades included");
     public static readonly Phrase OddsForUpgrades = Of("성장 비용 (특수 재료와 무관)", "For the upgrades (the same either way)");
     public static readonly Phrase OddsChanceEnough = Of("보유 재료로 +{0} 달성 확률 {1}", "Chance your materials reach +{0}: {1}");
     public static readonly Phrase OddsSpecialAds = Of("특수 재료: 시도마다 광고 1회, +{0}까지 광고 {1}회, 모든 시도 성공",
         "Special material: one ad per attempt, {1} ads to +{0}, every attempt succeeds");
+    public static readonly Phrase OddsSpecialAdsOne = Of("특수 재료: 시도마다 광고 1회, +{0}까지 광고 {1}회, 모든 시도 성공",
+        "Special material: one ad per attempt, {1} ad to +{0}, every attempt succeeds");
     public static readonly Phrase OddsSpecialEnough = Of("특수 재료를 쓰면 보유 재료로 충분합니다", "With special material your materials are enough");
     public static readonly Phrase OddsSpecialShort = Of("특수 재료를 써도 보유 재료가 부족합니다", "Even with special material your materials fall short");
     public static readonly Phrase OddsMaxLevel = Of("최고 단계에 도달한 장비입니다", "This piece is at the highest level");

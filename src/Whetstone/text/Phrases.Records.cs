@@ -30,6 +30,7 @@ public static partial class Phrases
     public static readonly Phrase RecordsChartSuccesses = Of("성공", "Successes");
     public static readonly Phrase RecordsChartRate = Of("성공률 표대로라면", "At the table's rate");
     public static readonly Phrase RecordsChartScale = Of("최대 {0}회", "Top: {0}");
+    public static readonly Phrase RecordsChartSpecialLeftOut = Of("특수 재료 사용 {0}회는 빼고 표시", "Leaves out {0} with special material");
     public static readonly Phrase RecordsChartEmpty = Of("성공률 표로 굴린 시도가 아직 없습니다", "No attempts at the table's rates yet");
 
     public static readonly Phrase RecordsFastest = Of("보스별 최단 승리", "Fastest win of each boss");

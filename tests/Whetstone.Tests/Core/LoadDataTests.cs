@@ -54,8 +54,8 @@ public class LoadDataTests
         var expected = ExpectedReadOrder();
         Assert.Equal(8276, expected.Count);
         Assert.Equal(expected, game.Store.Reads.Take(8276));
-        // Beside the saved game and after it: the records, then the odds target.
-        var own = SaveCatalog.RecordEntries.Concat(SaveCatalog.SettingEntries).Select(e => e.Key);
+        // Beside the saved game and after it: the records, then the odds target, then the tapping paces.
+        var own = SaveCatalog.RecordEntries.Concat(SaveCatalog.SettingEntries).Concat(SaveCatalog.LaterRecordEntries).Select(e => e.Key);
         Assert.Equal(own, game.Store.Reads.Skip(8276));
         int reads = game.Store.Reads.Count;
 

@@ -23,11 +23,16 @@ public class FramePacerTests
         clock.Seconds += 0.005;
         Assert.Equal(1.0 / 60 - 0.005, pacer.Remaining, 5);
 
+        Assert.Equal(0, pacer.Skipped);
+
         pacer.Waited();
         clock.Seconds += 42;
         Assert.Equal(1f / 60f, pacer.BeginFrame(), 5);
+        // The frame that began 42.005 s ago, the one ordinary frame now, and the rest left for catching up.
+        Assert.Equal(42.005 - 1.0 / 60, pacer.Skipped, 9);
         clock.Seconds += 0.017;
         Assert.Equal(0.017f, pacer.BeginFrame(), 5);
+        Assert.Equal(0, pacer.Skipped);
     }
 
     [Theory]

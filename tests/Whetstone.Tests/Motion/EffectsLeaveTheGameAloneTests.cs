@@ -104,17 +104,18 @@ public class EffectsLeaveTheGameAloneTests
                 yield return new State(Fingerprint(p), () => Snapshot(p));
             }
         }
+        // Iterators, so each press comes when the session reaches it, after the frames before it.
         IEnumerable<State> Click(string name, int after)
         {
             var (x, y) = p.PointOf(name);
             p.Router.Handle(new PointerFrame(x, y, false, true, true, 0), PlayerHarness.Map);
-            return Frames(1 + after);
+            foreach (var s in Frames(1 + after)) yield return s;
         }
         IEnumerable<State> Rest(string name, int frames)
         {
             var (x, y) = p.PointOf(name);
             p.Router.Handle(new PointerFrame(x, y, false, false, false, 0), PlayerHarness.Map);
-            return Frames(frames);
+            foreach (var s in Frames(frames)) yield return s;
         }
 
         var session = new[]

@@ -95,6 +95,23 @@ internal static class ScreenWalk
             p.Gm.abilityStoneThirdAbility[0, 7] = a % 4;
             Look($"stone abilities {a}");
         }
+        // The next steps, each stone's next row under the longest names there are.
+        for (int a = 0; a < 43; a += 6)
+        {
+            for (int s = 0; s < GameManager.NUM_ABILITY_STONE; s++)
+            {
+                p.Gm.abilityStoneFirstAbility[0, s] = a;
+                p.Gm.abilityStoneSecondAbility[0, s] = 42 - a;
+                p.Gm.abilityStoneThirdAbility[0, s] = a % 4;
+            }
+            p.Key(GameKey.N);
+            Look($"next steps {a}");
+            p.Key(GameKey.N);
+        }
+        p.Key(GameKey.N);
+        for (int i = 0; i < 8; i++) p.Click("NextStepsTargetUp");
+        Look("next steps, a higher target");
+        p.Key(GameKey.Escape);
         foreach (var refusal in new[] { Refusal.Short(Material.FusionMaterial, GameManager.MAX_ITEM_COUNT - 1, GameManager.MAX_ITEM_COUNT), new Refusal(RefusalReason.StonePerfect),
             new Refusal(RefusalReason.AlreadyUpgraded), new Refusal(RefusalReason.NotUpgraded), new Refusal(RefusalReason.StoneNotComplete) })
         {

@@ -45,6 +45,31 @@ public class RecordsPanelTests
     }
 
     [Fact]
+    public void TheChartSaysItLeavesOutTheAttemptsWithSpecialMaterial()
+    {
+        var game = TestGame.Save(s =>
+        {
+            s.Seed("recordHoningSpecial00", 5);
+            s.Seed("recordHoningAttempts00", 9);
+            s.Seed("recordHoningAttemptsAt0003", 4);
+        }).Started();
+        game.Press("OpenRecords");
+        game.Frame();
+        Assert.True(game.Object("recordsPanelObject/chartSpecial").IsShown);
+        Assert.Equal("Leaves out 5 with special material", game.Text("recordsPanelObject/chartSpecial"));
+        // The roster's chart: subclass 1 used none, but the roster's sum still has the five.
+        game.Press("RecordsChartRoster");
+        game.Frame();
+        Assert.True(game.Object("recordsPanelObject/chartSpecial").IsShown);
+        game.Press("CloseRecords");
+        game.Press("NextSubClass");
+        game.Press("OpenRecords");
+        game.Press("RecordsChartSubClass");
+        game.Frame();
+        Assert.False(game.Object("recordsPanelObject/chartSpecial").IsShown);
+    }
+
+    [Fact]
     public void AFirstSessionShowsItsOneWinUpgradeAndLuckySuccess()
     {
         var game = AfterAFirstSession();

@@ -140,7 +140,8 @@ public class RecordsTests
 
         var first = WinAfter(null, 120);
         var records = first.Store.RecordWrites();
-        Assert.Equal(new[] { "recordBossWins00", "recordBossFastestWin00" }, records.Select(r => r.Key));
+        // The first counted fight also sets the pace: 12 taps in its two seconds.
+        Assert.Equal(new[] { "recordBossWins00", "recordBossFastestWin00", "recordBestTapPace00" }, records.Select(r => r.Key));
         float time = (float)records[1].Value;
         Assert.InRange(time, 2f, 2.2f);
 
@@ -148,8 +149,8 @@ public class RecordsTests
         var slower = WinAfter(first.Store, 300);
         Assert.Equal(new (string, object)[] { ("recordBossWins00", 2) }, slower.Store.RecordWrites());
         var faster = WinAfter(slower.Store, 1);
-        Assert.Equal("recordBossFastestWin00", faster.Store.RecordWrites()[^1].Key);
-        Assert.True((float)faster.Store.RecordWrites()[^1].Value < time);
+        Assert.Equal(new[] { "recordBossWins00", "recordBossFastestWin00", "recordBestTapPace00" }, faster.Store.RecordWrites().Select(r => r.Key));
+        Assert.True((float)faster.Store.RecordWrites()[1].Value < time);
         Assert.Equal(3, faster.Game.recordBossWins[0]);
     }
 

@@ -8,7 +8,7 @@ public sealed class SaveCatalogTests
     public void ListsEverySavedKeyOnce()
     {
         var keys = SaveCatalog.Entries.Select(e => e.Key).ToList();
-        Assert.Equal(8276 + 1485 + 1, keys.Count);
+        Assert.Equal(8276 + 1485 + 1 + 22, keys.Count);
         Assert.Equal(keys.Count, keys.Distinct(StringComparer.Ordinal).Count());
         Assert.Equal(8276, SaveCatalog.SavedGameEntries.Count);
         Assert.Equal(1485, SaveCatalog.RecordEntries.Count);
@@ -16,6 +16,7 @@ public sealed class SaveCatalogTests
         Assert.Equal("language", SaveCatalog.SavedGameEntries[^1].Key);
         Assert.Equal("recordHoningAttempts00", SaveCatalog.RecordEntries[0].Key);
         Assert.Equal("recordBossFastestWin32", SaveCatalog.RecordEntries[^1].Key);
+        Assert.Equal(Enumerable.Range(0, 22).Select(c => SaveKeys.Of("recordBestTapPace", c)), SaveCatalog.LaterRecordEntries.Select(e => e.Key));
     }
 
     [Fact]
@@ -45,6 +46,7 @@ public sealed class SaveCatalogTests
     [InlineData("recordBossFastestWin00", SaveValueKind.Float, "0..10")]
     [InlineData("recordBossFastestWin32", SaveValueKind.Float, "0..5")]
     [InlineData("oddsTarget", SaveValueKind.Int, "1..25")]
+    [InlineData("recordBestTapPace21", SaveValueKind.Int, "0..100000")]
     public void KnowsEachKeysTypeAndRange(string key, SaveValueKind kind, string range)
     {
         Assert.True(SaveCatalog.TryGet(key, out var info));
