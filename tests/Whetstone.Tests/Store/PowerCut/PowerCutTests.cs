@@ -47,8 +47,16 @@ public sealed class PowerCutTests(ITestOutputHelper output) : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         var disk = new PowerCutDisk(temp.Folder);
-        var (lastAck, values) = await PlayThenCut(disk, "soak-unsynced", 0, 300);
-        Assert.True(values[0] < lastAck, $"unsynced commits survived the cut ({values[0]} of {lastAck}): the disk model keeps too much");
+        // Even unsynced, the log is synced when it is folded back every thousand commits: a cut that lands
+        // just after a fold loses nothing, so the cut is tried a few times.
+        var seen = new List<string>();
+        for (int round = 0; round < 4; round++)
+        {
+            var (lastAck, values) = await PlayThenCut(disk, "soak-unsynced", round, 150 + 100 * round);
+            if (values[0] < lastAck) return;
+            seen.Add($"{values[0]} of {lastAck}");
+        }
+        Assert.Fail($"unsynced commits survived every cut ({string.Join(", ", seen)}): the disk model keeps too much");
     }
 
     /// <summary>Each save operation syncs what it wrote, and the names it made, before it is done.</summary>
