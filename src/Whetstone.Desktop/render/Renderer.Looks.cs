@@ -97,20 +97,13 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// The colour a picture is drawn in: the kit's fill for its button's state, part of the way into its hover
-    /// and its press as the pointer eases them; then the object's look's tint.
+    /// and its press as the pointer eases them.
     /// </summary>
     private Whetstone.Platform.Color ShownColor(SceneObject o, Image img, ButtonState state)
     {
-        Whetstone.Platform.Color c;
-        if (o.Get<Button>() is not { } b || state == ButtonState.Disabled) c = DrawnColors.Fill(img, state);
-        else
-        {
-            var hovered = Mix(DrawnColors.Fill(img, ButtonState.Normal), DrawnColors.Fill(img, ButtonState.Hover), HoverOf(b));
-            c = Mix(hovered, DrawnColors.Fill(img, ButtonState.Pressed), PressOf(b));
-        }
-        if (o.Get<Look>() is { } look && look.Tint != Whetstone.Platform.Color.White)
-            c = new(c.R * look.Tint.R, c.G * look.Tint.G, c.B * look.Tint.B, c.A * look.Tint.A);
-        return c;
+        if (o.Get<Button>() is not { } b || state == ButtonState.Disabled) return DrawnColors.Fill(img, state);
+        var hovered = Mix(DrawnColors.Fill(img, ButtonState.Normal), DrawnColors.Fill(img, ButtonState.Hover), HoverOf(b));
+        return Mix(hovered, DrawnColors.Fill(img, ButtonState.Pressed), PressOf(b));
     }
 
     private static Whetstone.Platform.Color Mix(Whetstone.Platform.Color a, Whetstone.Platform.Color b, float k) =>

@@ -112,8 +112,6 @@ internal sealed class SceneDamage(Scene scene)
         if (o.Get<TextLabel>() is { } label)
         {
             float lift = label.Outline ? Renderer.OutlineWidth(label.FontSize) : MathF.Max(1f, label.FontSize / 22f);
-            // An outline reaches further than the shadow.
-            if (o.Get<Look>() is { Outline: true }) lift += Renderer.OutlineWidth(label.FontSize) + 1;
             mx = MathF.Max(mx, lift + 2);
             my = MathF.Max(my, MathF.Max(0, label.FontSize * 1.25f - r.H) / 2 + lift + 2);
         }

@@ -2,8 +2,8 @@ namespace Whetstone.Platform;
 
 /// <summary>
 /// How the window draws an object and everything under it, apart from what the object itself says:
-/// an opacity, a scale about a pivot, an offset, a white flash, a tint, and for a label a text shown in
-/// place of its own and an outline. Pure show: presses still land on the object's own rectangle, and nothing of the
+/// an opacity, a scale about a pivot, an offset, a white flash, and for a label a text shown in
+/// place of its own. Pure show: presses still land on the object's own rectangle, and nothing of the
 /// game reads it.
 /// </summary>
 public sealed class Look : Component
@@ -11,8 +11,6 @@ public sealed class Look : Component
     private float alpha = 1f, scaleX = 1f, scaleY = 1f, offsetX, offsetY, flash;
     private float pivotX = 0.5f, pivotY = 0.5f;
     private string? text;
-    private Color tint = Color.White;
-    private bool outline, bold;
 
     /// <summary>Multiplies the opacity of the object and its subtree.</summary>
     public float Alpha { get => alpha; set => Set(ref alpha, Math.Clamp(value, 0f, 1f)); }
@@ -33,17 +31,8 @@ public sealed class Look : Component
     /// <summary>How far the object's pictures are drawn towards white, 0..1.</summary>
     public float Flash { get => flash; set => Set(ref flash, Math.Clamp(value, 0f, 1f)); }
 
-    /// <summary>Multiplies the colour of the object's own picture (a backdrop lit to suit what stands before it).</summary>
-    public Color Tint { get => tint; set => Set(ref tint, value); }
-
     /// <summary>Shown instead of the label's own text while set (a number counting up to it).</summary>
     public string? Text { get => text; set => Set(ref text, value); }
-
-    /// <summary>The label's text wears a dark outline, to read over any picture.</summary>
-    public bool Outline { get => outline; set => Set(ref outline, value); }
-
-    /// <summary>The label's text is drawn heavy.</summary>
-    public bool Bold { get => bold; set => Set(ref bold, value); }
 
     /// <summary>Whether the object is drawn somewhere other than its own rectangle.</summary>
     public bool Moves => scaleX != 1f || scaleY != 1f || offsetX != 0f || offsetY != 0f;
