@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Text;
 
 namespace Whetstone;
@@ -65,7 +66,7 @@ public sealed class HoningResultStage : Component
         tier.Color = success ? Color.White : FailedPiece;
         cracks.SetActive(!success);
         level.Text = "+" + gm.gearLevel[c, g];
-        level.Color = success ? ResultLook.Success : ResultLook.Cool;
+        level.Color = success ? Palette.Success : ResultLook.Cool;
         levelBadge.Color = success ? new Color(0.1f, 0.2f, 0.12f, 0.92f) : new Color(0.08f, 0.11f, 0.16f, 0.92f);
         if (word.Owner.ActiveSelf && StringManager.Instance is { } sm)
             word.Text = sm.GetText(success ? StringManager.Key.Success : StringManager.Key.Fail);
@@ -83,5 +84,5 @@ public sealed class HoningResultStage : Component
 
     /// <summary>The colour the result word is drawn in, by the outcome it names.</summary>
     public static Color WordInk(TextLabel _) =>
-        GameManager.Instance is { gearHoningSuccess: false } ? ResultLook.Cool : ResultLook.Success;
+        GameManager.Instance is { gearHoningSuccess: false } ? ResultLook.Cool : Palette.Success;
 }

@@ -15,15 +15,15 @@ public sealed partial class SceneBuilder
     {
         var (fail, w) = ModalWindow(ui, "bossFailPanelObject", FailWindow);
         gm.bossFailPanelObject = fail;
-        Bold(Caption(w, "bossFailPanelObject/title", new Rect(0, 24, FailWindow.W, 110), Key.Fail, ResultLook.ResultWord, color: ResultLook.Danger));
-        View<FightHeadlineText>(w, "bossFailPanelObject/headline", new Rect(40, 134, FailWindow.W - 80, 50), ResultLook.Emphasis);
+        Bold(Caption(w, "bossFailPanelObject/title", new Rect(0, 24, FailWindow.W, 110), Key.Fail, TypeSize.Hero, color: Palette.Danger));
+        View<FightHeadlineText>(w, "bossFailPanelObject/headline", new Rect(40, 134, FailWindow.W - 80, 50), TypeSize.Emphasis);
 
         FightLine(w, "bossFailPanelObject/damage", 210, Phrases.FightDamage).Owner.Add<FightDamageText>();
         // How far off: the share taken, on a track that stands for the boss's whole health.
-        Img(w, "bossFailPanelObject/shareTrack", new Rect(60, 272, FailWindow.W - 120, 28), new Sprite(Pictures.Bar, 0), ResultLook.Track);
-        var share = Img(w, "bossFailPanelObject/share", new Rect(60, 272, FailWindow.W - 120, 28), new Sprite(Pictures.Bar, 0), ResultLook.Danger, FillMethod.Horizontal);
+        Img(w, "bossFailPanelObject/shareTrack", new Rect(60, 272, FailWindow.W - 120, 28), new Sprite(Pictures.Bar, 0), Palette.Track);
+        var share = Img(w, "bossFailPanelObject/share", new Rect(60, 272, FailWindow.W - 120, 28), new Sprite(Pictures.Bar, 0), Palette.Danger, FillMethod.Horizontal);
         share.Owner.Add<FightShareBar>();
-        View<FightHealthLeftText>(w, "bossFailPanelObject/healthLeft", new Rect(60, 306, FailWindow.W - 120, 40), ResultLook.Body, TextAlign.Right, ResultLook.Muted);
+        View<FightHealthLeftText>(w, "bossFailPanelObject/healthLeft", new Rect(60, 306, FailWindow.W - 120, 40), TypeSize.Body, TextAlign.Right, Palette.Muted);
         FightLine(w, "bossFailPanelObject/time", 360, Phrases.FightTime).Owner.Add<FightTimeText>();
 
         BuildFailLesson(w, new Rect(60, 440, FailWindow.W - 120, 176));
@@ -39,19 +39,19 @@ public sealed partial class SceneBuilder
     {
         var (result, w) = ModalWindow(ui, "bossResultPanelObject", ResultPanelWindow);
         gm.bossResultPanelObject = result;
-        Bold(Caption(w, "bossResultPanelObject/title", new Rect(0, 16, ResultPanelWindow.W, 100), Key.Success, ResultLook.ResultWord, color: ResultLook.Success));
-        View<FightHeadlineText>(w, "bossResultPanelObject/headline", new Rect(40, 116, ResultPanelWindow.W - 80, 50), ResultLook.Emphasis);
+        Bold(Caption(w, "bossResultPanelObject/title", new Rect(0, 16, ResultPanelWindow.W, 100), Key.Success, TypeSize.Hero, color: Palette.Success));
+        View<FightHeadlineText>(w, "bossResultPanelObject/headline", new Rect(40, 116, ResultPanelWindow.W - 80, 50), TypeSize.Emphasis);
 
         FightLine(w, "bossResultPanelObject/damage", 180, Phrases.FightDamage).Owner.Add<FightDamageText>();
         FightLine(w, "bossResultPanelObject/time", 228, Phrases.FightTime).Owner.Add<FightTimeText>();
-        FightLine(w, "bossResultPanelObject/fastest", 276, Phrases.FightFastest, ResultLook.Accent).Owner.Add<FightFastestText>();
+        FightLine(w, "bossResultPanelObject/fastest", 276, Phrases.FightFastest, Palette.Accent).Owner.Add<FightFastestText>();
 
         OwnMaterialsNoteAs(w, "bossResultPanelObject/owner", new Rect(60, 336, ResultPanelWindow.W - 120, 40), Phrases.RewardsGoTo);
         TextLabel Reward(string field, int material)
         {
             float y = 382 + material * 68;
             MaterialPicture(w, $"bossResultPanelObject/icon{material}", new Rect(120, y + 4, 56, 56), material);
-            Label(w, $"bossResultPanelObject/name{material}", new Rect(196, y, 420, 64), "", ResultLook.Body, TextAlign.Left, ResultLook.Muted)
+            Label(w, $"bossResultPanelObject/name{material}", new Rect(196, y, 420, 64), "", TypeSize.Body, TextAlign.Left, Palette.Muted)
                 .Owner.Add(new LocalizedText(MaterialNames.Of(material)));
             var label = Label(w, field, new Rect(560, y, 320, 64), "0", TypeSize.Emphasis, TextAlign.Right);
             label.Owner.Add<Look>();
@@ -81,8 +81,8 @@ public sealed partial class SceneBuilder
     /// <summary>A caption on the left and its value on the right; the caller gives the value its view.</summary>
     private static TextLabel FightLine(SceneObject w, string name, float y, Phrase caption, Color? color = null)
     {
-        Label(w, name + "/caption", new Rect(60, y, 300, 48), "", ResultLook.Body, TextAlign.Left, ResultLook.Muted)
+        Label(w, name + "/caption", new Rect(60, y, 300, 48), "", TypeSize.Body, TextAlign.Left, Palette.Muted)
             .Owner.Add(new PhraseText(caption));
-        return Label(w, name, new Rect(340, y, w.Rect.W - 400, 48), "", ResultLook.Emphasis, TextAlign.Right, color ?? ResultLook.Text);
+        return Label(w, name, new Rect(340, y, w.Rect.W - 400, 48), "", TypeSize.Emphasis, TextAlign.Right, color ?? Palette.Text);
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class SceneBuilder
         var root = Obj(window, "gearHoningAnimationObject/stage", ResultArt);
         stage.stage = root;
         // Opaque: the game's own last picture stays where it is, under this one.
-        Img(root, "gearHoningAnimationObject/stage/backing", new Rect(0, 0, ResultArt.W, ResultArt.H), new Sprite(Pictures.Panel, 0), ResultLook.Well);
+        Img(root, "gearHoningAnimationObject/stage/backing", new Rect(0, 0, ResultArt.W, ResultArt.H), new Sprite(Pictures.Panel, 0), Palette.Well);
         stage.art = Img(root, "gearHoningAnimationObject/stage/art", new Rect(0, 0, ResultArt.W, ResultArt.H),
             new Sprite(Pictures.HoningResult, Pictures.HoningResultSuccess));
         stage.tier = Img(root, "gearHoningAnimationObject/stage/tier", new Rect(140, 130, 320, 320), gm.gearBackgroundSprites[0]);
@@ -28,7 +28,7 @@ public sealed partial class SceneBuilder
         // The new level, stamped over the piece's lower edge.
         stage.levelBadge = Img(root, "gearHoningAnimationObject/stage/levelBadge", new Rect(200, 400, 200, 96), new Sprite(Pictures.Panel, 0), Color.Black);
         stage.level = Label(root, "gearHoningAnimationObject/stage/level", new Rect(200, 400, 200, 96), "", TypeSize.Display);
-        stage.word = Label(window, "gearHoningAnimationObject/resultWord", ResultWordRect, "", ResultLook.ResultWord);
+        stage.word = Label(window, "gearHoningAnimationObject/resultWord", ResultWordRect, "", TypeSize.Hero);
         stage.word.Owner.Add(new LabelInk(HoningResultStage.WordInk));
         stage.word.Owner.Hide();
         root.Hide();

@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Platform.Headless;
 
 namespace Whetstone.Tests.Panels;
@@ -41,7 +42,7 @@ public class FightPanelTests
         Assert.Equal(left, game.Text("bossFailPanelObject/healthLeft"));
         Assert.Equal(time, game.Text("bossFailPanelObject/time"));
         Assert.Equal(4320f / 15000f, game.Image("bossFailPanelObject/share").FillAmount, 4);
-        Assert.Equal(ResultLook.Danger, game.Colour("bossFailPanelObject/title"));
+        Assert.Equal(Palette.Danger, game.Colour("bossFailPanelObject/title"));
     }
 
     [Theory]
@@ -68,7 +69,7 @@ public class FightPanelTests
             Assert.NotEqual("", game.Text($"bossResultPanelObject/name{m.Index}"));
             Assert.DoesNotContain(",", m.RewardLabel(game.Game).Text);
         }
-        Assert.Equal(ResultLook.Success, game.Colour("bossResultPanelObject/title"));
+        Assert.Equal(Palette.Success, game.Colour("bossResultPanelObject/title"));
     }
 
     [Theory]

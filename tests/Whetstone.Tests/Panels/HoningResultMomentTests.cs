@@ -1,4 +1,5 @@
 using Whetstone.Platform;
+using Whetstone.Ui;
 using Whetstone.Platform.Headless;
 using Whetstone.Tests.Player;
 
@@ -60,7 +61,7 @@ public class HoningResultMomentTests
         Assert.Equal(word, g.Text("gearHoningResultText"));
         Assert.Equal(!success, g.Object("gearHoningAnimationObject/stage/cracks").IsShown);
         var ink = LabelInk.Of(g.Label("gearHoningResultText"));
-        Assert.Equal(success ? ResultLook.Success : ResultLook.Cool, ink);
+        Assert.Equal(success ? Palette.Success : ResultLook.Cool, ink);
     }
 
     /// <summary>Everything of the rules the overlay touches, as one line: the state, the rules' widgets, writes, sounds and draws.</summary>
