@@ -2,6 +2,8 @@ using Whetstone.Desktop.Render;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
 
+using static Whetstone.Tests.Desktop.DamageFixture;
+
 namespace Whetstone.Tests.Desktop;
 
 /// <summary>
@@ -10,28 +12,6 @@ namespace Whetstone.Tests.Desktop;
 /// </summary>
 public class SceneDamageTests
 {
-    private static (HeadlessGame Game, SceneDamage Damage) Drawn(Action<HeadlessGame>? before = null)
-    {
-        var game = new HeadlessGame();
-        before?.Invoke(game);
-        var damage = new SceneDamage(game.Scene);
-        game.Scene.TakeChanges(new List<SceneObject>());
-        damage.RecordAll();
-        return (game, damage);
-    }
-
-    private static DirtyArea Dirt(HeadlessGame game, SceneDamage damage)
-    {
-        var changed = new List<SceneObject>();
-        game.Scene.TakeChanges(changed);
-        var dirty = new DirtyArea();
-        damage.Collect(changed, dirty);
-        return dirty;
-    }
-
-    private static bool Covers(DirtyArea dirty, Rect r) =>
-        dirty.Rects.Any(d => d.X <= r.X && d.Y <= r.Y && d.X + d.W >= r.X + r.W && d.Y + d.H >= r.Y + r.H);
-
     [Fact]
     public void ANewTextDirtiesItsLabel()
     {
