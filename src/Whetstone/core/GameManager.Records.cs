@@ -2,9 +2,6 @@ using Whetstone.Platform;
 
 namespace Whetstone;
 
-/// <summary>A grid field of the game manager, by reference.</summary>
-public delegate ref int[,] GridField(GameManager gm);
-
 /// <summary>
 /// The player's own records: what each subclass tried, won and spent. They are saved like every other
 /// value, under keys of their own read after the saved game, and each is written in the same operation
