@@ -75,7 +75,7 @@ public sealed partial class GameManager
             }
     }
 
-    /// <summary>Reads every record; a save from before records reads them all as 0, and a negative count as 0.</summary>
+    /// <summary>Reads every record; a save that holds none reads them all as 0, and a negative count as 0.</summary>
     private void LoadRecords(ISettingsStore store)
     {
         // Read again after a failed save, the records may have gone back: a view shown now must redraw them.
