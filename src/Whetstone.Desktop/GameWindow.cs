@@ -348,7 +348,7 @@ internal sealed class GameWindow
         return changed;
     }
 
-    /// <summary>Scripted and counted runs show every frame as they always have; a player's window only shows changes.</summary>
+    /// <summary>Scripted, counted and screenshot runs show every frame, so they play and measure alike each time; a player's window only shows changes.</summary>
     private bool EveryFrameShown => script != null || options.Frames != null || options.ScreenshotPath != null;
 
     /// <summary>

@@ -5,7 +5,7 @@ namespace Whetstone.Desktop.Window;
 
 /// <summary>
 /// The window as it was left: where it stood and how big it was when not full screen, and whether it was;
-/// and whether the player wants motion reduced (a file from before that line reads as not).
+/// and whether the player wants motion reduced (a file without that line reads as not).
 /// </summary>
 public sealed record WindowState(int X, int Y, int Width, int Height, bool FullScreen, bool ReduceMotion = false)
 {

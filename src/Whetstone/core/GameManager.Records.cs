@@ -2,9 +2,6 @@ using Whetstone.Platform;
 
 namespace Whetstone;
 
-/// <summary>A grid field of the game manager, by reference.</summary>
-public delegate ref int[,] GridField(GameManager gm);
-
 /// <summary>
 /// The player's own records: what each subclass tried, won and spent. They are saved like every other
 /// value, under keys of their own read after the saved game, and each is written in the same operation
@@ -78,7 +75,7 @@ public sealed partial class GameManager
             }
     }
 
-    /// <summary>Reads every record; a save from before records reads them all as 0, and a negative count as 0.</summary>
+    /// <summary>Reads every record; a save that holds none reads them all as 0, and a negative count as 0.</summary>
     private void LoadRecords(ISettingsStore store)
     {
         // Read again after a failed save, the records may have gone back: a view shown now must redraw them.

@@ -2,7 +2,7 @@ namespace Whetstone;
 
 /// <summary>
 /// The keys the game keeps beside the saved game, listed after its 8276 entries in the order they are read:
-/// first the player's records, then the player's own choices, then the records added after those.
+/// first the player's records, then the player's own choices, then each subclass's best tapping pace.
 /// </summary>
 public static partial class SaveCatalog
 {

@@ -3,15 +3,6 @@ using Whetstone.Text;
 
 namespace Whetstone;
 
-/// <summary>One row of the odds table: a material's picture, its expected cost, its cost with special material, its balance.</summary>
-public sealed class OddsRow
-{
-    public Image Icon = null!;
-    public TextLabel Expected = null!;
-    public TextLabel Special = null!;
-    public TextLabel Held = null!;
-}
-
 /// <summary>
 /// The odds group of the honing panel. While shown it follows the selected piece, its level, the target,
 /// the balances and the language; the odds are worked out again only when one of those changed, and are

@@ -1,7 +1,5 @@
 namespace Whetstone;
 
-public enum StepKind { Gear, Stone }
-
 /// <summary>
 /// One way to raise the raid item level: a piece's next level, or a stone faceted to its last slot. Its gain
 /// and its costs are expectations, worked out exactly. Its price is the wins it still needs per point gained,

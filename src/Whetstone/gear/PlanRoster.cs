@@ -1,19 +1,5 @@
 namespace Whetstone;
 
-/// <summary>One gear piece as the planner sees it: its level, whether it is upgraded, its weight and its unit costs.</summary>
-/// <param name="UnitCost">What one honing at level 0 costs of each material (0 for the ones it does not use); level l costs l + 1 times that.</param>
-/// <param name="UpgradeShardUnit">Shards of an upgrade at level 0; shilling is four times the shards.</param>
-public sealed record PieceState(int Gear, int Level, bool Upgraded, int Weight, long[] UnitCost, long UpgradeShardUnit);
-
-/// <summary>One ability stone as the planner sees it: its three rows, its rate and the shilling of one facet.</summary>
-public sealed record StoneState(int Stone, FacetOutlook.RowState[] Rows, int Rate, int FacetCost)
-{
-    /// <summary>What the stone adds to its subclass's equipped item level now: 2^stone x s0 x s1 x f2.</summary>
-    public long Term => (1L << Stone) * Rows[0].Good * Rows[1].Good * Rows[2].Good;
-
-    public int SlotsLeft => 3 * FacetOutlook.Slots - Rows.Sum(r => r.Used);
-}
-
 /// <summary>
 /// One subclass's pieces and stones, what it holds, the roster's sum of equipped item levels and this subclass's
 /// perfect-stone multiplier (the raid item level is their product), and what each material is worth per unit,

@@ -29,7 +29,7 @@ public sealed class ButtonEase : DrawingEffect
     {
         hover = hoverButton;
         pressed = pressedButton;
-        // Without effects the amounts jump, as they always did.
+        // With effects off nothing eases: the amounts jump to where the pointer puts them.
         if (!EffectsOn)
         {
             states.Clear();

@@ -1,8 +1,5 @@
 namespace Whetstone;
 
-/// <summary>The shapes a tween can take from 0 to 1.</summary>
-public enum Ease { Linear, CubicIn, CubicOut, CubicInOut, BackOut }
-
 /// <summary>Easing curves on 0..1: each starts at 0 and ends at 1; a time outside 0..1 is held at its end.</summary>
 public static class Easing
 {

@@ -5,7 +5,7 @@ namespace Whetstone;
 /// <summary>
 /// A panel arriving: the first frame it is shown, it (its dimmer, for a modal) fades in and its window grows
 /// from a little smaller, or slides up, to its place. Leaving is at once, as the game hides it.
-/// The game shows and guards the panel exactly as before; only the drawing lags.
+/// The game shows and guards the panel at once; only the drawing lags.
 /// </summary>
 public sealed class ShowEase : DrawingEffect
 {

@@ -8,7 +8,7 @@ namespace Whetstone;
 /// What the honing result overlay shows of the outcome, drawn over the game's own pictures: the honed piece
 /// with its level stamped on it, on warm light after a success and cracked and cold after a failure, once
 /// the outcome is up. A press, Space or Enter while the outcome plays puts that picture and the result
-/// word up at once. It reads the game and writes nothing of it: the overlay's clock runs out as before,
+/// word up at once. It reads the game and writes nothing of it: the overlay's clock runs out untouched by it,
 /// and the close button comes when the game shows it.
 /// </summary>
 public sealed class HoningResultStage : Component

@@ -4,7 +4,7 @@ namespace Whetstone;
 
 /// <summary>
 /// Draws a button as disabled while pressing it would do nothing, though the game leaves it enabled:
-/// the press still goes through, and still does nothing, exactly as before.
+/// the press still reaches the game and does nothing there, so only the drawing differs.
 /// </summary>
 public sealed class LooksDisabled(Func<GameManager, bool> when) : Component
 {

@@ -1,44 +1,7 @@
-using Whetstone.Ui;
 using Whetstone.Platform;
 using Whetstone.Text;
 
 namespace Whetstone;
-
-/// <summary>A material's picture and an amount beside it.</summary>
-public sealed class AmountCell
-{
-    public Image Icon = null!;
-    public TextLabel Amount = null!;
-
-    public void Show(Material m, string amount)
-    {
-        Icon.Owner.Show();
-        Amount.Owner.Show();
-        Icon.Sprite = new Sprite(Pictures.Material, (int)m);
-        Amount.Text = amount;
-    }
-
-    public void Hide()
-    {
-        Icon.Owner.Hide();
-        Amount.Owner.Hide();
-    }
-}
-
-/// <summary>One ranked step: the button that selects its piece or stone, what it is, its gain, its costs and its odds.</summary>
-public sealed class NextStepsRow
-{
-    public SceneObject Row = null!;
-    public Button Select = null!;
-    public Image Background = null!;
-    public Image Picture = null!;
-    public TextLabel What = null!;
-    public TextLabel How = null!;
-    public TextLabel Gain = null!;
-    public AmountCell[] Costs = null!;
-    public TextLabel Chance = null!;
-    public TextLabel ChanceNote = null!;
-}
 
 /// <summary>
 /// The next steps panel: for a target raid item level (what the current boss needs at the player's pace, or one
@@ -263,28 +226,4 @@ public sealed class NextStepsView : Component
     }
 
     private static TextLabel CaptionOf(Button b) => b.Owner.GetChild(0).Require<TextLabel>();
-}
-
-/// <summary>Round targets: 10, 12, 15, 20, 25, 30, 40, 50, 60, 80, then the same times 10, 100, ...</summary>
-public static class TargetLadder
-{
-    private static readonly int[] Steps = [10, 12, 15, 20, 25, 30, 40, 50, 60, 80];
-
-    /// <summary>The smallest round target above <paramref name="value"/>.</summary>
-    public static long Above(long value)
-    {
-        for (long scale = 1; ; scale *= 10)
-            foreach (int s in Steps)
-                if (s * scale > value) return s * scale;
-    }
-
-    /// <summary>The largest round target below <paramref name="value"/>; 10 at the least.</summary>
-    public static long Below(long value)
-    {
-        long best = Steps[0];
-        for (long scale = 1; Steps[0] * scale < value; scale *= 10)
-            foreach (int s in Steps)
-                if (s * scale < value) best = s * scale;
-        return best;
-    }
 }

@@ -4,29 +4,6 @@ using Whetstone.Ui;
 
 namespace Whetstone;
 
-/// <summary>A line of the records table: what it counts, for this subclass and for the roster.</summary>
-public sealed class RecordsLine
-{
-    public TextLabel Caption = null!;
-    public TextLabel SubClass = null!;
-    public TextLabel Roster = null!;
-}
-
-/// <summary>One level of the chart: attempts and successes as bars, and where the table's rate would put the successes.</summary>
-public sealed class RecordsColumn
-{
-    public Image Attempts = null!;
-    public Image Successes = null!;
-    public SceneObject RateMark = null!;
-}
-
-/// <summary>One boss in the list of fastest wins.</summary>
-public sealed class RecordsBossCell
-{
-    public TextLabel Name = null!;
-    public TextLabel Time = null!;
-}
-
 /// <summary>
 /// The records panel: the current subclass beside the whole roster, how lucky each has been, a chart of the
 /// honing attempts by level against the rate table, what was spent, and the fastest win of each boss.

@@ -17,23 +17,21 @@ public class WidgetTests
         return button;
     }
 
-    public enum Refusal { NotInteractable, Hidden, ParentHidden, GrandparentHidden }
+    /// <summary>Ways a probe button comes to refuse: turned off, or hidden itself, by its holder or by the scene's root.</summary>
+    public static TheoryData<Action<Button>> Refusals =>
+    [
+        b => b.Interactable = false,
+        b => b.Owner.Hide(),
+        b => b.Owner.Parent!.Hide(),
+        b => b.Owner.Parent!.Parent!.Hide(),
+    ];
 
     [Theory]
-    [InlineData(Refusal.NotInteractable)]
-    [InlineData(Refusal.Hidden)]
-    [InlineData(Refusal.ParentHidden)]
-    [InlineData(Refusal.GrandparentHidden)]
-    public void RefusedPressDoesNothing(Refusal refusal)
+    [MemberData(nameof(Refusals))]
+    public void RefusedPressDoesNothing(Action<Button> refuse)
     {
         var button = Probe("probe", new Rect(10, 10, 100, 100));
-        switch (refusal)
-        {
-            case Refusal.NotInteractable: button.Interactable = false; break;
-            case Refusal.Hidden: button.Owner.Hide(); break;
-            case Refusal.ParentHidden: button.Owner.Parent!.Hide(); break;
-            case Refusal.GrandparentHidden: game.Scene.Root.Hide(); break;
-        }
+        refuse(button);
         Assert.False(game.Press("probe"));
         Assert.False(game.Engine.PointerClick(50, 50));
         Assert.Empty(log);

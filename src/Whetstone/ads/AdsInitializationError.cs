@@ -1,0 +1,3 @@
+namespace Whetstone.Platform;
+
+public enum AdsInitializationError { Unknown, InternalError, InvalidArgument }

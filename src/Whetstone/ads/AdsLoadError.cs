@@ -1,0 +1,3 @@
+namespace Whetstone.Platform;
+
+public enum AdsLoadError { Unknown, NoFill, InternalError, Timeout }

@@ -1,0 +1,3 @@
+namespace Whetstone.Platform;
+
+public enum AdsShowError { Unknown, NotReady, NotInitialized, InternalError }

@@ -1,0 +1,7 @@
+namespace Whetstone.Platform;
+
+public interface IAdsInitializationListener
+{
+    void OnInitializationComplete();
+    void OnInitializationFailed(AdsInitializationError error, string message);
+}

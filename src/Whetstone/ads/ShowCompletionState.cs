@@ -1,0 +1,3 @@
+namespace Whetstone.Platform;
+
+public enum ShowCompletionState { Skipped, Completed, Unknown }

@@ -1,0 +1,3 @@
+namespace Whetstone;
+
+public enum StepKind { Gear, Stone }

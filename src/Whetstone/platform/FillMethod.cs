@@ -1,0 +1,3 @@
+namespace Whetstone.Platform;
+
+public enum FillMethod { None, Horizontal, Vertical, Radial }

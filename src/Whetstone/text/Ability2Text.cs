@@ -1,0 +1,8 @@
+namespace Whetstone.Text;
+
+public sealed class Ability2Text : TextView
+{
+    protected override string Compose(GameManager gm, StringManager sm) =>
+        gm.currentClass == -1 || gm.currentAbilityStoneIndex == -1 ? ""
+            : sm.GetText(gm.abilityImprovementNameStringKeys[gm.abilityStoneSecondAbility[gm.currentClass, gm.currentAbilityStoneIndex]]);
+}
