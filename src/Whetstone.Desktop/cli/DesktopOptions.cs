@@ -1,4 +1,4 @@
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Cli;
 
 /// <summary>What the command line asked for.</summary>
 public sealed record DesktopOptions

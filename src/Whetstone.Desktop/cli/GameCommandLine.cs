@@ -3,7 +3,7 @@ using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Cli;
 
 /// <summary>
 /// The game's options as command-line symbols. A fresh set per parse: the library's symbols are not

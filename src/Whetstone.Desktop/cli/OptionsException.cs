@@ -1,4 +1,4 @@
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Cli;
 
 /// <summary>
 /// A command line the game cannot run with. Message holds one reason a line; Hint, when the command

@@ -1,8 +1,9 @@
 using System.CommandLine;
 using System.CommandLine.Help;
 using System.CommandLine.Invocation;
+using Whetstone.Desktop.Script;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Cli;
 
 /// <summary>Reads the command line. Knows nothing about the window, so it can be tested on its own.</summary>
 public static class OptionsParser

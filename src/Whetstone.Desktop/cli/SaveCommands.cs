@@ -1,7 +1,8 @@
 using System.Globalization;
+using Whetstone.Desktop.Host;
 using Whetstone.Desktop.Store;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Cli;
 
 /// <summary>The command-line work on a save that needs no window: export, import, backups and restore.</summary>
 internal static class SaveCommands

@@ -1,4 +1,4 @@
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Files;
 
 /// <summary>
 /// Reads another stream up to a number of bytes and no further, whatever length the file claims: a

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Files;
 
 /// <summary>An input went on past the most the game reads of it.</summary>
 public sealed class InputTooLongException(long limit) : IOException($"it goes on past {SizeText(limit)}")

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Files;
 
 /// <summary>
 /// A piece of text read from a file, made fit to quote in a one-line message: at most a few dozen

@@ -1,4 +1,4 @@
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Host;
 
 /// <summary>
 /// Where the game's own files (its fonts) lie: in assets/ beside the program, or, for a program inside a

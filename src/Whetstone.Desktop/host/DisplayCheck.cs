@@ -1,4 +1,4 @@
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Host;
 
 /// <summary>Whether a window can open at all: on Linux and the BSDs the window library needs a display server.</summary>
 public static class DisplayCheck

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Host;
 
 /// <summary>
 /// The C heap under the window. Pictures come and go as textures of a few tens of kilobytes; from the

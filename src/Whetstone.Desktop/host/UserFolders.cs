@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Host;
 
 /// <summary>
 /// The per-user folders the game keeps its files in: the data folder (the save) and the cache folder.

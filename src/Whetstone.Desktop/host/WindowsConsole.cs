@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Host;
 
 /// <summary>
 /// The Windows build is a windowed program, so starting it from the menu opens no console. Started from a

@@ -1,4 +1,4 @@
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Loop;
 
 /// <summary>
 /// Keeps the frame rate and decides when the window may wait for input. The game sees a frame time for

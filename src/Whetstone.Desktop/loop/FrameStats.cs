@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Loop;
 
 /// <summary>
 /// Timing figures of one run for --stats: start-up phases, then whole-process CPU, wall time and the

@@ -2,14 +2,18 @@ using System.Diagnostics;
 using Raylib_cs;
 using Whetstone.Desktop.Art;
 using Whetstone.Desktop.Audio;
+using Whetstone.Desktop.Cli;
+using Whetstone.Desktop.Files;
+using Whetstone.Desktop.Host;
 using Whetstone.Desktop.Input;
 using Whetstone.Desktop.Render;
+using Whetstone.Desktop.Script;
 using Whetstone.Desktop.Window;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
 using Whetstone.Text;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Loop;
 
 /// <summary>
 /// The window: start-up (window, font, sound, engine), then a loop of Update (input and one engine frame)

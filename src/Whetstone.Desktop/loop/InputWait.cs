@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Loop;
 
 /// <summary>
 /// Waiting for the player while nothing moves: raylib's own event waiting when nothing is timed, else short

@@ -1,7 +1,7 @@
 using Whetstone.Platform;
 using Whetstone.Text;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Loop;
 
 /// <summary>
 /// Tells the player in the window when the backup made at start failed. That backup runs on a worker and

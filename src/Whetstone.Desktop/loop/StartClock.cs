@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Loop;
 
 /// <summary>
 /// Time since the process started, for the start-up figures. A launcher that measures gives its clock at

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Whetstone.Desktop.Host;
 using Whetstone.Text;
 using FontWeight = Whetstone.Platform.FontWeight;
 

@@ -1,7 +1,8 @@
 using System.Globalization;
+using Whetstone.Desktop.Files;
 using Whetstone.Platform;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Script;
 
 public enum ScriptAction { Click, Wait, Back, Screenshot, Key, Hover, Dump }
 

@@ -1,6 +1,7 @@
 using Raylib_cs;
+using Whetstone.Desktop.Cli;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Window;
 
 /// <summary>An empty window that only clears: the yardstick for start-up and frame cost.</summary>
 internal static class BareWindow

@@ -5,7 +5,7 @@ using Whetstone.Platform;
 using Whetstone.Text;
 using Whetstone.Ui;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Window;
 
 /// <summary>A window that only says why the game cannot start: for a player who never sees standard error.</summary>
 internal static class ErrorScreen

@@ -2,7 +2,7 @@ using System.Globalization;
 using Whetstone.Platform;
 using Whetstone.Text;
 
-namespace Whetstone.Desktop;
+namespace Whetstone.Desktop.Window;
 
 /// <summary>The window as the game sees it: its size, the language of the machine, and the quit flag.</summary>
 public sealed class WindowPlatform(Func<(int Width, int Height)> windowSize, int deviceLanguage) : IPlatform

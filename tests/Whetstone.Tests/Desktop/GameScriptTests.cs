@@ -1,4 +1,5 @@
-using Whetstone.Desktop;
+using Whetstone.Desktop.Loop;
+using Whetstone.Desktop.Script;
 
 namespace Whetstone.Tests.Desktop;
 
