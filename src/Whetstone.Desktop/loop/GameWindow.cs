@@ -3,31 +3,30 @@ using Raylib_cs;
 using Whetstone.Desktop.Art;
 using Whetstone.Desktop.Audio;
 using Whetstone.Desktop.Cli;
-using Whetstone.Desktop.Files;
 using Whetstone.Desktop.Host;
 using Whetstone.Desktop.Input;
 using Whetstone.Desktop.Render;
 using Whetstone.Desktop.Script;
 using Whetstone.Desktop.Window;
 using Whetstone.Platform;
-using Whetstone.Platform.Headless;
-using Whetstone.Text;
 
 namespace Whetstone.Desktop.Loop;
 
 /// <summary>
-/// The window: start-up (window, font, sound, engine), then a loop of Update (input and one engine frame)
+/// The window: start-up (<see cref="GameStart"/>), then a loop of Update (input and one engine frame)
 /// and Draw (the picture and the swap), then shut-down.
 /// </summary>
-internal sealed partial class GameWindow
+internal sealed class GameWindow
 {
     private const float ScriptFrameTime = 1f / 60f;
 
     private readonly DesktopOptions options;
     private readonly int language;
-    private readonly ScriptPlayer? script;
+    private readonly ScriptedInput? script;
     private readonly Scene scene;
     private readonly GameManager gm;
+    private readonly FrameStats stats = new();
+    private readonly FrameCaptures captures;
 
     public GameWindow(DesktopOptions options, int language, List<ScriptStep>? steps)
     {
@@ -36,15 +35,17 @@ internal sealed partial class GameWindow
         scene = SceneBuilder.Build(out gm);
         if (steps != null)
         {
-            CheckNames(steps, scene);
-            script = new ScriptPlayer(steps);
+            ScriptedInput.CheckNames(steps, scene);
+            script = new ScriptedInput(new ScriptPlayer(steps), scene);
         }
+        captures = new FrameCaptures(options, script);
     }
 
     /// <summary>Opens the window and plays until the game quits; <paramref name="save"/> is still opening meanwhile.</summary>
     public int Run(Task<DesktopApp.OpenedSave> save)
     {
-        if (!Open(save, out int failed)) return failed;
+        if (new GameStart(options, language, script != null, scene, gm, stats).Open(save, out int failed) is not { } started) return failed;
+        (engine, platform, input, windowInput, placement, renderer, pictures, _, device, backupNotice, buttonEase) = started;
         var clock = Stopwatch.StartNew();
         pacer = new FramePacer(() => clock.Elapsed.TotalSeconds);
         if (options.Seconds is { } seconds) deadline = seconds;
@@ -59,7 +60,9 @@ internal sealed partial class GameWindow
             if (last) break;
             Pace(drew);
         }
-        Close();
+        Close(started);
+        int exitCode = captures.ExitCode;
+        int missedClicks = script?.MissedClicks ?? 0;
         // A scripted check whose clicks went nowhere must not pass: the rest was played, then it fails.
         if (missedClicks > 0 && exitCode == DesktopApp.ExitOk)
         {
@@ -70,6 +73,18 @@ internal sealed partial class GameWindow
     }
 
     // ---- the loop: Update reads input and runs one engine frame, Draw shows it -------------------
+
+    // What start-up made, for the loop to drive.
+    private Engine engine = null!;
+    private WindowPlatform platform = null!;
+    private InputRouter input = null!;
+    private WindowInput windowInput = null!;
+    private WindowPlacement placement = null!;
+    private Renderer renderer = null!;
+    private PictureCache pictures = null!;
+    private RaylibSound? device;
+    private StartBackupNotice backupNotice = null!;
+    private ButtonEase? buttonEase;
 
     private FramePacer pacer = null!;
     private float frameTime;
@@ -84,18 +99,7 @@ internal sealed partial class GameWindow
 
         var map = Mapping();
         bool back = false;
-        if (script != null)
-        {
-            var step = script.BeginFrame();
-            back = step.Back;
-            if (step.Key is { } key) back |= input.Key(key);
-            if (step.Hover != null) scriptPointer = CentreOf(step.Hover, map);
-            if (step.Click != null)
-            {
-                if (!ScriptClick(step, input, map)) missedClicks++;
-            }
-            else input.Handle(new PointerFrame(scriptPointer.X, scriptPointer.Y, false, false, false, 0), map);
-        }
+        if (script != null) back = script.Frame(input, map);
         else
         {
             // Keys before the pointer, each press once, in the order they came.
@@ -128,22 +132,14 @@ internal sealed partial class GameWindow
     private bool Draw(bool last)
     {
         bool changed = renderer.Update(Mapping());
-        bool present = changed || presentNext || EveryFrameShown || (last && options.ScreenshotPath != null);
+        bool present = changed || presentNext || EveryFrameShown || (last && captures.LastFrameShot);
         if (present)
         {
             presentNext = false;
             Raylib.BeginDrawing();
             renderer.Present();
             Rlgl.DrawRenderBatchActive();
-            if (script != null)
-            {
-                foreach (var capture in script.EndFrame())
-                {
-                    bool ok = capture.Action == ScriptAction.Dump ? SceneDump.Write(capture.Argument, renderer.Dump()) : Screenshot(capture.Argument);
-                    if (!ok) exitCode = DesktopApp.ExitNotWritten;
-                }
-            }
-            if (last && options.ScreenshotPath != null && !Screenshot(options.ScreenshotPath)) exitCode = DesktopApp.ExitNotWritten;
+            captures.TakeShown(last, renderer);
             stats.EndWork();
             Raylib.EndDrawing();
         }
@@ -152,7 +148,7 @@ internal sealed partial class GameWindow
             stats.EndWork();
             Raylib.PollInputEvents();
         }
-        if (last && options.DumpScenePath != null && !SceneDump.Write(options.DumpScenePath, renderer.Dump())) exitCode = DesktopApp.ExitFailed;
+        captures.TakeAfter(last, renderer);
         stats.FrameDone(present);
         if (stats.Frames == 1)
         {
@@ -215,19 +211,12 @@ internal sealed partial class GameWindow
     private CanvasMapping Mapping() =>
         CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
 
-    private void Close()
+    private void Close(StartedGame started)
     {
         placement.Remember();
         if (options.Stats)
             Console.Error.WriteLine(stats.Report($"drawn whole {renderer.Drawn} in part {renderer.DrawnInPart} not at all {renderer.Reused}, " +
                 $"canvas-mpx-drawn {renderer.PixelsDrawn / 1e6:F1}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms, {pictures.PrepaintsRead} read back"));
-
-        // GPU resources go before the window that owns their context.
-        renderer.Dispose();
-        pictures.Dispose();
-        faces.Dispose();
-        if (device != null) device.Dispose();
-        else Raylib.CloseAudioDevice();
-        Raylib.CloseWindow();
+        started.Close();
     }
 }

@@ -1,22 +1,24 @@
-using System.Diagnostics;
-using Raylib_cs;
-using Whetstone.Desktop.Art;
-using Whetstone.Desktop.Audio;
-using Whetstone.Desktop.Cli;
 using Whetstone.Desktop.Files;
-using Whetstone.Desktop.Host;
 using Whetstone.Desktop.Input;
-using Whetstone.Desktop.Render;
-using Whetstone.Desktop.Script;
-using Whetstone.Desktop.Window;
 using Whetstone.Platform;
-using Whetstone.Platform.Headless;
-using Whetstone.Text;
 
-namespace Whetstone.Desktop.Loop;
+namespace Whetstone.Desktop.Script;
 
-internal sealed partial class GameWindow
+/// <summary>
+/// A script played as a player's input, one frame at a time: keys, the back key, a pointer that rests where
+/// a hover put it, and clicks on an object's centre. A click that presses nothing, or another button than
+/// the one it named, is said and counted.
+/// </summary>
+internal sealed class ScriptedInput(ScriptPlayer player, Scene scene)
 {
+    // Where the pointer rests between clicks: nowhere until a hover line moves it.
+    private (float X, float Y) scriptPointer = (-1, -1);
+
+    /// <summary>Clicks so far that pressed nothing, or the wrong button.</summary>
+    public int MissedClicks { get; private set; }
+
+    public bool Finished => player.Finished;
+
     /// <summary>Every object a script clicks must exist; better to say so before anything starts than halfway through.</summary>
     public static void CheckNames(IEnumerable<ScriptStep> steps, Scene? scene = null)
     {
@@ -28,8 +30,23 @@ internal sealed partial class GameWindow
         }
     }
 
-    // Where a script's pointer rests between clicks: nowhere until a hover line moves it.
-    private (float X, float Y) scriptPointer = (-1, -1);
+    /// <summary>This frame's input, handed to <paramref name="input"/>; true when it pressed the back key.</summary>
+    public bool Frame(InputRouter input, CanvasMapping map)
+    {
+        var step = player.BeginFrame();
+        bool back = step.Back;
+        if (step.Key is { } key) back |= input.Key(key);
+        if (step.Hover != null) scriptPointer = CentreOf(step.Hover, map);
+        if (step.Click != null)
+        {
+            if (!ScriptClick(step, input, map)) MissedClicks++;
+        }
+        else input.Handle(new PointerFrame(scriptPointer.X, scriptPointer.Y, false, false, false, 0), map);
+        return back;
+    }
+
+    /// <summary>The screenshots and scene dumps to take of the frame just drawn.</summary>
+    public List<ScriptStep> Captures() => player.EndFrame();
 
     private (float X, float Y) CentreOf(string name, CanvasMapping map)
     {
@@ -53,16 +70,5 @@ internal sealed partial class GameWindow
             return false;
         }
         return true;
-    }
-
-    private static bool Screenshot(string path)
-    {
-        var image = Raylib.LoadImageFromScreen();
-        // The window's alpha is meaningless; the file is opaque.
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        string? error = PngFile.Write(image, path);
-        Raylib.UnloadImage(image);
-        if (error != null) Console.Error.WriteLine($"Whetstone: cannot write screenshot {path}: {error}");
-        return error == null;
     }
 }
