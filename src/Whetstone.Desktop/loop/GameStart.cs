@@ -8,7 +8,6 @@ using Whetstone.Desktop.Input;
 using Whetstone.Desktop.Render;
 using Whetstone.Desktop.Window;
 using Whetstone.Platform;
-using Whetstone.Text;
 
 namespace Whetstone.Desktop.Loop;
 
