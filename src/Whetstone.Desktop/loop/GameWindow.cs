@@ -92,6 +92,12 @@ internal sealed class GameWindow
     // The next frame shows the whole picture even if nothing changed (the window came back, or was resized).
     private bool presentNext = true;
 
+    /// <summary>Where the canvas lies in the window as it is this frame.</summary>
+    private CanvasMapping Mapping() =>
+        CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
+
+    // ---- Update ----------------------------------------------------------------------------------
+
     /// <summary>Input, one engine frame and the sound; true when this is the last frame.</summary>
     private bool Update()
     {
@@ -124,6 +130,8 @@ internal sealed class GameWindow
         return platform.QuitRequested || (options.Frames is { } n && stats.Frames + 1 >= n) || (script?.Finished ?? false)
             || (deadline is { } end && pacer.Now >= end);
     }
+
+    // ---- Draw ------------------------------------------------------------------------------------
 
     /// <summary>
     /// What changed, drawn into the layer; then, when there is something new to show (or a run that shows
@@ -163,8 +171,13 @@ internal sealed class GameWindow
         return changed;
     }
 
-    /// <summary>Scripted and counted runs show every frame as they always have; a player's window only shows changes.</summary>
+    /// <summary>
+    /// Scripted and counted runs show every frame, so what they capture and count never hangs on what changed;
+    /// a player's window only shows changes.
+    /// </summary>
     private bool EveryFrameShown => script != null || options.Frames != null || options.ScreenshotPath != null;
+
+    // ---- between frames --------------------------------------------------------------------------
 
     /// <summary>
     /// Keeps sixty frames a second while anything moves; when nothing does, waits for the player instead.
@@ -208,8 +221,7 @@ internal sealed class GameWindow
         if (changed) presentNext = true;
     }
 
-    private CanvasMapping Mapping() =>
-        CanvasMapping.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), platform.CameraViewport);
+    // ---- shut-down -------------------------------------------------------------------------------
 
     private void Close(StartedGame started)
     {
