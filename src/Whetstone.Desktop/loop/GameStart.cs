@@ -15,13 +15,13 @@ namespace Whetstone.Desktop.Loop;
 /// Start-up: the window, the font, the sound and the engine, with the save that opened meanwhile. Opening a
 /// window is slow and needs this thread, so the work that does not need one runs on workers beside it:
 /// <list type="bullet">
-/// <item><c>save</c> (started before the window is even made): the save, opened and backed up.</item>
+/// <item><c>save</c>, started by <see cref="DesktopApp"/> before start-up begins: the save, opened, with its backup begun.</item>
 /// <item><c>glyphs</c> and <c>boldGlyphs</c>: the two faces' glyphs for every table text and ASCII, read back from the cache when kept there.</item>
 /// <item><c>firstPictures</c>: the first screen's pictures, and once the save has said which subclass it shows, its portrait and emblem.</item>
 /// <item><c>game</c>: the engine, started on the save as soon as it is open; it needs no window.</item>
 /// <item><c>soundDevice</c>, once the window is up: the sound device, looked for.</item>
 /// </list>
-/// They are awaited in that order: the save, the glyphs, the bold glyphs, the sound device, the game. The
+/// They are awaited in this order: the save, the glyphs, the bold glyphs, the sound device, the game. The
 /// first pictures are never awaited here: the first frame takes each as it draws it.
 /// </summary>
 internal sealed class GameStart(DesktopOptions options, int language, bool scripted, Scene scene, GameManager gm, FrameStats stats)
@@ -48,40 +48,23 @@ internal sealed class GameStart(DesktopOptions options, int language, bool scrip
             failedWith = NoWindow(save);
             return null;
         }
-        var saveWait = Stopwatch.StartNew();
-        var opened = save.Result;
-        stats.SaveWaitMs = saveWait.Elapsed.TotalMilliseconds;
+        var opened = AwaitSave(save);
         if (opened.Store == null)
         {
             failedWith = Unusable(opened);
             return null;
         }
-        Raylib.SetExitKey(KeyboardKey.Null);
-        // The loop keeps its own pace, so that a frame with nothing to show costs no drawing and no wait for the screen.
-        Raylib.SetTargetFPS(0);
-        placement.Apply();
+        SetUpWindow();
         var soundDevice = StartSoundDevice();
 
         var notice = SaveNotice.Of(opened);
         var (faces, font) = AwaitFaces(notice);
         var pictures = new PictureCache(font, firstPictures);
-        phase.Restart();
-        var (sound, device) = soundDevice.Result;
-        stats.AudioMs = phase.Elapsed.TotalMilliseconds;
+        var (sound, device) = AwaitSoundDevice(soundDevice);
         if (font.Warning != null) Console.Error.WriteLine(font.Warning);
         else if (faces.Bold.Warning != null) Console.Error.WriteLine(faces.Bold.Warning);
         var engine = AwaitGame(sound);
-
-        var scrollView = scene.TryFind("gearScrollView");
-        var input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
-        var windowInput = new WindowInput();
-        // Motion is set before the first picture: a reduced run never shows a shake.
-        if (MotionSettings.Of(scene) is { } motion) motion.Reduced = options.ReduceMotion || placement.ReduceMotion;
-        var buttonEase = ButtonEase.Of(scene);
-        var renderer = new Renderer(scene, platform, faces, pictures, input);
-        if (notice.Phrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, notice.Phrase, notice.File);
-        var backupNotice = new StartBackupNotice(opened.StartBackup);
-        return new StartedGame(engine, platform, input, windowInput, placement, renderer, pictures, faces, device, backupNotice, buttonEase);
+        return Assemble(opened, notice, engine, faces, pictures, device);
     }
 
     /// <summary>The workers that need no window, started before it opens.</summary>
@@ -126,17 +109,26 @@ internal sealed class GameStart(DesktopOptions options, int language, bool scrip
     /// <summary>No window opened: the workers are waited out, and the exit code said.</summary>
     private int NoWindow(Task<DesktopApp.OpenedSave> save)
     {
-        AwaitWorkersAfterAll();
+        WaitOutWorkers();
         // A save that cannot be used says so, not the missing display.
         if (save.Result.Store == null) return save.Result.ExitCode;
         Console.Error.WriteLine("Whetstone: cannot open a window (is there a display?)");
         return DesktopApp.ExitFailed;
     }
 
+    /// <summary>The save, waited for once the window is up; how long it held the start up is a figure of its own.</summary>
+    private DesktopApp.OpenedSave AwaitSave(Task<DesktopApp.OpenedSave> save)
+    {
+        var saveWait = Stopwatch.StartNew();
+        var opened = save.Result;
+        stats.SaveWaitMs = saveWait.Elapsed.TotalMilliseconds;
+        return opened;
+    }
+
     /// <summary>The save cannot be used: it is said in the window too, which then closes.</summary>
     private int Unusable(DesktopApp.OpenedSave opened)
     {
-        AwaitWorkersAfterAll();
+        WaitOutWorkers();
         // A player who started the game from a menu never sees standard error.
         if (!scripted && options.Frames == null && opened.ErrorWords is { } error) ErrorScreen.Show(error, language, options.Seconds);
         Raylib.CloseWindow();
@@ -144,11 +136,20 @@ internal sealed class GameStart(DesktopOptions options, int language, bool scrip
     }
 
     /// <summary>The start goes no further: the glyphs are let go and the game's start is waited out.</summary>
-    private void AwaitWorkersAfterAll()
+    private void WaitOutWorkers()
     {
         FontSet.Discard(glyphs.Result);
         FontSet.Discard(boldGlyphs.Result);
         Started(game);
+    }
+
+    /// <summary>The window as the game keeps it: no exit key, no frame rate of its own, and the size and place it was left at.</summary>
+    private void SetUpWindow()
+    {
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // The loop keeps its own pace, so that a frame with nothing to show costs no drawing and no wait for the screen.
+        Raylib.SetTargetFPS(0);
+        placement.Apply();
     }
 
     /// <summary>
@@ -181,6 +182,14 @@ internal sealed class GameStart(DesktopOptions options, int language, bool scrip
         return (faces, font);
     }
 
+    private (ISoundOutput Sound, RaylibSound? Device) AwaitSoundDevice(Task<(ISoundOutput Sound, RaylibSound? Device)> soundDevice)
+    {
+        phase.Restart();
+        var found = soundDevice.Result;
+        stats.AudioMs = phase.Elapsed.TotalMilliseconds;
+        return found;
+    }
+
     /// <summary>The engine, started on its worker; from here it plays on this thread, and its sound goes to the device.</summary>
     private Engine AwaitGame(ISoundOutput sound)
     {
@@ -192,6 +201,21 @@ internal sealed class GameStart(DesktopOptions options, int language, bool scrip
         lateSound.Attach(sound);
         engine.Sound = sound;
         return engine;
+    }
+
+    /// <summary>The parts the loop drives, made on the started engine.</summary>
+    private StartedGame Assemble(DesktopApp.OpenedSave opened, SaveNotice notice, Engine engine, Typefaces faces, PictureCache pictures, RaylibSound? device)
+    {
+        var scrollView = scene.TryFind("gearScrollView");
+        var input = new InputRouter(engine, scrollView, gm.gearScrollViewContentRectTransform);
+        var windowInput = new WindowInput();
+        // Motion is set before the first picture: a reduced run never shows a shake.
+        if (MotionSettings.Of(scene) is { } motion) motion.Reduced = options.ReduceMotion || placement.ReduceMotion;
+        var buttonEase = ButtonEase.Of(scene);
+        var renderer = new Renderer(scene, platform, faces, pictures, input);
+        if (notice.Phrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, notice.Phrase, notice.File);
+        var backupNotice = new StartBackupNotice(opened.StartBackup);
+        return new StartedGame(engine, platform, input, windowInput, placement, renderer, pictures, faces, device, backupNotice, buttonEase);
     }
 
     /// <summary>The engine on the save, started; null when the save cannot be used. Runs on a worker.</summary>
