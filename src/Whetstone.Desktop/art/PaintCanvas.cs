@@ -6,7 +6,7 @@ namespace Whetstone.Desktop.Art;
 /// A picture being painted on the CPU: shapes given as signed distances in design units, smoothed over one
 /// pixel, composited premultiplied. Pure arithmetic, so painting needs no window.
 /// </summary>
-public sealed unsafe class PaintCanvas
+public sealed unsafe partial class PaintCanvas
 {
     // The pixels live outside the managed heap: a large picture would otherwise leave megabytes of garbage
     // behind each painting until a full collection. Released when the picture is made, or when the canvas is collected.
@@ -170,9 +170,6 @@ public sealed unsafe class PaintCanvas
     /// </summary>
     public void RimLight(Rgba color, float width, float lightX, float lightY, float ambient) =>
         RimLight(width, [new Lamp(color, lightX, lightY, ambient)]);
-
-    /// <summary>One light on the rim: its colour, where it comes from and how much of it reaches the edges turned away.</summary>
-    public readonly record struct Lamp(Rgba Color, float X, float Y, float Ambient);
 
     /// <summary>Several lights on the same rim, worked out in one pass over the outline.</summary>
     public void RimLight(float width, ReadOnlySpan<Lamp> lamps)

@@ -97,15 +97,6 @@ internal sealed partial class PictureCache(FontSet font, PictureCache.Prepainted
     }
 
     /// <summary>
-    /// A picture painted on the CPU, not yet a texture: premultiplied bytes, or straight ones when it
-    /// carries texts, which are drawn onto it (at its scale of design units to pixels) when it is made a texture.
-    /// </summary>
-    internal sealed record Painting(byte[] Rgba, IReadOnlyList<PictureText> Texts, float ScaleX, float ScaleY)
-    {
-        public bool Straight => Texts.Count > 0;
-    }
-
-    /// <summary>
     /// The pictures of the subclass screen that every start shows, at the sizes the renderer will ask for
     /// when the canvas is drawn <paramref name="scale"/> times its size.
     /// </summary>

@@ -8,11 +8,8 @@ using Whetstone.Ui;
 namespace Whetstone.Desktop.Window;
 
 /// <summary>A window that only says why the game cannot start: for a player who never sees standard error.</summary>
-internal static class ErrorScreen
+internal static partial class ErrorScreen
 {
-    /// <summary>What the window says, in the language the game would have spoken: Korean for Korean, else English.</summary>
-    internal readonly record struct Words(string Title, string Message, string Quit, string Hint);
-
     internal static Words In(ILocalized error, int language)
     {
         int lang = language == LanguageCodes.Korean ? LanguageCodes.Korean : LanguageCodes.English;
