@@ -1,3 +1,5 @@
+using Whetstone.Desktop.Host;
+
 namespace Whetstone.Desktop;
 
 public static class Program

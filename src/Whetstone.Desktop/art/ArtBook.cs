@@ -3,11 +3,6 @@ using static Whetstone.Desktop.Art.Shape;
 
 namespace Whetstone.Desktop.Art;
 
-public enum PictureKind { Painted, NinePatch, Solid }
-
-/// <summary>How a picture is made: its design box, and for stretchable pieces the border that keeps its size.</summary>
-public readonly record struct PictureInfo(PictureKind Kind, float DesignWidth, float DesignHeight, int PatchSize = 0, int Border = 0);
-
 /// <summary>
 /// Every picture of the game, painted by code from its set, index and frame. One style throughout:
 /// dark slate surfaces, warm amber accents, tier colours for rarity.
@@ -95,21 +90,6 @@ public static partial class ArtBook
 
     /// <summary>Every text a picture may carry: the font keeps glyph images for their letters, to draw them into pictures.</summary>
     public static IEnumerable<string> TextsInPictures => [PromptKorean, PromptEnglish];
-
-    /// <summary>A small deterministic generator, so a picture is the same every time it is painted.</summary>
-    internal sealed class Seeded(int seed)
-    {
-        private uint state = (uint)seed * 2654435761u + 0x9E3779B9u;
-
-        public float Next()
-        {
-            state ^= state << 13; state ^= state >> 17; state ^= state << 5;
-            return (state & 0xFFFFFF) / (float)0x1000000;
-        }
-
-        public float Range(float a, float b) => a + (b - a) * Next();
-        public int Int(int n) => (int)(Next() * n) % n;
-    }
 
     // ---- interface pieces ---------------------------------------------------------------------
 

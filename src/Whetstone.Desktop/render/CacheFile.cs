@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
 using Microsoft.Win32.SafeHandles;
+using Whetstone.Desktop.Host;
 
 namespace Whetstone.Desktop.Render;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Whetstone.Desktop.Host;
 using Whetstone.Text;
 using FontWeight = Whetstone.Platform.FontWeight;
 
@@ -9,7 +10,7 @@ namespace Whetstone.Desktop.Render;
 /// One face of the game's font (regular or bold), loaded once with every character the game can show. Its
 /// texture holds premultiplied coverage, so text is drawn in the premultiplied blend mode like everything else.
 /// </summary>
-internal sealed class FontSet : IDisposable
+internal sealed partial class FontSet : IDisposable
 {
     public const int BaseSize = 64;
 
@@ -213,50 +214,6 @@ internal sealed class FontSet : IDisposable
         Raylib.UnloadFontData((GlyphInfo*)raster.Glyphs, raster.GlyphCount);
         Raylib.MemFree((void*)raster.Recs);
         raster.Atlas.Dispose();
-    }
-
-    /// <summary>Glyphs and atlas made on the CPU, waiting for upload.</summary>
-    internal sealed record Raster(string Path, bool Bundled, GlyphAtlas Atlas, IntPtr Glyphs, IntPtr Recs, int GlyphCount, int[] Codepoints, bool FromCache)
-    {
-        /// <summary>Whether every character of <paramref name="text"/> has a glyph here.</summary>
-        public bool Covers(string text) => FontSet.Codepoints([text]).All(c => Array.BinarySearch(Codepoints, c) >= 0);
-
-        /// <summary>The glyph table in Raylib's own form, with images for the characters drawn into pictures.</summary>
-        internal static unsafe Raster Make(string path, bool bundled, GlyphMetrics[] metrics, GlyphAtlas atlas, int[] codepoints, ISet<int> inPictures, bool fromCache)
-        {
-            var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(metrics.Length * sizeof(GlyphInfo)));
-            var recs = (Rectangle*)Raylib.MemAlloc((uint)(metrics.Length * sizeof(Rectangle)));
-            for (int i = 0; i < metrics.Length; i++)
-            {
-                var m = metrics[i];
-                recs[i] = new Rectangle(m.X, m.Y, m.W, m.H);
-                glyphs[i] = new GlyphInfo
-                {
-                    Value = m.Codepoint,
-                    OffsetX = m.OffsetX,
-                    OffsetY = m.OffsetY,
-                    AdvanceX = m.AdvanceX,
-                    Image = inPictures.Contains(m.Codepoint) ? GlyphImage(atlas, m) : default,
-                };
-            }
-            return new Raster(path, bundled, atlas, (IntPtr)glyphs, (IntPtr)recs, metrics.Length, codepoints, fromCache);
-        }
-
-        /// <summary>A glyph as an image of white with the coverage as alpha, as drawing text into an image wants it.</summary>
-        private static unsafe Image GlyphImage(GlyphAtlas atlas, GlyphMetrics m)
-        {
-            if (m.W <= 0 || m.H <= 0) return default;
-            var px = (byte*)Raylib.MemAlloc((uint)(m.W * m.H * 2));
-            for (int y = 0; y < m.H; y++)
-            {
-                for (int x = 0; x < m.W; x++)
-                {
-                    px[(y * m.W + x) * 2] = 255;
-                    px[(y * m.W + x) * 2 + 1] = atlas.At(m.X + x, m.Y + y);
-                }
-            }
-            return new Image { Data = px, Width = m.W, Height = m.H, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        }
     }
 
     public Vector2 Measure(string text, float size) => Raylib.MeasureTextEx(Font, text, size, Spacing(size));

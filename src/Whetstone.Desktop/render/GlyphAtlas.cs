@@ -6,7 +6,7 @@ namespace Whetstone.Desktop.Render;
 /// software driver takes a tenth of a second for it). The bytes live outside the managed heap and are
 /// freed the moment the texture is made.
 /// </summary>
-internal sealed unsafe class GlyphAtlas : IDisposable
+internal sealed unsafe partial class GlyphAtlas : IDisposable
 {
     // Glyph cells start on multiples of this, so the first mipmap levels average whole cells.
     private const int CellAlign = 4;
@@ -27,9 +27,6 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     public byte* Data { get; private set; }
 
     public long Length => ChainLength(Width, Height);
-
-    /// <summary>Where each glyph lies: its bitmap's top left corner, with <paramref name="padding"/> clear pixels around it.</summary>
-    public readonly record struct Placement(int X, int Y);
 
     /// <summary>
     /// Places glyphs of the given sizes in rows, tallest first, each with <paramref name="padding"/> clear

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
@@ -14,7 +13,7 @@ namespace Whetstone.Desktop.Render;
 /// Paints each picture the first time it is drawn, at a size close to the one it is drawn at, and keeps
 /// the texture. Textures hold premultiplied colour.
 /// </summary>
-internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early = null) : IDisposable
+internal sealed partial class PictureCache(FontSet font, PictureCache.Prepainted? early = null) : IDisposable
 {
     private static readonly int[] Buckets = [32, 48, 64, 96, 128, 192, 256, 384, 512, 768, 1024];
 
@@ -95,68 +94,6 @@ internal sealed class PictureCache(FontSet font, PictureCache.Prepainted? early 
         tex = Make(s, info, info.PatchSize, info.PatchSize);
         patches[s] = tex;
         return tex;
-    }
-
-    /// <summary>
-    /// A picture painted on the CPU, not yet a texture: premultiplied bytes, or straight ones when it
-    /// carries texts, which are drawn onto it (at its scale of design units to pixels) when it is made a texture.
-    /// </summary>
-    internal sealed record Painting(byte[] Rgba, IReadOnlyList<PictureText> Texts, float ScaleX, float ScaleY)
-    {
-        public bool Straight => Texts.Count > 0;
-    }
-
-    /// <summary>Pictures started on workers before the window opened; the first draw that wants one takes it.</summary>
-    internal sealed class Prepainted
-    {
-        private readonly ConcurrentDictionary<(Sprite, int, int), Task<Painting>> tasks = new();
-        private readonly string? keptIn;
-        private int read;
-
-        /// <summary>Starts the pictures; those kept in <paramref name="keptIn"/> from an earlier start are read from there instead of painted.</summary>
-        public Prepainted(IEnumerable<(Sprite Sprite, int W, int H)> pictures, string? keptIn = null)
-        {
-            this.keptIn = keptIn;
-            Add(pictures);
-        }
-
-        /// <summary>How many of the pictures taken so far were read back rather than painted.</summary>
-        public int Read => read;
-
-        private volatile bool closed;
-
-        public void Add(IEnumerable<(Sprite Sprite, int W, int H)> pictures)
-        {
-            // Too late once the first frame is drawn.
-            if (closed) return;
-            foreach (var (s, w, h) in pictures)
-            {
-                var info = ArtBook.Describe(s);
-                tasks.TryAdd((s, w, h), Task.Run(() => ReadOrPaint(s, info, w, h)));
-            }
-        }
-
-        public Painting? Take(Sprite s, int w, int h) => tasks.TryRemove((s, w, h), out var t) ? t.Result : null;
-
-        private Painting ReadOrPaint(Sprite s, PictureInfo info, int w, int h)
-        {
-            if (keptIn != null && PictureStore.TryRead(keptIn, s, w, h) is { } kept)
-            {
-                Interlocked.Increment(ref read);
-                return new Painting(kept, [], w / info.DesignWidth, h / info.DesignHeight);
-            }
-            var p = PaintOnCpu(s, info, w, h);
-            // A picture with texts depends on the font and the language's table too: painted each time.
-            if (keptIn != null && !p.Straight) PictureStore.Write(keptIn, s, w, h, p.Rgba);
-            return p;
-        }
-
-        /// <summary>Forgets what nothing asked for; those were guesses.</summary>
-        public void Clear()
-        {
-            closed = true;
-            tasks.Clear();
-        }
     }
 
     /// <summary>

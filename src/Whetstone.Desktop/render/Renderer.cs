@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Whetstone.Desktop.Art;
 using Whetstone.Desktop.Input;
+using Whetstone.Desktop.Window;
 using Whetstone.Platform;
 using Whetstone.Ui;
 using Color = Raylib_cs.Color;

@@ -1,38 +1,9 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Whetstone.Desktop.Input;
 using Whetstone.Platform;
 using Whetstone.Ui;
 
 namespace Whetstone.Desktop.Render;
-
-/// <summary>A window-pixel rectangle of the dump.</summary>
-internal sealed record DumpedRect(float X, float Y, float W, float H);
-
-/// <summary>One shown object as it was drawn: colours after the kit's mapping, as #rrggbbaa.</summary>
-internal sealed record DumpedObject(string Name, DumpedRect Rect)
-{
-    public string? Text { get; init; }
-    public string? TextColor { get; init; }
-
-    /// <summary>The size the text was drawn at, in window pixels, after fitting its box.</summary>
-    public float? TextSize { get; init; }
-    public string? Weight { get; init; }
-    public string? FillColor { get; init; }
-    public string? Picture { get; init; }
-
-    /// <summary>A button's state (normal, hover, pressed, disabled), and whether Enter presses it.</summary>
-    public string? State { get; init; }
-    public bool? Focused { get; init; }
-}
-
-/// <summary>The whole picture of one frame.</summary>
-internal sealed record DumpedScene(int WindowWidth, int WindowHeight, List<DumpedObject> Objects);
-
-[JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
-    DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull)]
-[JsonSerializable(typeof(DumpedScene))]
-internal sealed partial class SceneDumpJson : JsonSerializerContext;
 
 /// <summary>
 /// The scene as the window drew it, for checking the picture without looking at it: every shown object with its

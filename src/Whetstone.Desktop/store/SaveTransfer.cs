@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Whetstone.Desktop.Files;
 
 namespace Whetstone.Desktop.Store;
 

@@ -1,4 +1,6 @@
 using Raylib_cs;
+using Whetstone.Desktop.Cli;
+using Whetstone.Desktop.Host;
 using Rect = Whetstone.Platform.Rect;
 
 namespace Whetstone.Desktop.Window;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Whetstone.Desktop.Files;
 using Whetstone.Platform;
 
 namespace Whetstone.Desktop.Window;

@@ -1,4 +1,4 @@
-using Whetstone.Desktop;
+using Whetstone.Desktop.Host;
 
 namespace Whetstone.Tests.Desktop;
 

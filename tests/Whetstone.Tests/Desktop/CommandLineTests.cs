@@ -1,4 +1,6 @@
 using Whetstone.Desktop;
+using Whetstone.Desktop.Cli;
+using Whetstone.Desktop.Host;
 
 namespace Whetstone.Tests.Desktop;
 

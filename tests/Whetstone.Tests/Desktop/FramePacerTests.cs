@@ -1,4 +1,4 @@
-using Whetstone.Desktop;
+using Whetstone.Desktop.Loop;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;
 

@@ -1,4 +1,4 @@
-using Whetstone.Desktop;
+using Whetstone.Desktop.Script;
 
 namespace Whetstone.Tests.Desktop;
 
@@ -82,8 +82,8 @@ public class GameScriptTests
     public void ClicksOnObjectsTheSceneDoesNotHaveAreRefusedBeforeTheGameStarts()
     {
         var steps = GameScript.Parse("click SubClsssToHoning\nwait 20\nclick gearObjects/48");
-        var e = Assert.Throws<ScriptException>(() => GameWindow.CheckNames(steps));
+        var e = Assert.Throws<ScriptException>(() => ScriptedInput.CheckNames(steps));
         Assert.Equal(3, e.Line);
-        GameWindow.CheckNames(GameScript.Parse("click gearObjects/47\nclick BossAttack"));
+        ScriptedInput.CheckNames(GameScript.Parse("click gearObjects/47\nclick BossAttack"));
     }
 }

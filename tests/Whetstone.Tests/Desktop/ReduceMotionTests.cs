@@ -1,4 +1,4 @@
-using Whetstone.Desktop;
+using Whetstone.Desktop.Cli;
 using Whetstone.Desktop.Window;
 
 namespace Whetstone.Tests.Desktop;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Whetstone.Desktop;
+using Whetstone.Desktop.Host;
 
 namespace Whetstone.Tests.Desktop;
 

@@ -1,4 +1,4 @@
-using Whetstone.Desktop;
+using Whetstone.Desktop.Cli;
 using Whetstone.Desktop.Window;
 using Whetstone.Platform;
 

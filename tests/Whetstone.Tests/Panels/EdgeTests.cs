@@ -1,5 +1,7 @@
 using Whetstone.Ui;
 using Whetstone.Desktop;
+using Whetstone.Desktop.Cli;
+using Whetstone.Desktop.Window;
 using Whetstone.Desktop.Render;
 using Whetstone.Platform;
 using Whetstone.Platform.Headless;

@@ -1,4 +1,5 @@
 using Whetstone.Desktop;
+using Whetstone.Desktop.Files;
 using Whetstone.Desktop.Store;
 
 namespace Whetstone.Tests.Store;

@@ -1,4 +1,6 @@
 using Whetstone.Desktop;
+using Whetstone.Desktop.Cli;
+using Whetstone.Desktop.Loop;
 using Whetstone.Desktop.Store;
 using Whetstone.Platform.Headless;
 using Whetstone.Text;

@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using Whetstone.Desktop;
+using Whetstone.Desktop.Cli;
+using Whetstone.Desktop.Host;
 using Whetstone.Desktop.Store;
 using Whetstone.Desktop.Window;
 
