@@ -13,7 +13,7 @@ public delegate ref int[,] GridField(GameManager gm);
 public sealed partial class GameManager
 {
     /// <summary>Levels an attempt can be made at: 0..24.</summary>
-    public const int HONING_LEVELS = 25;
+    public const int HONING_LEVELS = MAX_GEAR_LEVEL;
 
     // Per subclass. Attempts at a level count the attempts rolled against the rate table; attempts with
     // special material are certain, so they count in the totals and in recordHoningSpecial only.

@@ -29,7 +29,7 @@ public sealed partial class GameManager
         honingSuccessRateBar.FillAmount = rate / 100f;
         specialMaterialCheckImage.Owner.SetActive(specialMaterialCheck);
         SetGearPanelButton(gearHoningPanelHoningButton, gearHoningPanelHoningButtonText,
-            gearLevel[currentClass, currentGearIndex] < 25);
+            gearLevel[currentClass, currentGearIndex] < MAX_GEAR_LEVEL);
     }
 
     /// <summary>
@@ -44,7 +44,7 @@ public sealed partial class GameManager
         int c = currentClass;
         int g = currentGearIndex;
         if (gearUpgrade[c, g] != 1) return;
-        if (gearLevel[c, g] > 24) return;
+        if (gearLevel[c, g] >= MAX_GEAR_LEVEL) return;
 
         var price = CurrentHoningPrice();
         if (!Affords(price)) return;
@@ -62,7 +62,7 @@ public sealed partial class GameManager
             gearLevelTexts[g].Text = "+" + gearLevel[c, g];
             SaveInt(SaveKeys.Of(nameof(gearLevel), c, g), gearLevel[c, g]);
             // Every level below the top costs a fresh upgrade; the top level keeps its flag.
-            if (gearLevel[c, g] <= 24)
+            if (gearLevel[c, g] < MAX_GEAR_LEVEL)
             {
                 gearUpgrade[c, g] = 0;
                 gearUpgradeImageObjects[g].Hide();

@@ -110,7 +110,7 @@ public sealed partial class GameManager
     {
         int c = currentClass;
         int g = currentGearIndex;
-        if (g == -1 || gearLevel[c, g] == 25)
+        if (g == -1 || gearLevel[c, g] == MAX_GEAR_LEVEL)
         {
             ShowNoPrice(c, g);
             return;

@@ -75,7 +75,7 @@ public sealed partial class GameManager
         if (currentGearIndex == -1) return;
         int c = currentClass;
         int g = currentGearIndex;
-        if (gearUpgrade[c, g] == 0 && gearLevel[c, g] != 25)
+        if (gearUpgrade[c, g] == 0 && gearLevel[c, g] != MAX_GEAR_LEVEL)
         {
             gearUpgradeAnimationImage.Sprite = gearUpgradeAnimationSprites1[0];
             return;

@@ -108,7 +108,7 @@ public sealed partial class GameManager
         for (int g = 0; g < gearObjects.Length; g++)
         {
             gearImages[g].Sprite = gearSprites[g + c * NUM_GEAR];
-            gearUpgradeImageObjects[g].SetActive(gearLevel[c, g] < 25 && gearUpgrade[c, g] != 0);
+            gearUpgradeImageObjects[g].SetActive(gearLevel[c, g] < MAX_GEAR_LEVEL && gearUpgrade[c, g] != 0);
             gearLevelTexts[g].Text = "+" + gearLevel[c, g];
         }
 

@@ -12,7 +12,7 @@ public static class Refusals
     {
         if (gm.currentGearIndex == -1) return new(RefusalReason.NoGearSelected);
         if (gm.gearUpgrade[gm.currentClass, gm.currentGearIndex] == 0) return null;
-        return gm.gearLevel[gm.currentClass, gm.currentGearIndex] >= 25
+        return gm.gearLevel[gm.currentClass, gm.currentGearIndex] >= GameManager.MAX_GEAR_LEVEL
             ? new(RefusalReason.HighestLevel)
             : new(RefusalReason.AlreadyUpgraded);
     }
@@ -33,7 +33,7 @@ public static class Refusals
     public static Refusal? OpenHoning(GameManager gm)
     {
         if (gm.currentGearIndex == -1) return new(RefusalReason.NoGearSelected);
-        if (gm.gearLevel[gm.currentClass, gm.currentGearIndex] == 25) return new(RefusalReason.HighestLevel);
+        if (gm.gearLevel[gm.currentClass, gm.currentGearIndex] == GameManager.MAX_GEAR_LEVEL) return new(RefusalReason.HighestLevel);
         if (gm.gearUpgrade[gm.currentClass, gm.currentGearIndex] != 1) return new(RefusalReason.NotUpgraded);
         return ShortOfHoning(gm);
     }
@@ -43,7 +43,7 @@ public static class Refusals
     {
         if (gm.currentGearIndex == -1) return new(RefusalReason.NoGearSelected);
         if (gm.gearUpgrade[gm.currentClass, gm.currentGearIndex] != 1) return new(RefusalReason.NotUpgraded);
-        if (gm.gearLevel[gm.currentClass, gm.currentGearIndex] > 24) return new(RefusalReason.HighestLevel);
+        if (gm.gearLevel[gm.currentClass, gm.currentGearIndex] > GameManager.MAX_GEAR_LEVEL - 1) return new(RefusalReason.HighestLevel);
         return ShortOfHoning(gm);
     }
 

@@ -7,9 +7,14 @@ public sealed partial class GameManager
     // Shilling per facet attempt, by stone; the same for every row and subclass.
     private static readonly int[] AbilityStoneFacetCosts = { 560, 1240, 3090, 7820, 18810, 43650, 99760, 228400 };
 
-    private const int FACET_SLOTS = 10;
-    private const int ABILITY_ROWS = 3;
-    private const int REDUCTION_ROW = 2;
+    internal const int FACET_SLOTS = 10;
+    internal const int ABILITY_ROWS = 3;
+    internal const int REDUCTION_ROW = 2;
+
+    // The success rate walks in steps between a floor and the fresh stone's rate, which is also its ceiling.
+    internal const int FRESH_STONE_RATE = 75;
+    internal const int STONE_RATE_FLOOR = 25;
+    internal const int STONE_RATE_STEP = 10;
 
     /// <summary>Facet cost of the selected stone; 0 when no stone (or no valid stone) is selected.</summary>
     public int GetAbilityStoneFacetCost() => FacetCostOf(currentAbilityStoneIndex);
@@ -128,13 +133,13 @@ public sealed partial class GameManager
         {
             engravingSuccessSFX.Play();
             abilityStoneFacet[c, s, row, slot] = 1;
-            if (rate > 25) rate -= 10;
+            if (rate > STONE_RATE_FLOOR) rate -= STONE_RATE_STEP;
         }
         else
         {
             engravingFailSFX.Play();
             abilityStoneFacet[c, s, row, slot] = 2;
-            if (rate < 75) rate += 10;
+            if (rate < FRESH_STONE_RATE) rate += STONE_RATE_STEP;
         }
         abilityStoneSuccessRate[c, s] = rate;
 
@@ -157,8 +162,8 @@ public sealed partial class GameManager
                 SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), 0);
             }
 
-        abilityStoneSuccessRate[c, s] = 75;
-        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
+        abilityStoneSuccessRate[c, s] = FRESH_STONE_RATE;
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), FRESH_STONE_RATE);
 
         var random = Engine.Random;
         abilityStoneFirstAbility[c, s] = random.Range(0, abilityImprovementNameStringKeys.Length);
@@ -193,8 +198,8 @@ public sealed partial class GameManager
                 SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
         }
 
-        abilityStoneSuccessRate[c, s] = 75;
-        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
+        abilityStoneSuccessRate[c, s] = FRESH_STONE_RATE;
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), FRESH_STONE_RATE);
         RecordStoneReset(c);
 
         UpdateAbilityStoneUI();
