@@ -125,7 +125,7 @@ public sealed partial class GameManager
     private void TallySpent(MaterialInfo m, int c, int amount) => Tally(m.SpentField, m.Spent(this), c, amount);
 
     /// <summary>After a honing attempt's own writes: what was tried at which level, what it won, what it was charged.</summary>
-    private void RecordHoning(int c, int level, bool special, bool success, in HoningPrice price)
+    private void RecordHoning(int c, int level, bool special, bool success, HoningPrice price)
     {
         Tally(nameof(recordHoningAttempts), recordHoningAttempts, c);
         if (success) Tally(nameof(recordHoningSuccesses), recordHoningSuccesses, c);

@@ -125,9 +125,9 @@ public sealed partial class SceneBuilder
         View<GearNextLevelText>(card, "honingUI/gearNextLevel", new Rect(360, 390, 260, 60), TypeSize.Emphasis, color: Palette.Accent);
 
         var upgrade = Btn(card, "OnClickGearUpgradeButton", new Rect(40, 476, 280, 100), gm.OnClickGearUpgradeButton, Key.Upgrade, TypeSize.Emphasis);
-        upgrade.Owner.Add(new RefusalExplainer(Refusals.OpenUpgrade));
+        upgrade.Owner.Add(new RefusalExplainer(g => g.UpgradePanelRefusal()));
         gm.gearHoningButton = Btn(card, "OnClickGearHoningButton", new Rect(340, 476, 280, 100), gm.OnClickGearHoningButton, Key.Honing, TypeSize.Emphasis);
-        gm.gearHoningButton.Owner.Add(new RefusalExplainer(Refusals.OpenHoning));
+        gm.gearHoningButton.Owner.Add(new RefusalExplainer(g => g.HoningRefusal()));
         gm.gearHoningButtonText = CaptionOf(gm.gearHoningButton);
     }
 

@@ -60,7 +60,7 @@ public sealed partial class GameManager
         abilityStonePanelAbility2Image.Sprite = abilityImprovementStoneSprites[abilityStoneSecondAbility[c, s]];
         abilityStonePanelAbility3Image.Sprite = reducedAbilityStoneSprites[abilityStoneThirdAbility[c, s]];
 
-        int s0 = 0, s1 = 0, r2 = 0, empty = 0;
+        int s0 = 0, s1 = 0, r2 = 0;
         for (int i = 0; i < FACET_SLOTS; i++)
         {
             int v0 = abilityStoneFacet[c, s, 0, i];
@@ -72,24 +72,10 @@ public sealed partial class GameManager
             if (v0 == 1) s0++;
             if (v1 == 1) s1++;
             if (v2 == 1) r2++;
-            if (v0 == 0) empty++;
-            if (v1 == 0) empty++;
-            if (v2 == 0) empty++;
         }
 
-        if (empty > 0)
-        {
-            SetResetButtons(reset: false, special: false);
-        }
-        else if (s0 == FACET_SLOTS && s1 == FACET_SLOTS && r2 == 0)
-        {
-            // A perfect stone can only start over; there is nothing left to reopen.
-            SetResetButtons(reset: true, special: false);
-        }
-        else
-        {
-            SetResetButtons(reset: true, special: true);
-        }
+        // A complete stone can start over; a perfect one has nothing left for the special reset to reopen.
+        SetResetButtons(reset: ResetRefusal() == null, special: SpecialResetRefusal() == null);
 
         abilityStonePanelResultText.Text = s0 + " / " + s1 + " / " + r2;
         if (abilityStoneFacetTexts != null && s < abilityStoneFacetTexts.Length)
@@ -112,12 +98,11 @@ public sealed partial class GameManager
     /// <summary>One facet attempt on row <paramref name="index"/> (0, 1 or 2) of the selected stone.</summary>
     public void Facet(int index)
     {
-        if (!HasStoneSelection) return;
+        // A row outside 0..2 is no facet at all.
         if (index < 0 || index >= ABILITY_ROWS) return;
+        if (FacetRefusal(index) != null) return;
         int c = currentClass, s = currentAbilityStoneIndex, row = index;
-        if (abilityStoneFacet[c, s, row, FACET_SLOTS - 1] != 0) return;
         int cost = FacetCostOf(s);
-        if (shilling[c] < cost) return;
 
         // The shilling is spent whatever the outcome, so it is saved before the roll.
         shilling[c] -= cost;
@@ -152,7 +137,8 @@ public sealed partial class GameManager
     /// <summary>Free reset: every slot empty, rate 75 and three newly drawn abilities.</summary>
     public void AbilityStoneReset()
     {
-        if (!HasStoneSelection) return;
+        // Only the selection: the button, enabled by ResetRefusal, keeps an unfinished stone from a reset.
+        if (StoneSelectionRefusal() != null) return;
         int c = currentClass, s = currentAbilityStoneIndex;
 
         for (int row = 0; row < ABILITY_ROWS; row++)
@@ -183,7 +169,8 @@ public sealed partial class GameManager
     /// </summary>
     public void AbilityStoneSpecialReset()
     {
-        if (!HasStoneSelection) return;
+        // Only the selection, as for the free reset; the button is enabled by SpecialResetRefusal.
+        if (StoneSelectionRefusal() != null) return;
         int c = currentClass, s = currentAbilityStoneIndex;
 
         ShowAd();
