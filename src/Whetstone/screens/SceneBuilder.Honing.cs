@@ -98,11 +98,11 @@ public sealed partial class SceneBuilder
     }
 
     /// <summary>The ring drawn over a list entry while it is the selected piece; last child, so it lies on top.</summary>
-    private static void SelectionOutline(SceneObject button, string name, SelectedMark.Piece piece, int index)
+    private void SelectionOutline(SceneObject button, string name, SelectedMark.Piece piece, int index)
     {
         var r = button.Rect;
         var ring = Img(button, name, new Rect(-3, -3, r.W + 6, r.H + 6), new Sprite(Pictures.SelectionOutline, 0));
-        ring.Owner.Add(new SelectedMark(piece, index));
+        ring.Owner.Add(new SelectedMark(gm, piece, index));
         ring.Owner.Hide();
     }
 
@@ -125,9 +125,9 @@ public sealed partial class SceneBuilder
         View<GearNextLevelText>(card, "honingUI/gearNextLevel", new Rect(360, 390, 260, 60), TypeSize.Emphasis, color: Palette.Accent);
 
         var upgrade = Btn(card, "OnClickGearUpgradeButton", new Rect(40, 476, 280, 100), gm.OnClickGearUpgradeButton, Key.Upgrade, TypeSize.Emphasis);
-        upgrade.Owner.Add(new RefusalExplainer(g => g.UpgradePanelRefusal()));
+        upgrade.Owner.Add(new RefusalExplainer(gm.UpgradePanelRefusal));
         gm.gearHoningButton = Btn(card, "OnClickGearHoningButton", new Rect(340, 476, 280, 100), gm.OnClickGearHoningButton, Key.Honing, TypeSize.Emphasis);
-        gm.gearHoningButton.Owner.Add(new RefusalExplainer(g => g.HoningRefusal()));
+        gm.gearHoningButton.Owner.Add(new RefusalExplainer(gm.HoningRefusal));
         gm.gearHoningButtonText = CaptionOf(gm.gearHoningButton);
     }
 
@@ -167,7 +167,7 @@ public sealed partial class SceneBuilder
     private void BuildFirstStepHint(SceneObject ui)
     {
         var hint = Obj(ui, "firstStepHint", new Rect(640, 736, 1250, 50));
-        hint.Add<FirstStepHint>();
+        hint.Add(new FirstStepHint(gm));
         Label(hint, "firstStepHint/text", new Rect(0, 0, 1060, 50), "", TypeSize.Body, TextAlign.Right, Palette.Accent)
             .Owner.Add(new PhraseText(Phrases.FirstStep));
         Img(hint, "firstStepHint/pointer", new Rect(1080, 2, 56, 48), new Sprite(Pictures.Pointer, 0));
