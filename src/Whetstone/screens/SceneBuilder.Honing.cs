@@ -63,8 +63,9 @@ public sealed partial class SceneBuilder
             var button = Obj(content, $"gearObjects/{g}", new Rect(x, y, GearCell, GearCell));
             var bg = button.Add<Image>();
             bg.Sprite = gm.gearBackgroundSprites[g % 8];
+            // Unwired: the game gives the button its handler at its first frame.
             button.Add<Button>();
-            // Children 1, 2 and 3 are the piece's image, level label and upgrade marker.
+            // Children 1, 2 and 3 are the piece's image, level label and upgrade marker (GameManager.GEAR_*_CHILD).
             Img(button, $"gearObjects/{g}/frame", new Rect(0, 0, GearCell, GearCell), new Sprite(Pictures.Panel, 2), Palette.Text.WithAlpha(0.08f));
             Img(button, $"gearObjects/{g}/image", new Rect(14, 10, GearCell - 28, GearCell - 28), gm.gearSprites[g]);
             OnPicture(Bold(Label(button, $"gearObjects/{g}/level", new Rect(4, GearCell - 38, GearCell - 14, 34), "+0", TypeSize.Body, TextAlign.Right)));
@@ -88,7 +89,7 @@ public sealed partial class SceneBuilder
             var bg = button.Add<Image>();
             bg.Sprite = gm.gearBackgroundSprites[s % 8];
             button.Add<Button>();
-            // Child 2 is the stone's facet label.
+            // Child 2 is the stone's facet label (GameManager.STONE_FACETS_CHILD).
             Img(button, $"abilityStoneObjects/{s}/frame", new Rect(0, 0, 132, 98), new Sprite(Pictures.Panel, 2), Palette.Text.WithAlpha(0.08f));
             Img(button, $"abilityStoneObjects/{s}/image", new Rect(36, 4, 60, 60), gm.abilityStoneSprites[s]);
             OnPicture(Bold(Label(button, $"abilityStoneObjects/{s}/facets", new Rect(0, 64, 132, 32), "0 / 0", TypeSize.Note)));
