@@ -99,6 +99,35 @@ public class RefusalTests
         }
     }
 
+    // With nothing selected the panels holding these buttons are hidden, so no press reaches them; the query
+    // and the operation still agree. Selecting a piece deselects the stone, and selecting a stone the piece.
+    private static readonly string[] StoneThenPiece = ["abilityStoneObjects/2", "gearObjects/0"];
+
+    public static TheoryData<string, string[], Func<GameManager, Refusal?>, RefusalReason, Action<GameManager>> NothingSelected => new()
+    {
+        { "facet", StoneThenPiece, gm => gm.FacetRefusal(0), RefusalReason.NoStoneSelected, gm => gm.Facet(0) },
+        { "reset", StoneThenPiece, gm => gm.ResetRefusal(), RefusalReason.NoStoneSelected, gm => gm.AbilityStoneReset() },
+        { "special reset", StoneThenPiece, gm => gm.SpecialResetRefusal(), RefusalReason.NoStoneSelected, gm => gm.AbilityStoneSpecialReset() },
+        { "upgrade", ["gearObjects/0", "abilityStoneObjects/2"], gm => gm.UpgradeRefusal(), RefusalReason.NoGearSelected, gm => gm.GearUpgrade() },
+    };
+
+    [Theory]
+    [MemberData(nameof(NothingSelected))]
+    public void WithNothingSelectedTheQueryAndTheOperationAgree(string press, string[] before, Func<GameManager, Refusal?> query,
+        RefusalReason reason, Action<GameManager> operation)
+    {
+        var p = new PlayerHarness(s => PlayerHarness.Stone(s, 2, 1, 1, 1));
+        p.Go("SubClsssToHoning");
+        foreach (var step in before) Assert.NotNull(p.Click(step));
+        var gm = p.Gm;
+        Assert.Equal(reason, query(gm)?.Reason);
+
+        var untouched = Untouched.Of(p);
+        operation(gm);
+        untouched.Check(p, panelsToo: true);
+        Assert.True(p.Game.RecordedAds!.Shows.Count == 0, press);
+    }
+
     /// <summary>A press the rules take: the query has nothing against it, its button takes it and it does what it does.</summary>
     public sealed record Taken(string Name, Action<MemorySettingsStore> Seed, string[] Before, string Press,
         Func<GameManager, Refusal?> Query, Func<GameManager, bool> WentAhead, Func<GameManager, bool>? Enabled = null)
