@@ -59,6 +59,20 @@ internal sealed class TestGame
     }
 
     /// <summary>
+    /// The honing panel open for piece <paramref name="gear"/> of subclass <paramref name="c"/>, upgraded at
+    /// <paramref name="level"/>, the subclass holding the most of every material.
+    /// </summary>
+    public HeadlessGame HoningPanelOpen(int gear, int level, int c = 0)
+    {
+        With(s => { s.SubClass(c); s.AllMaterials(c, Plenty); s.Piece(c, gear, level, upgraded: true); });
+        var game = OnHoningScreen();
+        game.Select(gear);
+        Assert.True(game.Press("OnClickGearHoningButton"), "honing button refused");
+        Assert.True(game.Object("gearHoningPanelObject").IsShown);
+        return game;
+    }
+
+    /// <summary>
     /// On the honing screen of subclass 0 with a stone selected, its shilling at <paramref name="shilling"/>
     /// unless the save says otherwise; the log and the random draws so far are cleared.
     /// </summary>

@@ -31,11 +31,11 @@ public readonly record struct FightSummary(long Dealt, long Total, float Used, f
     /// <summary>The current subclass's fight, or null before one was fought.</summary>
     public static FightSummary? Of(GameManager gm)
     {
-        if ((uint)gm.currentClass >= GameManager.NUM_CLASS || gm.bossStatus is not (1 or 2)) return null;
+        if ((uint)gm.currentClass >= GameManager.NUM_CLASS || gm.bossStatus is not (GameManager.BOSS_WON or GameManager.BOSS_LOST)) return null;
         int b = gm.currentBossIndex[gm.currentClass];
         long bar = gm.bossMaxHp[b];
         long total = bar * gm.bossMaxHpMultiplier[b];
-        bool won = gm.bossStatus == 1;
+        bool won = gm.bossStatus == GameManager.BOSS_WON;
         long left = won ? 0 : Math.Max(0, gm.bossHpMultiplier - 1) * bar + gm.bossHp;
         float limit = gm.bossTime[b];
         // As the records count it: a win is never slower than the limit, nor quite instant.

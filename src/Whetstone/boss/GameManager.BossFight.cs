@@ -4,11 +4,14 @@ public sealed partial class GameManager
 {
     private const int BOSS_BAR_LAYERS = 8;
 
+    // The top image of the bar stack; the bars below it cycle through the other seven.
+    private const int TOP_BAR_LAYER = BOSS_BAR_LAYERS - 1;
+
     /// <summary>
     /// The bar image that draws the current bar when m bars are left: bars 1..7 use images 0..6,
     /// bars 8, 15, 22, ... the top image 7, and the bars between them images 1..6 again.
     /// </summary>
-    internal static int BossBarLayer(int m) => m >= 2 && (m - 1) % 7 == 0 ? 7 : (m - 1) % 7;
+    internal static int BossBarLayer(int m) => m >= 2 && (m - 1) % TOP_BAR_LAYER == 0 ? TOP_BAR_LAYER : (m - 1) % TOP_BAR_LAYER;
 
     private int CurrentBoss => currentBossIndex[currentClass];
 
@@ -24,9 +27,9 @@ public sealed partial class GameManager
         int m = bossMaxHpMultiplier[b];
         bossHpMultiplier = m;
 
-        bool topLayer = m >= 2 && (m - 1) % 7 == 0;
+        bool topLayer = m >= 2 && (m - 1) % TOP_BAR_LAYER == 0;
         for (int i = 0; i < BOSS_BAR_LAYERS; i++)
-            bossHpBarImages[i].FillAmount = topLayer || i <= (m - 1) % 7 ? 1f : 0f;
+            bossHpBarImages[i].FillAmount = topLayer || i <= (m - 1) % TOP_BAR_LAYER ? 1f : 0f;
 
         bossTimerBarImage.FillAmount = 1f;
         bossTimer = 0f;
@@ -41,13 +44,13 @@ public sealed partial class GameManager
     /// </summary>
     private void BossTimerStep()
     {
-        if (bossStatus != 0) return;
+        if (bossStatus != BOSS_FIGHTING) return;
         float limit = bossTime[CurrentBoss];
         if (bossTimer >= limit)
         {
             bossTimerBarImage.FillAmount = 0f;
             bossFailPanelObject.Show();
-            bossStatus = 2;
+            bossStatus = BOSS_LOST;
             RecordBossLoss();
             return;
         }
@@ -76,7 +79,7 @@ public sealed partial class GameManager
     /// <summary>One tap of the fight's damage; a tap can empty several bars, and the last one wins.</summary>
     public void BossAttack()
     {
-        if (bossStatus != 0) return;
+        if (bossStatus != BOSS_FIGHTING) return;
         bossTaps++;
         int b = CurrentBoss;
         int m = bossHpMultiplier;
@@ -98,7 +101,7 @@ public sealed partial class GameManager
 
         bossHp -= d;
         int layer = BossBarLayer(m);
-        if (layer == 7) FillLowerLayers();
+        if (layer == TOP_BAR_LAYER) FillLowerLayers();
         bossHpBarImages[layer].FillAmount = (float)bossHp / (float)bossMaxHp[b];
 
         bossHpText.Text = bossHp.ToString();
@@ -108,14 +111,14 @@ public sealed partial class GameManager
     private void EmptyBar(int m)
     {
         int layer = BossBarLayer(m);
-        if (layer == 7) FillLowerLayers();
+        if (layer == TOP_BAR_LAYER) FillLowerLayers();
         bossHpBarImages[layer].FillAmount = 0f;
     }
 
     // Whenever the top layer is current, the seven bars below it show full.
     private void FillLowerLayers()
     {
-        for (int i = 0; i < 7; i++) bossHpBarImages[i].FillAmount = 1f;
+        for (int i = 0; i < TOP_BAR_LAYER; i++) bossHpBarImages[i].FillAmount = 1f;
     }
 
     private void BossVictory(int b)
@@ -137,7 +140,7 @@ public sealed partial class GameManager
         foreach (var m in Materials.All) m.RewardLabel(this).Text = rewards[m.Index].ToString();
 
         bossResultPanelObject.Show();
-        bossStatus = 1;
+        bossStatus = BOSS_WON;
     }
 
     /// <summary>A base reward times a factor drawn from [1, 2], in single precision, truncated.</summary>

@@ -50,7 +50,7 @@ public sealed partial class GameManager
     internal void CountStone(int c, int s, out int s0, out int s1, out int f2, out int r2)
     {
         s0 = s1 = f2 = r2 = 0;
-        for (int l = 0; l < 10; l++)
+        for (int l = 0; l < FACET_SLOTS; l++)
         {
             if (abilityStoneFacet[c, s, 0, l] == 1) s0++;
             if (abilityStoneFacet[c, s, 1, l] == 1) s1++;
@@ -63,6 +63,6 @@ public sealed partial class GameManager
     internal bool IsPerfectStone(int c, int s)
     {
         CountStone(c, s, out int s0, out int s1, out int f2, out _);
-        return s0 == 10 && s1 == 10 && f2 == 10;
+        return s0 == FACET_SLOTS && s1 == FACET_SLOTS && f2 == FACET_SLOTS;
     }
 }

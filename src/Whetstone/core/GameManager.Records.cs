@@ -10,7 +10,7 @@ namespace Whetstone;
 public sealed partial class GameManager
 {
     /// <summary>Levels an attempt can be made at: 0..24.</summary>
-    public const int HONING_LEVELS = 25;
+    public const int HONING_LEVELS = MAX_GEAR_LEVEL;
 
     // Per subclass. Attempts at a level count the attempts rolled against the rate table; attempts with
     // special material are certain, so they count in the totals and in recordHoningSpecial only.
@@ -122,7 +122,7 @@ public sealed partial class GameManager
     private void TallySpent(MaterialInfo m, int c, int amount) => Tally(m.SpentField, m.Spent(this), c, amount);
 
     /// <summary>After a honing attempt's own writes: what was tried at which level, what it won, what it was charged.</summary>
-    private void RecordHoning(int c, int level, bool special, bool success, in HoningPrice price)
+    private void RecordHoning(int c, int level, bool special, bool success, HoningPrice price)
     {
         Tally(nameof(recordHoningAttempts), recordHoningAttempts, c);
         if (success) Tally(nameof(recordHoningSuccesses), recordHoningSuccesses, c);

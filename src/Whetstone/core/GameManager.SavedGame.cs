@@ -27,14 +27,14 @@ public sealed partial class GameManager
 
         foreach (var m in Materials.LoadOrder) m.Balance(this) = LoadMaterial(store, m.Field);
 
-        gearLevel = LoadGearGrid(store, nameof(gearLevel), 25);
+        gearLevel = LoadGearGrid(store, nameof(gearLevel), MAX_GEAR_LEVEL);
         gearUpgrade = LoadGearGrid(store, nameof(gearUpgrade), 1);
 
-        abilityStoneFacet = new int[NUM_CLASS, NUM_ABILITY_STONE, 3, 10];
+        abilityStoneFacet = new int[NUM_CLASS, NUM_ABILITY_STONE, ABILITY_ROWS, FACET_SLOTS];
         for (int c = 0; c < NUM_CLASS; c++)
             for (int s = 0; s < NUM_ABILITY_STONE; s++)
-                for (int r = 0; r < 3; r++)
-                    for (int l = 0; l < 10; l++)
+                for (int r = 0; r < ABILITY_ROWS; r++)
+                    for (int l = 0; l < FACET_SLOTS; l++)
                         abilityStoneFacet[c, s, r, l] =
                             InRangeOr(store.GetInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, r, l), 0), 0, 2, 0);
 
@@ -46,8 +46,8 @@ public sealed partial class GameManager
         for (int c = 0; c < NUM_CLASS; c++)
             for (int s = 0; s < NUM_ABILITY_STONE; s++)
             {
-                int rate = store.GetInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
-                abilityStoneSuccessRate[c, s] = IsStoneRate(rate) ? rate : 75;
+                int rate = store.GetInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), FRESH_STONE_RATE);
+                abilityStoneSuccessRate[c, s] = IsStoneRate(rate) ? rate : FRESH_STONE_RATE;
             }
 
         currentBossIndex = new int[NUM_CLASS];
@@ -113,7 +113,8 @@ public sealed partial class GameManager
         return grid;
     }
 
-    internal static bool IsStoneRate(int rate) => rate is 25 or 35 or 45 or 55 or 65 or 75;
+    internal static bool IsStoneRate(int rate) =>
+        rate >= STONE_RATE_FLOOR && rate <= FRESH_STONE_RATE && (rate - STONE_RATE_FLOOR) % STONE_RATE_STEP == 0;
 
     private static int InRangeOr(int value, int min, int max, int fallback) =>
         value < min || value > max ? fallback : value;

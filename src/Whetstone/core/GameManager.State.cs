@@ -15,6 +15,15 @@ public sealed partial class GameManager : Component
     public const int NUM_BOSS = 33;
     public const int MAX_ITEM_COUNT = 999999999;
 
+    /// <summary>The top level of a gear piece: it can be honed no further, and keeps its upgrade flag.</summary>
+    public const int MAX_GEAR_LEVEL = 25;
+
+    // Fight states (bossStatus): no fight yet since start-up, under way, won, lost.
+    public const int BOSS_NONE = -1;
+    public const int BOSS_FIGHTING = 0;
+    public const int BOSS_WON = 1;
+    public const int BOSS_LOST = 2;
+
     // Saved state: created and filled by LoadData, written through on every change.
     public int currentClass;
     public int[] gold = null!;

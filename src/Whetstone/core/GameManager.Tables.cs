@@ -112,7 +112,7 @@ public sealed partial class GameManager
         gearHoningAnimationTimer3 = 1f;
         GEAR_HONING_SUCCESS_ANIMTAION_TIME = 4f;
         GEAR_HONING_FAIL_ANIMATION_TIME = 3.5f;
-        bossStatus = -1;
+        bossStatus = BOSS_NONE;
         lastClass = -1;
         fadeInTime = 0.1f;
         fadeOutTime = 0.1f;

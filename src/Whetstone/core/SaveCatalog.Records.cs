@@ -46,7 +46,7 @@ public static partial class SaveCatalog
             throw new InvalidOperationException($"the save catalogue lists {list.Count - first} records, not {RecordCount}");
 
         // A target outside 1..25 reads as the next level, the default.
-        list.Add(new SaveEntryInfo(nameof(GameManager.oddsTarget), SaveValueKind.Int, 1, 25, defaultBits: 1));
+        list.Add(new SaveEntryInfo(nameof(GameManager.oddsTarget), SaveValueKind.Int, 1, GameManager.MAX_GEAR_LEVEL, defaultBits: 1));
 
         // A pace below 0 reads as none yet, one past a thousand taps a second as that.
         for (int c = 0; c < GameManager.NUM_CLASS; c++)

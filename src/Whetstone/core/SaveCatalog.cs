@@ -48,7 +48,7 @@ public static partial class SaveCatalog
 
         for (int c = 0; c < classes; c++)
             for (int g = 0; g < gears; g++)
-                Int(SaveKeys.Of(nameof(GameManager.gearLevel), c, g), 0, 25);
+                Int(SaveKeys.Of(nameof(GameManager.gearLevel), c, g), 0, GameManager.MAX_GEAR_LEVEL);
         for (int c = 0; c < classes; c++)
             for (int g = 0; g < gears; g++)
                 Int(SaveKeys.Of(nameof(GameManager.gearUpgrade), c, g), 0, 1);
@@ -67,7 +67,8 @@ public static partial class SaveCatalog
 
         for (int c = 0; c < classes; c++)
             for (int s = 0; s < stones; s++)
-                Int(SaveKeys.Of(nameof(GameManager.abilityStoneSuccessRate), c, s), 25, 75, 10, fallback: 75);
+                Int(SaveKeys.Of(nameof(GameManager.abilityStoneSuccessRate), c, s),
+                    GameManager.STONE_RATE_FLOOR, GameManager.FRESH_STONE_RATE, GameManager.STONE_RATE_STEP, fallback: GameManager.FRESH_STONE_RATE);
 
         for (int c = 0; c < classes; c++)
             Int(SaveKeys.Of(nameof(GameManager.currentBossIndex), c), 0, GameManager.NUM_BOSS - 1);

@@ -8,8 +8,7 @@ public sealed partial class GameManager
     /// <summary>Opens the honing panel for a selected, upgraded piece.</summary>
     public void OnClickGearHoningButton()
     {
-        if (currentGearIndex == -1) return;
-        if (gearUpgrade[currentClass, currentGearIndex] != 1) return;
+        if (HoningPanelRefusal() != null) return;
         UpdateGearHoningUI();
         gearHoningPanelObject.Show();
     }
@@ -28,8 +27,7 @@ public sealed partial class GameManager
         honingSuccessRateText.Text = rate + "%";
         honingSuccessRateBar.FillAmount = rate / 100f;
         specialMaterialCheckImage.Owner.SetActive(specialMaterialCheck);
-        SetGearPanelButton(gearHoningPanelHoningButton, gearHoningPanelHoningButtonText,
-            gearLevel[currentClass, currentGearIndex] < 25);
+        SetGearPanelButton(gearHoningPanelHoningButton, gearHoningPanelHoningButtonText, !SelectedAtTopLevel);
     }
 
     /// <summary>
@@ -39,15 +37,13 @@ public sealed partial class GameManager
     public void GearHoning()
     {
         if (currentGearIndex == -1) return;
+        // The ad is asked for before every other check, so a refused attempt has asked for it too.
         if (specialMaterialCheck) ShowAd();
+        if (HoningRefusal() != null) return;
 
         int c = currentClass;
         int g = currentGearIndex;
-        if (gearUpgrade[c, g] != 1) return;
-        if (gearLevel[c, g] > 24) return;
-
         var price = CurrentHoningPrice();
-        if (!Affords(price)) return;
 
         // Each material is charged and saved before the next, and all of them before the roll.
         foreach (var m in Materials.HonedWith(g)) Charge(m, price[m.Material]);
@@ -62,7 +58,7 @@ public sealed partial class GameManager
             gearLevelTexts[g].Text = "+" + gearLevel[c, g];
             SaveInt(SaveKeys.Of(nameof(gearLevel), c, g), gearLevel[c, g]);
             // Every level below the top costs a fresh upgrade; the top level keeps its flag.
-            if (gearLevel[c, g] <= 24)
+            if (gearLevel[c, g] < MAX_GEAR_LEVEL)
             {
                 gearUpgrade[c, g] = 0;
                 gearUpgradeImageObjects[g].Hide();

@@ -55,40 +55,35 @@ public sealed partial class GameManager
 
     private int FragmentBalance(int gear) => Materials.Of(Materials.FragmentOf(gear)).Balance(this)[currentClass];
 
-    /// <summary>The honing costs of the selected piece by material; the fragment kind it does not use costs nothing.</summary>
-    private readonly struct HoningPrice(int gear, int[] costs)
+    /// <summary>The honing costs of a piece at a level by material; the fragment kind it does not use costs nothing.</summary>
+    private sealed class HoningPrice(int subClass, int gear, int level, int[] costs)
     {
         public int Gear => gear;
         public int this[Material m] => costs[(int)m];
         public int Fragment => costs[(int)Materials.FragmentOf(gear)];
+        public bool IsFor(int c, int g, int l) => c == subClass && g == gear && l == level;
     }
 
+    // A price depends on the subclass, the piece and its level alone, so a press that is explained, checked,
+    // charged and shown afterwards prices the piece once.
+    private HoningPrice? lastPrice;
+
+    /// <summary>The price of the selected piece; a piece must be selected.</summary>
     private HoningPrice CurrentHoningPrice()
     {
+        int c = currentClass, g = currentGearIndex, level = gearLevel[c, g];
+        if (lastPrice is { } known && known.IsFor(c, g, level)) return known;
         var costs = new int[Materials.Count];
-        foreach (var m in Materials.HonedWith(currentGearIndex)) costs[m.Index] = HoningCost(m.Material);
-        return new HoningPrice(currentGearIndex, costs);
+        foreach (var m in Materials.HonedWith(g)) costs[m.Index] = HoningCost(m.Material);
+        return lastPrice = new HoningPrice(c, g, level, costs);
     }
 
-    /// <summary>Whether every balance of the current subclass covers its cost (equal is enough).</summary>
-    private bool Affords(in HoningPrice p) => FirstShort(p) == null;
-
     /// <summary>The first material, in the order they are checked and charged, whose balance falls short of its cost.</summary>
-    private MaterialInfo? FirstShort(in HoningPrice p)
+    private MaterialInfo? FirstShort(HoningPrice p)
     {
         foreach (var m in Materials.HonedWith(p.Gear))
             if (m.Balance(this)[currentClass] < p[m.Material]) return m;
         return null;
-    }
-
-    /// <summary>
-    /// What the next honing of the selected piece falls short of first: the material, what the subclass holds
-    /// and what the attempt costs; null when every balance covers its cost.
-    /// </summary>
-    internal (Material Material, int Have, int Need)? HoningShortfall()
-    {
-        var price = CurrentHoningPrice();
-        return FirstShort(price) is { } m ? (m.Material, m.Balance(this)[currentClass], price[m.Material]) : null;
     }
 
     private void ShowFragmentKind(int gear)
@@ -110,7 +105,7 @@ public sealed partial class GameManager
     {
         int c = currentClass;
         int g = currentGearIndex;
-        if (g == -1 || gearLevel[c, g] == 25)
+        if (g == -1 || gearLevel[c, g] == MAX_GEAR_LEVEL)
         {
             ShowNoPrice(c, g);
             return;
@@ -126,7 +121,7 @@ public sealed partial class GameManager
         CostAndBalance(gearHoningShillingCostText, gearHoningShillingBalanceText, shilling[c], price[Material.Shilling]);
         CostAndBalance(gearHoningGoldCostText, gearHoningGoldBalanceText, gold[c], price[Material.Gold]);
 
-        SetGearPanelButton(gearHoningButton, gearHoningButtonText, Affords(price) && gearUpgrade[c, g] == 1);
+        SetGearPanelButton(gearHoningButton, gearHoningButtonText, HoningRefusal() == null);
     }
 
     private void ShowNoPrice(int c, int g)

@@ -16,20 +16,20 @@ public sealed partial class GameManager
     private void LoadOddsTarget(ISettingsStore store)
     {
         int t = store.GetInt(nameof(oddsTarget), 1);
-        oddsTarget = t is >= 1 and <= 25 ? t : 1;
+        oddsTarget = t is >= 1 and <= MAX_GEAR_LEVEL ? t : 1;
     }
 
     /// <summary>The target for a piece at <paramref name="level"/>: the chosen one, but never below the next level.</summary>
-    public int OddsTargetFor(int level) => Math.Clamp(oddsTarget, Math.Min(level + 1, 25), 25);
+    public int OddsTargetFor(int level) => Math.Clamp(oddsTarget, Math.Min(level + 1, MAX_GEAR_LEVEL), MAX_GEAR_LEVEL);
 
     internal bool HasGearSelection =>
         currentClass >= 0 && currentClass < NUM_CLASS && currentGearIndex >= 0 && currentGearIndex < NUM_GEAR;
 
     private int SelectedLevel => gearLevel[currentClass, currentGearIndex];
 
-    public bool CanRaiseOddsTarget => HasGearSelection && SelectedLevel < 25 && OddsTargetFor(SelectedLevel) < 25;
+    public bool CanRaiseOddsTarget => HasGearSelection && SelectedLevel < MAX_GEAR_LEVEL && OddsTargetFor(SelectedLevel) < MAX_GEAR_LEVEL;
 
-    public bool CanLowerOddsTarget => HasGearSelection && SelectedLevel < 25 && OddsTargetFor(SelectedLevel) > SelectedLevel + 1;
+    public bool CanLowerOddsTarget => HasGearSelection && SelectedLevel < MAX_GEAR_LEVEL && OddsTargetFor(SelectedLevel) > SelectedLevel + 1;
 
     public void OddsTargetUp()
     {
@@ -52,7 +52,7 @@ public sealed partial class GameManager
     /// <summary>The road of the selected piece to its odds target; null with nothing selected or at the top level.</summary>
     public HoningRoad? SelectedHoningRoad()
     {
-        if (!HasGearSelection || SelectedLevel >= 25) return null;
+        if (!HasGearSelection || SelectedLevel >= MAX_GEAR_LEVEL) return null;
         int c = currentClass, g = currentGearIndex, level = SelectedLevel;
         var unit = new long[Materials.Count];
         var held = new long[Materials.Count];

@@ -7,8 +7,7 @@ public sealed partial class GameManager
     /// <summary>Opens the upgrade panel for a selected piece that is not upgraded yet.</summary>
     public void OnClickGearUpgradeButton()
     {
-        if (currentGearIndex == -1) return;
-        if (gearUpgrade[currentClass, currentGearIndex] != 0) return;
+        if (UpgradePanelRefusal() != null) return;
         UpdateGearUpgradeUI();
         gearUpgradePanelObject.Show();
     }
@@ -35,7 +34,7 @@ public sealed partial class GameManager
         gearUpgradeShillingCostText.Text = shillingCost.ToString();
         gearUpgradeShillingBalanceText.Text = shillingBalance.ToString();
 
-        SetGearPanelButton(gearUpgradeButton, gearUpgradeButtonText, shardsSuffice && shillingSuffices);
+        SetGearPanelButton(gearUpgradeButton, gearUpgradeButtonText, ShortOfUpgrade(shardCost) == null);
     }
 
     /// <summary>Spends shards and shilling and marks the selected piece upgraded. The panel closes even when refused.</summary>
@@ -46,8 +45,7 @@ public sealed partial class GameManager
         int c = currentClass;
         int g = currentGearIndex;
         int cost = GetGearUpgradeShardCost();
-        if (shard[c] < cost) return;
-        if (shilling[c] < UPGRADE_SHILLING_PER_SHARD * cost) return;
+        if (ShortOfUpgrade(cost) != null) return;
 
         shard[c] -= cost;
         shilling[c] -= UPGRADE_SHILLING_PER_SHARD * cost;
@@ -75,7 +73,7 @@ public sealed partial class GameManager
         if (currentGearIndex == -1) return;
         int c = currentClass;
         int g = currentGearIndex;
-        if (gearUpgrade[c, g] == 0 && gearLevel[c, g] != 25)
+        if (gearUpgrade[c, g] == 0 && gearLevel[c, g] != MAX_GEAR_LEVEL)
         {
             gearUpgradeAnimationImage.Sprite = gearUpgradeAnimationSprites1[0];
             return;

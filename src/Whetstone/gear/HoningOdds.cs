@@ -49,7 +49,7 @@ public sealed class HoningOdds
 
     public static HoningOdds Compute(HoningRoad road)
     {
-        if (road.From < 0 || road.Target > 25 || road.Target <= road.From)
+        if (road.From < 0 || road.Target > GameManager.MAX_GEAR_LEVEL || road.Target <= road.From)
             throw new ArgumentOutOfRangeException(nameof(road), $"a road from +{road.From} to +{road.Target}");
         var odds = new HoningOdds(road);
         int levels = road.Target - road.From;

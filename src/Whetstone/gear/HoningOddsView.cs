@@ -8,7 +8,7 @@ namespace Whetstone;
 /// the balances and the language; the odds are worked out again only when one of those changed, and are
 /// on screen in the frame after the panel opens.
 /// </summary>
-public sealed class HoningOddsView : Component
+public sealed class HoningOddsView(GameManager gm) : Component
 {
     /// <summary>The six honing materials of the piece, then the upgrades' shards and shilling.</summary>
     public const int RowCount = 8;
@@ -42,8 +42,6 @@ public sealed class HoningOddsView : Component
     public override void Refresh()
     {
         if (!Owner.IsShown) return;
-        var gm = GameManager.Instance;
-        if (gm == null) return;
         var key = Inputs(gm);
         if (shown == key) return;
         shown = key;

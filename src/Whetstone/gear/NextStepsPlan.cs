@@ -28,7 +28,7 @@ public sealed class NextStepsPlan
     {
         var steps = new List<NextStep>();
         foreach (var piece in roster.Pieces)
-            if (piece.Level < 25) steps.Add(GearStep(roster, piece.Gear, piece.Level, piece.Upgraded));
+            if (piece.Level < GameManager.MAX_GEAR_LEVEL) steps.Add(GearStep(roster, piece.Gear, piece.Level, piece.Upgraded));
         foreach (var stone in roster.Stones)
             if (StoneStep(roster, stone) is { } step) steps.Add(step);
         steps.Sort(Cheaper);
@@ -160,7 +160,7 @@ public sealed class NextStepsPlan
             gained += step.Gain;
             for (int m = 0; m < total.Length; m++) total[m] += step.Cost[m];
             // A success at +24 or below clears the upgrade: the next level needs one again.
-            if (step.Kind == StepKind.Gear && step.From + 1 < 25) open.Add(GearStep(Roster, step.Index, step.From + 1, upgraded: false));
+            if (step.Kind == StepKind.Gear && step.From + 1 < GameManager.MAX_GEAR_LEVEL) open.Add(GearStep(Roster, step.Index, step.From + 1, upgraded: false));
         }
         return new PlanToward(target, count, gained, total, gained >= gap);
     }

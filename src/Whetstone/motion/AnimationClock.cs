@@ -31,7 +31,7 @@ public sealed class AnimationClock(Func<Sprite?, float?> position) : DrawingEffe
     public static AnimationClock Upgrade(GameManager gm) => new(s =>
     {
         if (s == null || gm.currentGearIndex < 0 || (uint)gm.currentClass >= GameManager.NUM_CLASS) return null;
-        bool moves = gm.gearUpgrade[gm.currentClass, gm.currentGearIndex] != 0 || gm.gearLevel[gm.currentClass, gm.currentGearIndex] == 25;
+        bool moves = gm.gearUpgrade[gm.currentClass, gm.currentGearIndex] != 0 || gm.gearLevel[gm.currentClass, gm.currentGearIndex] == GameManager.MAX_GEAR_LEVEL;
         if (!moves) return null;
         if (s.Set == Pictures.UpgradeIntro)
             return gm.GEAR_UPGRADE_ANIMATION_TIME > 0f ? Math.Clamp(gm.gearUpgradeAnimationTimer1 / gm.GEAR_UPGRADE_ANIMATION_TIME, 0f, 1f) : 1f;

@@ -7,7 +7,7 @@ namespace Whetstone;
 /// The lines a lost fight adds to the fail panel, below what it shows already: the taps made and their pace,
 /// the raid item level at which those taps would have won, and where to find the way there.
 /// </summary>
-public sealed class FailLessonView : Component
+public sealed class FailLessonView(GameManager gm) : Component
 {
     public TextLabel taps = null!;
     public TextLabel wouldWin = null!;
@@ -18,8 +18,7 @@ public sealed class FailLessonView : Component
     public override void Refresh()
     {
         if (!Owner.IsShown) return;
-        var gm = GameManager.Instance;
-        if (gm == null || (uint)gm.currentClass >= GameManager.NUM_CLASS) return;
+        if ((uint)gm.currentClass >= GameManager.NUM_CLASS) return;
         int boss = gm.currentBossIndex[gm.currentClass];
         var key = (gm.language, gm.bossTaps, gm.bossTimer, boss);
         if (shown == key) return;

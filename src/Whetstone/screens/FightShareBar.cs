@@ -3,11 +3,11 @@ using Whetstone.Platform;
 namespace Whetstone;
 
 /// <summary>The loss panel's bar: how much of the boss's health the fight took.</summary>
-public sealed class FightShareBar : Component
+public sealed class FightShareBar(GameManager gm) : Component
 {
     public override void Refresh()
     {
-        if (GameManager.Instance is not { } gm || FightSummary.Of(gm) is not { Total: > 0 } f) return;
+        if (FightSummary.Of(gm) is not { Total: > 0 } f) return;
         Owner.Require<Image>().FillAmount = (float)((double)f.Dealt / f.Total);
     }
 }

@@ -6,12 +6,11 @@ namespace Whetstone;
 /// Points a newcomer at the boss entry: shown while the current subclass holds none of its materials,
 /// since a victory is the only way to earn them.
 /// </summary>
-public sealed class FirstStepHint : Component
+public sealed class FirstStepHint(GameManager gm) : Component
 {
     public override void Refresh()
     {
-        var gm = GameManager.Instance;
-        if (gm == null || (uint)gm.currentClass >= GameManager.NUM_CLASS) return;
+        if ((uint)gm.currentClass >= GameManager.NUM_CLASS) return;
         Owner.SetActive(HoldsNothing(gm, gm.currentClass));
     }
 

@@ -14,7 +14,7 @@ public sealed partial class GameManager : IKeepsTime
     {
         if (currentGearIndex < 0 || currentGearIndex >= NUM_GEAR || (uint)currentClass >= NUM_CLASS) return;
         // A piece that does not animate only shows its still picture: one step says as much as many.
-        bool animates = gearUpgrade[currentClass, currentGearIndex] != 0 || gearLevel[currentClass, currentGearIndex] == 25;
+        bool animates = gearUpgrade[currentClass, currentGearIndex] != 0 || gearLevel[currentClass, currentGearIndex] == MAX_GEAR_LEVEL;
         long frames = animates ? (long)(seconds / Engine.FrameTime) : 1;
         for (long i = 0; i < frames; i++) GearUpgradeAnimationStep();
     }

@@ -35,7 +35,7 @@ public sealed partial class GameManager
             if (gearHoningAnimationObject.IsShown) GearHoningAnimationStep();
         }
         FadeStep();
-        if (bossStatus == 0) BossTimerStep();
+        if (bossStatus == BOSS_FIGHTING) BossTimerStep();
         if (Engine.BackKeyDown) BackKey();
     }
 
@@ -99,7 +99,7 @@ public sealed partial class GameManager
             case HONING_TO_BOSS:
                 damage = GetRaidItemLevel();
                 UpdateBossUI();
-                bossStatus = 0;
+                bossStatus = BOSS_FIGHTING;
                 fightClass = currentClass;
                 bossTaps = 0;
                 break;

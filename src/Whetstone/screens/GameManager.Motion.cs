@@ -8,7 +8,7 @@ public sealed partial class GameManager : IMoving
     /// A fade, a fight's clock (whatever screen is shown), the upgrade loop of a shown, upgraded piece,
     /// or the honing result overlay before its result is up.
     /// </summary>
-    public bool IsMoving => status != 0 || bossStatus == 0 || UpgradeAnimationMoves || HoningAnimationMoves;
+    public bool IsMoving => status != 0 || bossStatus == BOSS_FIGHTING || UpgradeAnimationMoves || HoningAnimationMoves;
 
     private bool UpgradeAnimationMoves
     {
@@ -17,7 +17,7 @@ public sealed partial class GameManager : IMoving
             if (currentGearIndex < 0 || currentGearIndex >= NUM_GEAR || (uint)currentClass >= NUM_CLASS) return false;
             // Off screen it only keeps its place; nothing is seen until the screen shows again.
             if (gearUpgradeAnimationImage == null || !gearUpgradeAnimationImage.Owner.IsShown) return false;
-            return gearUpgrade[currentClass, currentGearIndex] != 0 || gearLevel[currentClass, currentGearIndex] == 25;
+            return gearUpgrade[currentClass, currentGearIndex] != 0 || gearLevel[currentClass, currentGearIndex] == MAX_GEAR_LEVEL;
         }
     }
 

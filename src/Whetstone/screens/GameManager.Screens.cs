@@ -4,7 +4,16 @@ namespace Whetstone;
 
 public sealed partial class GameManager
 {
-    /// <summary>Builds the four lists from the gear and stone buttons, wires the buttons and builds the subclass screen.</summary>
+    // Where the first frame finds the parts of each list entry; the scene builds every entry in this order.
+    internal const int GEAR_IMAGE_CHILD = 1;
+    internal const int GEAR_LEVEL_CHILD = 2;
+    internal const int GEAR_MARKER_CHILD = 3;
+    internal const int STONE_FACETS_CHILD = 2;
+
+    /// <summary>
+    /// Builds the four lists from the gear and stone buttons, wires the buttons and builds the subclass screen.
+    /// The scene leaves the list buttons unwired: this is the one place they get their handler.
+    /// </summary>
     private void WireButtonsAndBuildSubClassScreen()
     {
         gearImages = new Image[gearObjects.Length];
@@ -13,9 +22,9 @@ public sealed partial class GameManager
         for (int g = 0; g < gearObjects.Length; g++)
         {
             var button = gearObjects[g];
-            gearImages[g] = button.GetChild(1).Require<Image>();
-            gearLevelTexts[g] = button.GetChild(2).Require<TextLabel>();
-            gearUpgradeImageObjects[g] = button.GetChild(3);
+            gearImages[g] = button.GetChild(GEAR_IMAGE_CHILD).Require<Image>();
+            gearLevelTexts[g] = button.GetChild(GEAR_LEVEL_CHILD).Require<TextLabel>();
+            gearUpgradeImageObjects[g] = button.GetChild(GEAR_MARKER_CHILD);
             var click = button.Require<Button>();
             click.RemoveAllListeners();
             click.AddListener(OnGearButton, g);
@@ -25,7 +34,7 @@ public sealed partial class GameManager
         for (int s = 0; s < abilityStoneObjects.Length; s++)
         {
             var button = abilityStoneObjects[s];
-            abilityStoneFacetTexts[s] = button.GetChild(2).Require<TextLabel>();
+            abilityStoneFacetTexts[s] = button.GetChild(STONE_FACETS_CHILD).Require<TextLabel>();
             var click = button.Require<Button>();
             click.RemoveAllListeners();
             click.AddListener(OnStoneButton, s);
@@ -108,7 +117,7 @@ public sealed partial class GameManager
         for (int g = 0; g < gearObjects.Length; g++)
         {
             gearImages[g].Sprite = gearSprites[g + c * NUM_GEAR];
-            gearUpgradeImageObjects[g].SetActive(gearLevel[c, g] < 25 && gearUpgrade[c, g] != 0);
+            gearUpgradeImageObjects[g].SetActive(gearLevel[c, g] < MAX_GEAR_LEVEL && gearUpgrade[c, g] != 0);
             gearLevelTexts[g].Text = "+" + gearLevel[c, g];
         }
 

@@ -11,7 +11,7 @@ namespace Whetstone;
 /// word up at once. It reads the game and writes nothing of it: the overlay's clock runs out untouched by it,
 /// and the close button comes when the game shows it.
 /// </summary>
-public sealed class HoningResultStage : Component
+public sealed class HoningResultStage(GameManager gm) : Component
 {
     public SceneObject stage = null!;
     public Image art = null!;
@@ -45,8 +45,7 @@ public sealed class HoningResultStage : Component
 
     private void Show()
     {
-        var gm = GameManager.Instance;
-        if (gm == null || !IsAttached) return;
+        if (!IsAttached) return;
         var phase = PhaseOf(gm);
         if (phase is Phase.Hidden or Phase.Waiting) Finished = false;
 
@@ -83,6 +82,5 @@ public sealed class HoningResultStage : Component
     }
 
     /// <summary>The colour the result word is drawn in, by the outcome it names.</summary>
-    public static Color WordInk(TextLabel _) =>
-        GameManager.Instance is { gearHoningSuccess: false } ? ResultLook.Cool : Palette.Success;
+    public Color WordInk(TextLabel _) => gm.gearHoningSuccess ? Palette.Success : ResultLook.Cool;
 }

@@ -6,7 +6,7 @@ namespace Whetstone;
 /// Draws a button as disabled while pressing it would do nothing, though the game leaves it enabled:
 /// the press still reaches the game and does nothing there, so only the drawing differs.
 /// </summary>
-public sealed class LooksDisabled(Func<GameManager, bool> when) : Component
+public sealed class LooksDisabled(Func<bool> when) : Component
 {
     public bool Now { get; private set; }
 
@@ -15,7 +15,7 @@ public sealed class LooksDisabled(Func<GameManager, bool> when) : Component
 
     public override void Refresh()
     {
-        bool now = GameManager.Instance is { } gm && when(gm);
+        bool now = when();
         if (now == Now) return;
         Now = now;
         Changed();

@@ -8,7 +8,7 @@ namespace Whetstone;
 /// chosen with - and +), the cheapest known steps from the subclass as it is, each with the button that selects
 /// its piece or stone. While shown it is worked out again whenever the game, the target or the language change.
 /// </summary>
-public sealed class NextStepsView : Component
+public sealed class NextStepsView(GameManager gm) : Component
 {
     /// <summary>The steps shown, the cheapest first.</summary>
     public const int RowCount = 5;
@@ -57,9 +57,8 @@ public sealed class NextStepsView : Component
             shown = null;
             return;
         }
-        var gm = GameManager.Instance;
         var sm = StringManager.Instance;
-        if (gm == null || sm == null || gm.recordBestTapPace == null || (uint)gm.currentClass >= GameManager.NUM_CLASS) return;
+        if (sm == null || gm.recordBestTapPace == null || (uint)gm.currentClass >= GameManager.NUM_CLASS) return;
         int boss = gm.currentBossIndex[gm.currentClass];
         if (chosen != null && chosenFor != (gm.currentClass, boss)) chosen = null;
         var key = (gm.language, gm.currentClass, boss, gm.RecordChanges, gm.BestTapPace, chosen);
@@ -71,16 +70,14 @@ public sealed class NextStepsView : Component
     /// <summary>+: the next round number above the target (and above the level now).</summary>
     public void TargetUp()
     {
-        var gm = GameManager.Instance;
-        if (gm == null || !CanRaise) return;
+        if (!CanRaise) return;
         Choose(gm, TargetLadder.Above(Math.Max(Target, Plan!.Roster.RaidItemLevel)));
     }
 
     /// <summary>-: the next round number below the target, while it stays above the level now.</summary>
     public void TargetDown()
     {
-        var gm = GameManager.Instance;
-        if (gm == null || !CanLower) return;
+        if (!CanLower) return;
         Choose(gm, TargetLadder.Below(Target));
     }
 
@@ -97,8 +94,7 @@ public sealed class NextStepsView : Component
     /// <summary>Selects the piece or stone of a row, as its own button in the lists would, and closes the panel.</summary>
     public void SelectRow(int row)
     {
-        var gm = GameManager.Instance;
-        if (gm == null || row < 0 || row >= shownSteps.Count) return;
+        if (row < 0 || row >= shownSteps.Count) return;
         gm.SelectFromPlan(shownSteps[row]);
     }
 

@@ -8,7 +8,7 @@ namespace Whetstone;
 /// A short message over everything, in the current language, that goes away after a few seconds.
 /// It belongs to the shell, not to any rule: showing one writes nothing and draws nothing at random.
 /// </summary>
-public sealed class NoticeBoard : Component, IMoving
+public sealed class NoticeBoard(GameManager gm) : Component, IMoving
 {
     public const float DefaultSeconds = 4f;
 
@@ -110,7 +110,7 @@ public sealed class NoticeBoard : Component, IMoving
         if (phrase == null) return;
         label ??= Owner.GetChild(0).Require<TextLabel>();
         frame ??= Owner.GetChild(1).Get<Image>();
-        int language = GameManager.Instance?.language ?? LanguageCodes.English;
+        int language = gm.language;
         // A value that is itself a phrase or a table text speaks the current language too.
         label.Text = args.Length == 0 ? phrase.In(language) : phrase.In(language, args);
         FitTo(label.Text, label.FontSize);

@@ -8,7 +8,7 @@ namespace Whetstone;
 /// (one line and the verdict), on the boss screen at the fight's own damage (a line each). Written again
 /// while shown whenever the boss, the damage, the pace or the language change.
 /// </summary>
-public sealed class ReadinessView : Component
+public sealed class ReadinessView(GameManager gm) : Component
 {
     public static readonly Color WithinColor = new(0.55f, 0.88f, 0.5f, 1f);
     public static readonly Color ShortColor = new(1f, 0.55f, 0.45f, 1f);
@@ -30,8 +30,7 @@ public sealed class ReadinessView : Component
     public override void Refresh()
     {
         if (!Owner.IsShown) return;
-        var gm = GameManager.Instance;
-        if (gm == null || gm.recordBestTapPace == null || (uint)gm.currentClass >= GameManager.NUM_CLASS) return;
+        if (gm.recordBestTapPace == null || (uint)gm.currentClass >= GameManager.NUM_CLASS) return;
         int boss = gm.currentBossIndex[gm.currentClass];
         long damage = inFight ? gm.damage : gm.GetRaidItemLevel();
         var key = (gm.language, boss, damage, gm.BestTapPace, gm.currentClass);

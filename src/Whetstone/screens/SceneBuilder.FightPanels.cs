@@ -22,7 +22,7 @@ public sealed partial class SceneBuilder
         // How far off: the share taken, on a track that stands for the boss's whole health.
         Img(w, "bossFailPanelObject/shareTrack", new Rect(60, 272, FailWindow.W - 120, 28), new Sprite(Pictures.Bar, 0), Palette.Track);
         var share = Img(w, "bossFailPanelObject/share", new Rect(60, 272, FailWindow.W - 120, 28), new Sprite(Pictures.Bar, 0), Palette.Danger, FillMethod.Horizontal);
-        share.Owner.Add<FightShareBar>();
+        share.Owner.Add(new FightShareBar(gm));
         View<FightHealthLeftText>(w, "bossFailPanelObject/healthLeft", new Rect(60, 306, FailWindow.W - 120, 40), TypeSize.Body, TextAlign.Right, Palette.Muted);
         FightLine(w, "bossFailPanelObject/time", 360, Phrases.FightTime).Owner.Add<FightTimeText>();
 

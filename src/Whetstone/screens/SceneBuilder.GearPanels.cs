@@ -36,7 +36,7 @@ public sealed partial class SceneBuilder
         OwnMaterialsNote(w, "gearUpgradePanelObject/owner", new Rect(640, 488, 300, 36), TextAlign.Right);
 
         gm.gearUpgradeButton = Btn(w, "GearUpgrade", new Rect(290, 560, 420, 100), gm.GearUpgrade, Key.Upgrade, TypeSize.Emphasis);
-        gm.gearUpgradeButton.Owner.Add(new RefusalExplainer(Refusals.Upgrade));
+        gm.gearUpgradeButton.Owner.Add(new RefusalExplainer(gm.UpgradeRefusal));
         gm.gearUpgradeButtonText = CaptionOf(gm.gearUpgradeButton);
         modal.Add(new KeyTargets { Close = close, Primary = gm.gearUpgradeButton });
         modal.Hide();
@@ -70,7 +70,7 @@ public sealed partial class SceneBuilder
         Caption(option.Owner, "gearHoningPanelObject/watchAd", new Rect(660, 40, 200, 60), Key.WatchAD, TypeSize.Body, TextAlign.Right, Palette.Accent);
 
         gm.gearHoningPanelHoningButton = Btn(w, "GearHoning", new Rect(290, 560, 420, 100), gm.GearHoning, Key.Honing, TypeSize.Emphasis);
-        gm.gearHoningPanelHoningButton.Owner.Add(new RefusalExplainer(Refusals.Hone));
+        gm.gearHoningPanelHoningButton.Owner.Add(new RefusalExplainer(gm.HoningRefusal));
         gm.gearHoningPanelHoningButtonText = CaptionOf(gm.gearHoningPanelHoningButton);
         modal.Add(new KeyTargets { Close = close, Primary = gm.gearHoningPanelHoningButton });
         BuildHoningOdds(w);
@@ -106,7 +106,7 @@ public sealed partial class SceneBuilder
 
         var stage = BuildResultStage(w);
         gm.gearHoningResultText = Bold(Label(w, "gearHoningResultText", ResultWordRect, "", TypeSize.Hero));
-        gm.gearHoningResultText.Owner.Add(new LabelInk(HoningResultStage.WordInk));
+        gm.gearHoningResultText.Owner.Add(new LabelInk(stage.WordInk));
         gm.gearHoningResultText.Owner.Hide();
         var close = Btn(w, "gearHoningCloseButtonObject", new Rect(ResultWindow.W / 2 - 150, 812, 300, 90), modal.Hide, Key.Close, TypeSize.Emphasis, ButtonVariant.Secondary);
         gm.gearHoningCloseButtonObject = close.Owner;

@@ -63,8 +63,9 @@ public sealed partial class SceneBuilder
             var button = Obj(content, $"gearObjects/{g}", new Rect(x, y, GearCell, GearCell));
             var bg = button.Add<Image>();
             bg.Sprite = gm.gearBackgroundSprites[g % 8];
+            // Unwired: the game gives the button its handler at its first frame.
             button.Add<Button>();
-            // Children 1, 2 and 3 are the piece's image, level label and upgrade marker.
+            // Children 1, 2 and 3 are the piece's image, level label and upgrade marker (GameManager.GEAR_*_CHILD).
             Img(button, $"gearObjects/{g}/frame", new Rect(0, 0, GearCell, GearCell), new Sprite(Pictures.Panel, 2), Palette.Text.WithAlpha(0.08f));
             Img(button, $"gearObjects/{g}/image", new Rect(14, 10, GearCell - 28, GearCell - 28), gm.gearSprites[g]);
             OnPicture(Bold(Label(button, $"gearObjects/{g}/level", new Rect(4, GearCell - 38, GearCell - 14, 34), "+0", TypeSize.Body, TextAlign.Right)));
@@ -88,7 +89,7 @@ public sealed partial class SceneBuilder
             var bg = button.Add<Image>();
             bg.Sprite = gm.gearBackgroundSprites[s % 8];
             button.Add<Button>();
-            // Child 2 is the stone's facet label.
+            // Child 2 is the stone's facet label (GameManager.STONE_FACETS_CHILD).
             Img(button, $"abilityStoneObjects/{s}/frame", new Rect(0, 0, 132, 98), new Sprite(Pictures.Panel, 2), Palette.Text.WithAlpha(0.08f));
             Img(button, $"abilityStoneObjects/{s}/image", new Rect(36, 4, 60, 60), gm.abilityStoneSprites[s]);
             OnPicture(Bold(Label(button, $"abilityStoneObjects/{s}/facets", new Rect(0, 64, 132, 32), "0 / 0", TypeSize.Note)));
@@ -98,11 +99,11 @@ public sealed partial class SceneBuilder
     }
 
     /// <summary>The ring drawn over a list entry while it is the selected piece; last child, so it lies on top.</summary>
-    private static void SelectionOutline(SceneObject button, string name, SelectedMark.Piece piece, int index)
+    private void SelectionOutline(SceneObject button, string name, SelectedMark.Piece piece, int index)
     {
         var r = button.Rect;
         var ring = Img(button, name, new Rect(-3, -3, r.W + 6, r.H + 6), new Sprite(Pictures.SelectionOutline, 0));
-        ring.Owner.Add(new SelectedMark(piece, index));
+        ring.Owner.Add(new SelectedMark(gm, piece, index));
         ring.Owner.Hide();
     }
 
@@ -125,9 +126,9 @@ public sealed partial class SceneBuilder
         View<GearNextLevelText>(card, "honingUI/gearNextLevel", new Rect(360, 390, 260, 60), TypeSize.Emphasis, color: Palette.Accent);
 
         var upgrade = Btn(card, "OnClickGearUpgradeButton", new Rect(40, 476, 280, 100), gm.OnClickGearUpgradeButton, Key.Upgrade, TypeSize.Emphasis);
-        upgrade.Owner.Add(new RefusalExplainer(Refusals.OpenUpgrade));
+        upgrade.Owner.Add(new RefusalExplainer(gm.UpgradePanelRefusal));
         gm.gearHoningButton = Btn(card, "OnClickGearHoningButton", new Rect(340, 476, 280, 100), gm.OnClickGearHoningButton, Key.Honing, TypeSize.Emphasis);
-        gm.gearHoningButton.Owner.Add(new RefusalExplainer(Refusals.OpenHoning));
+        gm.gearHoningButton.Owner.Add(new RefusalExplainer(gm.HoningRefusal));
         gm.gearHoningButtonText = CaptionOf(gm.gearHoningButton);
     }
 
@@ -167,7 +168,7 @@ public sealed partial class SceneBuilder
     private void BuildFirstStepHint(SceneObject ui)
     {
         var hint = Obj(ui, "firstStepHint", new Rect(640, 736, 1250, 50));
-        hint.Add<FirstStepHint>();
+        hint.Add(new FirstStepHint(gm));
         Label(hint, "firstStepHint/text", new Rect(0, 0, 1060, 50), "", TypeSize.Body, TextAlign.Right, Palette.Accent)
             .Owner.Add(new PhraseText(Phrases.FirstStep));
         Img(hint, "firstStepHint/pointer", new Rect(1080, 2, 56, 48), new Sprite(Pictures.Pointer, 0));

@@ -17,7 +17,7 @@ public sealed partial class SceneBuilder
         var whole = new Rect(0, 0, window.Rect.W, window.Rect.H);
         var group = Obj(window, "gearHoningOddsObject", whole);
         gm.gearHoningOddsObject = group;
-        var view = group.Add<HoningOddsView>();
+        var view = group.Add(new HoningOddsView(gm));
 
         view.title = Bold(Label(group, "gearHoningOddsObject/title", new Rect(OddsColumn, TitleRowTop, 560, TitleRowHeight), "", TypeSize.Heading, TextAlign.Left, Palette.Accent));
         view.maxLevel = Label(group, "gearHoningOddsObject/maxLevel", new Rect(OddsColumn, 400, 760, 60), "", TypeSize.Emphasis, color: Palette.Muted);

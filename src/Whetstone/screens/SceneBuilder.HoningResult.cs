@@ -14,7 +14,7 @@ public sealed partial class SceneBuilder
     /// <summary>The outcome as it stands once it is up: the piece on its tier, its level stamped on it, the art of the outcome.</summary>
     private HoningResultStage BuildResultStage(SceneObject window)
     {
-        var stage = new HoningResultStage();
+        var stage = new HoningResultStage(gm);
         var root = Obj(window, "gearHoningAnimationObject/stage", ResultArt);
         stage.stage = root;
         // Opaque: the game's own last picture stays where it is, under this one.
@@ -29,7 +29,7 @@ public sealed partial class SceneBuilder
         stage.levelBadge = Img(root, "gearHoningAnimationObject/stage/levelBadge", new Rect(200, 400, 200, 96), new Sprite(Pictures.Panel, 0), Color.Black);
         stage.level = Label(root, "gearHoningAnimationObject/stage/level", new Rect(200, 400, 200, 96), "", TypeSize.Display);
         stage.word = Label(window, "gearHoningAnimationObject/resultWord", ResultWordRect, "", TypeSize.Hero);
-        stage.word.Owner.Add(new LabelInk(HoningResultStage.WordInk));
+        stage.word.Owner.Add(new LabelInk(stage.WordInk));
         stage.word.Owner.Hide();
         root.Hide();
         return stage;

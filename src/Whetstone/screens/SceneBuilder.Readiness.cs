@@ -14,7 +14,7 @@ public sealed partial class SceneBuilder
     private Button BuildBossReadiness(SceneObject card)
     {
         var block = Obj(card, "bossReadiness", new Rect(470, 198, 530, 60));
-        var view = block.Add<ReadinessView>();
+        var view = block.Add(new ReadinessView(gm));
         view.entry = Label(block, "bossReadiness/taps", new Rect(0, 0, 530, 30), "", TypeSize.Note, TextAlign.Left, Palette.Muted);
         view.verdict = Label(block, "bossReadiness/verdict", new Rect(0, 30, 530, 30), "", TypeSize.Note, TextAlign.Left);
 
@@ -27,7 +27,7 @@ public sealed partial class SceneBuilder
     private void BuildFightReadiness(SceneObject ui)
     {
         var card = Panel(ui, "bossUI/readiness", new Rect(40, 250, 440, 276), Palette.Card);
-        var view = card.Add<ReadinessView>();
+        var view = card.Add(new ReadinessView(gm));
         view.inFight = true;
         view.taps = Label(card, "bossUI/readiness/taps", new Rect(20, 14, 400, 46), "", TypeSize.Body, TextAlign.Left);
         view.asked = Label(card, "bossUI/readiness/asked", new Rect(20, 60, 400, 38), "", TypeSize.Body, TextAlign.Left, Palette.Muted);
@@ -38,10 +38,10 @@ public sealed partial class SceneBuilder
     }
 
     /// <summary>A card inside the fail panel's window, under how far the fight got: what the lost fight teaches.</summary>
-    private static void BuildFailLesson(SceneObject window, Rect at)
+    private void BuildFailLesson(SceneObject window, Rect at)
     {
         var card = Panel(window, "bossFailPanelObject/lesson", at, Palette.Card);
-        var view = card.Add<FailLessonView>();
+        var view = card.Add(new FailLessonView(gm));
         float w = at.W - 60;
         view.taps = Label(card, "bossFailPanelObject/lesson/taps", new Rect(30, 14, w, 46), "", TypeSize.Body);
         view.wouldWin = Label(card, "bossFailPanelObject/lesson/wouldWin", new Rect(30, 64, w, 46), "", TypeSize.Body, color: Palette.Accent);

@@ -42,10 +42,10 @@ public sealed partial class SceneBuilder
         gm.abilityStonePanelResultText = Label(panel, "abilityStonePanelResultText", new Rect(320, 500, 280, 80), "0 / 0 / 0", TypeSize.Emphasis, color: Palette.Accent);
 
         gm.abilityStonePanelResetButton = Btn(panel, "AbilityStoneReset", new Rect(620, 496, 260, 90), gm.AbilityStoneReset, Key.Reset, TypeSize.Emphasis, ButtonVariant.Secondary);
-        gm.abilityStonePanelResetButton.Owner.Add(new RefusalExplainer(Refusals.Reset));
+        gm.abilityStonePanelResetButton.Owner.Add(new RefusalExplainer(gm.ResetRefusal));
         gm.abilityStonePanelResetButtonText = CaptionOf(gm.abilityStonePanelResetButton);
         var special = Btn(panel, "AbilityStoneSpecialReset", new Rect(900, 496, 320, 90), gm.AbilityStoneSpecialReset, null, TypeSize.Body);
-        special.Owner.Add(new RefusalExplainer(Refusals.SpecialReset));
+        special.Owner.Add(new RefusalExplainer(gm.SpecialResetRefusal));
         gm.abilityStonePanelSpecialResetButton = special;
         var box = CaptionBox(special.Owner.Rect);
         gm.abilityStonePanelSpecialResetButtonText1 = Bold(Caption(special.Owner, "AbilityStoneSpecialReset/caption", new Rect(box.X, 6, box.W, 44), Key.SpecialReset, TypeSize.Body, color: Color.White));
@@ -69,13 +69,13 @@ public sealed partial class SceneBuilder
         cost = Label(panel, $"abilityStonePanelAbility{n}Cost", new Rect(868, y + 6, 92, 50), "0", TypeSize.Body, TextAlign.Right);
         int index = row;
         var facet = Btn(panel, $"Facet{row}", new Rect(970, y, 260, 80), () => gm.Facet(index), null, TypeSize.Body);
-        facet.Owner.Add(new RefusalExplainer(g => Refusals.Facet(g, index)));
+        facet.Owner.Add(new RefusalExplainer(() => gm.FacetRefusal(index)));
         // A full row's button does nothing when pressed (the notice says why): it looks disabled, and stays pressable.
-        facet.Owner.Add(new LooksDisabled(g => RowFull(g, index)));
+        facet.Owner.Add(new LooksDisabled(() => RowFull(index)));
         Bold(Label(facet.Owner, $"Facet{row}/caption", CaptionBox(facet.Owner.Rect), "", TypeSize.Body, color: Color.White))
             .Owner.Add(new PhraseText(Phrases.Facet));
         return name;
     }
 
-    private static bool RowFull(GameManager gm, int row) => Refusals.Facet(gm, row)?.Reason == RefusalReason.RowFull;
+    private bool RowFull(int row) => gm.FacetRefusal(row)?.Reason == RefusalReason.RowFull;
 }

@@ -59,14 +59,14 @@ public sealed partial class SceneBuilder
         // Notices sit over everything and, like the fade, never catch a press.
         // At the foot of the canvas, as wide as its words (the board sizes it), clear of titles and panels.
         var notice = Img(root, "noticeObject", new Rect(60, 1000, 1800, 66), new Sprite(Pictures.Panel, 0), Color.Clear);
-        notice.Owner.Add<NoticeBoard>();
+        notice.Owner.Add(new NoticeBoard(gm));
         Label(notice.Owner, "noticeObject/text", new Rect(24, 0, 1752, 66), "", TypeSize.Body);
         Img(notice.Owner, "noticeObject/frame", new Rect(0, 0, 1800, 66), new Sprite(Pictures.Panel, 2), Color.Clear);
         notice.Owner.Hide();
 
         // Hover help over the very top.
         var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), Palette.Ground.WithAlpha(0.95f));
-        tip.Owner.Add<Tooltip>();
+        tip.Owner.Add(new Tooltip(gm));
         Label(tip.Owner, "tooltip/text", new Rect(20, 0, 200, 52), "", Tooltip.TextSize, color: Palette.Accent);
         tip.Owner.Hide();
 

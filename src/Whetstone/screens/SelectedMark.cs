@@ -6,7 +6,7 @@ namespace Whetstone;
 /// Shows its object while its gear piece or ability stone is the selected one, and hides it otherwise.
 /// Checked just before each picture, so every way the selection changes is followed.
 /// </summary>
-public sealed class SelectedMark(SelectedMark.Piece piece, int index) : Component
+public sealed class SelectedMark(GameManager gm, SelectedMark.Piece piece, int index) : Component
 {
     public enum Piece { Gear, Stone }
 
@@ -15,8 +15,7 @@ public sealed class SelectedMark(SelectedMark.Piece piece, int index) : Componen
 
     public override void BeforeRender()
     {
-        var gm = GameManager.Instance;
-        int selected = gm == null ? -1 : Kind == Piece.Gear ? gm.currentGearIndex : gm.currentAbilityStoneIndex;
+        int selected = Kind == Piece.Gear ? gm.currentGearIndex : gm.currentAbilityStoneIndex;
         Owner.SetActive(selected == Index);
     }
 }

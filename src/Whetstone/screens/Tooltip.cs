@@ -8,7 +8,7 @@ namespace Whetstone;
 /// The name of the material under the pointer, in the current language, once the pointer has rested on
 /// its picture for a moment. A press, or moving off the picture, takes it away.
 /// </summary>
-public sealed class Tooltip : Component, IMoving
+public sealed class Tooltip(GameManager gm) : Component, IMoving
 {
     public const float DelaySeconds = 0.45f;
     public const float TextSize = TypeSize.Body;
@@ -61,7 +61,7 @@ public sealed class Tooltip : Component, IMoving
     {
         if (!Owner.ActiveSelf || over is not { Material: >= 0 }) return;
         label ??= Owner.GetChild(0).Require<TextLabel>();
-        label.Text = MaterialNames.Of(over.Material).In(GameManager.Instance?.language ?? LanguageCodes.English);
+        label.Text = MaterialNames.Of(over.Material).In(gm.language);
     }
 
     private MaterialIcon? IconAt(Vec2 p)

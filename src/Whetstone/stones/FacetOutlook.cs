@@ -10,11 +10,11 @@ namespace Whetstone;
 /// </summary>
 public static class FacetOutlook
 {
-    public const int Rows = 3;
-    public const int Slots = 10;
+    public const int Rows = GameManager.ABILITY_ROWS;
+    public const int Slots = GameManager.FACET_SLOTS;
 
     /// <summary>Rates a stone can hold: 25, 35, ..., 75.</summary>
-    public const int RateSteps = 6;
+    public const int RateSteps = (GameManager.FRESH_STONE_RATE - GameManager.STONE_RATE_FLOOR) / GameManager.STONE_RATE_STEP + 1;
 
     // (used, good) with good <= used <= 10, numbered used * (used + 1) / 2 + good.
     private const int RowStates = (Slots + 1) * (Slots + 2) / 2;
@@ -59,14 +59,18 @@ public static class FacetOutlook
         {
             int v = facets[c, s, row, l];
             if (v == 0) empty++;
-            else if (v == (row == 2 ? 2 : 1)) good++;
+            else if (v == (row == GameManager.REDUCTION_ROW ? 2 : 1)) good++;
         }
         int used = facets[c, s, row, Slots - 1] != 0 ? Slots : Slots - empty;
         return new RowState(used, good);
     }
 
     /// <summary>A rate the walk can hold: 25..75 in tens; anything else reads as the nearest such rate.</summary>
-    public static int RateIndex(int rate) => Math.Clamp((rate - 25 + 5) / 10, 0, RateSteps - 1);
+    public static int RateIndex(int rate) =>
+        Math.Clamp((rate - GameManager.STONE_RATE_FLOOR + GameManager.STONE_RATE_STEP / 2) / GameManager.STONE_RATE_STEP, 0, RateSteps - 1);
+
+    /// <summary>The chance of success, 0..1, at a rate step.</summary>
+    private static double ChanceAt(int ri) => (GameManager.STONE_RATE_FLOOR + GameManager.STONE_RATE_STEP * ri) / 100.0;
 
     private static int RowIndex(RowState r) => r.Used * (r.Used + 1) / 2 + r.Good;
 
@@ -97,10 +101,10 @@ public static class FacetOutlook
     /// <summary>The average value after one facet on a row: a success lowers the rate a step, a failure raises it.</summary>
     private static double Facet(double[] v, RowState r0, RowState r1, RowState r2, int ri, int row)
     {
-        double p = (25 + 10 * ri) / 100.0;
+        double p = ChanceAt(ri);
         int down = Math.Max(0, ri - 1), up = Math.Min(RateSteps - 1, ri + 1);
         // On rows 0 and 1 a success is the good outcome; on the reduction row, a failure.
-        bool successIsGood = row != 2;
+        bool successIsGood = row != GameManager.REDUCTION_ROW;
         var (onSuccess, onFailure) = (Next(r0, r1, r2, row, successIsGood), Next(r0, r1, r2, row, !successIsGood));
         return p * v[Index(onSuccess.A, onSuccess.B, onSuccess.C, down)] + (1 - p) * v[Index(onFailure.A, onFailure.B, onFailure.C, up)];
     }
@@ -128,7 +132,7 @@ public static class FacetOutlook
         var up = new int[RateSteps];
         for (int ri = 0; ri < RateSteps; ri++)
         {
-            p[ri] = (25 + 10 * ri) / 100.0;
+            p[ri] = ChanceAt(ri);
             down[ri] = Math.Max(0, ri - 1) - ri;
             up[ri] = Math.Min(RateSteps - 1, ri + 1) - ri;
         }
@@ -184,7 +188,7 @@ public static class FacetOutlook
                             chance[GoodIndex(u0, u1, u2, ri)] = 1;
                             continue;
                         }
-                        double p = (25 + 10 * ri) / 100.0;
+                        double p = ChanceAt(ri);
                         double good = row == 2 ? 1 - p : p;
                         int next = row == 2 ? Math.Min(RateSteps - 1, ri + 1) : Math.Max(0, ri - 1);
                         int a = u0 + (row == 0 ? 1 : 0), b = u1 + (row == 1 ? 1 : 0), d = u2 + (row == 2 ? 1 : 0);

@@ -7,9 +7,14 @@ public sealed partial class GameManager
     // Shilling per facet attempt, by stone; the same for every row and subclass.
     private static readonly int[] AbilityStoneFacetCosts = { 560, 1240, 3090, 7820, 18810, 43650, 99760, 228400 };
 
-    private const int FACET_SLOTS = 10;
-    private const int ABILITY_ROWS = 3;
-    private const int REDUCTION_ROW = 2;
+    internal const int FACET_SLOTS = 10;
+    internal const int ABILITY_ROWS = 3;
+    internal const int REDUCTION_ROW = 2;
+
+    // The success rate walks in steps between a floor and the fresh stone's rate, which is also its ceiling.
+    internal const int FRESH_STONE_RATE = 75;
+    internal const int STONE_RATE_FLOOR = 25;
+    internal const int STONE_RATE_STEP = 10;
 
     /// <summary>Facet cost of the selected stone; 0 when no stone (or no valid stone) is selected.</summary>
     public int GetAbilityStoneFacetCost() => FacetCostOf(currentAbilityStoneIndex);
@@ -55,7 +60,7 @@ public sealed partial class GameManager
         abilityStonePanelAbility2Image.Sprite = abilityImprovementStoneSprites[abilityStoneSecondAbility[c, s]];
         abilityStonePanelAbility3Image.Sprite = reducedAbilityStoneSprites[abilityStoneThirdAbility[c, s]];
 
-        int s0 = 0, s1 = 0, r2 = 0, empty = 0;
+        int s0 = 0, s1 = 0, r2 = 0;
         for (int i = 0; i < FACET_SLOTS; i++)
         {
             int v0 = abilityStoneFacet[c, s, 0, i];
@@ -67,24 +72,10 @@ public sealed partial class GameManager
             if (v0 == 1) s0++;
             if (v1 == 1) s1++;
             if (v2 == 1) r2++;
-            if (v0 == 0) empty++;
-            if (v1 == 0) empty++;
-            if (v2 == 0) empty++;
         }
 
-        if (empty > 0)
-        {
-            SetResetButtons(reset: false, special: false);
-        }
-        else if (s0 == FACET_SLOTS && s1 == FACET_SLOTS && r2 == 0)
-        {
-            // A perfect stone can only start over; there is nothing left to reopen.
-            SetResetButtons(reset: true, special: false);
-        }
-        else
-        {
-            SetResetButtons(reset: true, special: true);
-        }
+        // A complete stone can start over; a perfect one has nothing left for the special reset to reopen.
+        SetResetButtons(reset: ResetRefusal() == null, special: SpecialResetRefusal() == null);
 
         abilityStonePanelResultText.Text = s0 + " / " + s1 + " / " + r2;
         if (abilityStoneFacetTexts != null && s < abilityStoneFacetTexts.Length)
@@ -107,12 +98,11 @@ public sealed partial class GameManager
     /// <summary>One facet attempt on row <paramref name="index"/> (0, 1 or 2) of the selected stone.</summary>
     public void Facet(int index)
     {
-        if (!HasStoneSelection) return;
+        // A row outside 0..2 is no facet at all.
         if (index < 0 || index >= ABILITY_ROWS) return;
+        if (FacetRefusal(index) != null) return;
         int c = currentClass, s = currentAbilityStoneIndex, row = index;
-        if (abilityStoneFacet[c, s, row, FACET_SLOTS - 1] != 0) return;
         int cost = FacetCostOf(s);
-        if (shilling[c] < cost) return;
 
         // The shilling is spent whatever the outcome, so it is saved before the roll.
         shilling[c] -= cost;
@@ -128,13 +118,13 @@ public sealed partial class GameManager
         {
             engravingSuccessSFX.Play();
             abilityStoneFacet[c, s, row, slot] = 1;
-            if (rate > 25) rate -= 10;
+            if (rate > STONE_RATE_FLOOR) rate -= STONE_RATE_STEP;
         }
         else
         {
             engravingFailSFX.Play();
             abilityStoneFacet[c, s, row, slot] = 2;
-            if (rate < 75) rate += 10;
+            if (rate < FRESH_STONE_RATE) rate += STONE_RATE_STEP;
         }
         abilityStoneSuccessRate[c, s] = rate;
 
@@ -147,7 +137,8 @@ public sealed partial class GameManager
     /// <summary>Free reset: every slot empty, rate 75 and three newly drawn abilities.</summary>
     public void AbilityStoneReset()
     {
-        if (!HasStoneSelection) return;
+        // Only the selection: the button, enabled by ResetRefusal, keeps an unfinished stone from a reset.
+        if (StoneSelectionRefusal() != null) return;
         int c = currentClass, s = currentAbilityStoneIndex;
 
         for (int row = 0; row < ABILITY_ROWS; row++)
@@ -157,8 +148,8 @@ public sealed partial class GameManager
                 SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), 0);
             }
 
-        abilityStoneSuccessRate[c, s] = 75;
-        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
+        abilityStoneSuccessRate[c, s] = FRESH_STONE_RATE;
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), FRESH_STONE_RATE);
 
         var random = Engine.Random;
         abilityStoneFirstAbility[c, s] = random.Range(0, abilityImprovementNameStringKeys.Length);
@@ -178,7 +169,8 @@ public sealed partial class GameManager
     /// </summary>
     public void AbilityStoneSpecialReset()
     {
-        if (!HasStoneSelection) return;
+        // Only the selection, as for the free reset; the button is enabled by SpecialResetRefusal.
+        if (StoneSelectionRefusal() != null) return;
         int c = currentClass, s = currentAbilityStoneIndex;
 
         ShowAd();
@@ -193,8 +185,8 @@ public sealed partial class GameManager
                 SaveInt(SaveKeys.Of(nameof(abilityStoneFacet), c, s, row, slot), abilityStoneFacet[c, s, row, slot]);
         }
 
-        abilityStoneSuccessRate[c, s] = 75;
-        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), 75);
+        abilityStoneSuccessRate[c, s] = FRESH_STONE_RATE;
+        SaveInt(SaveKeys.Of(nameof(abilityStoneSuccessRate), c, s), FRESH_STONE_RATE);
         RecordStoneReset(c);
 
         UpdateAbilityStoneUI();

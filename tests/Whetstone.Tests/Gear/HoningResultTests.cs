@@ -7,10 +7,7 @@ public class HoningResultTests
 {
     private static HeadlessGame AfterAttempt(bool success, int language = LanguageCodes.English)
     {
-        var game = TestGame.Save(s => { s.AllMaterials(0, TestGame.Plenty); s.Piece(0, 12, 10, upgraded: true); })
-            .Language(language).OnHoningScreen();
-        game.Select(12);
-        game.Press("OnClickGearHoningButton");
+        var game = TestGame.Save().Language(language).HoningPanelOpen(12, 10);
         game.Random.QueueInt(success ? 0 : 99);
         game.Press("GearHoning");
         Assert.Equal(success, game.Game.gearHoningSuccess);

@@ -8,15 +8,7 @@ public class HoningTests
     private static readonly string[] ChargedGuardian =
         { "guardianStoneFragment00", "leapStone00", "fusionMaterial00", "shard00", "shilling00", "gold00" };
 
-    private static HeadlessGame ReadyToHone(int g, int level, IAdService? ads = null, int c = 0)
-    {
-        var game = TestGame.Save(s => { s.SubClass(c); s.AllMaterials(c, TestGame.Plenty); s.Piece(c, g, level, upgraded: true); })
-            .Ads(ads).OnHoningScreen();
-        game.Select(g);
-        Assert.True(game.Press("OnClickGearHoningButton"), "honing button refused");
-        Assert.True(game.Object("gearHoningPanelObject").IsShown);
-        return game;
-    }
+    private static HeadlessGame ReadyToHone(int g, int level, IAdService? ads = null) => TestGame.Save().Ads(ads).HoningPanelOpen(g, level);
 
     public static IEnumerable<object[]> RateTable()
     {
@@ -158,32 +150,27 @@ public class HoningTests
 
     // With special material ticked the ad is asked for before any check; a refused attempt charges
     // nothing, keeps the tick and leaves the panel open. The panel is modal, so the state is changed behind it.
+    public static TheoryData<string, Action<GameManager>> SpecialAttemptRefusals()
+    {
+        var rows = new TheoryData<string, Action<GameManager>>
+        {
+            { "not upgraded", gm => gm.gearUpgrade[0, 12] = 0 },
+            { "full level", gm => gm.gearLevel[0, 12] = 25 },
+        };
+        // Each of the six materials piece 12 is honed with, short on its own.
+        foreach (var m in Materials.HonedWith(12)) rows.Add("no " + m.Field, gm => m.Balance(gm)[0] = 0);
+        return rows;
+    }
+
     [Theory]
-    [InlineData("not upgraded")]
-    [InlineData("full level")]
-    [InlineData("guardianStoneFragment")]
-    [InlineData("leapStone")]
-    [InlineData("fusionMaterial")]
-    [InlineData("shard")]
-    [InlineData("shilling")]
-    [InlineData("gold")]
-    public void RefusedSpecialAttemptStillAsksForTheAdButChangesNothing(string refusal)
+    [MemberData(nameof(SpecialAttemptRefusals))]
+    public void RefusedSpecialAttemptStillAsksForTheAdButChangesNothing(string refusal, Action<GameManager> refuse)
     {
         var ads = new RecordingAdService();
         var game = ReadyToHone(12, 15, ads);
         var gm = game.Game;
         game.Press("OnClickGearHoningSpecialMaterial");
-        switch (refusal)
-        {
-            case "not upgraded": gm.gearUpgrade[0, 12] = 0; break;
-            case "full level": gm.gearLevel[0, 12] = 25; break;
-            case "guardianStoneFragment": gm.guardianStoneFragment[0] = 0; break;
-            case "leapStone": gm.leapStone[0] = 0; break;
-            case "fusionMaterial": gm.fusionMaterial[0] = 0; break;
-            case "shard": gm.shard[0] = 0; break;
-            case "shilling": gm.shilling[0] = 0; break;
-            case "gold": gm.gold[0] = 0; break;
-        }
+        refuse(gm);
         var balances = Materials.All.Select(m => m.Balance(gm)[0]).ToArray();
         game.Store.ClearLog();
         int draws = game.Random.IntDraws.Count;
@@ -194,7 +181,7 @@ public class HoningTests
         Assert.Empty(game.Store.WrittenKeys());
         Assert.Equal(draws, game.Random.IntDraws.Count);
         Assert.Equal(balances, Materials.All.Select(m => m.Balance(gm)[0]));
-        Assert.True(gm.specialMaterialCheck);
+        Assert.True(gm.specialMaterialCheck, refusal);
         Assert.True(game.Object("gearHoningPanelObject").IsShown);
         Assert.False(game.Object("gearHoningAnimationObject").IsShown);
     }
@@ -211,22 +198,22 @@ public class HoningTests
     // The benefit never waits for the ad: it holds when the show fails, when nothing is loaded yet,
     // and while the ad is still on screen.
     [Theory]
-    [InlineData("show fails")]
-    [InlineData("not ready")]
-    [InlineData("showing")]
-    public void SpecialMaterialWorksWhateverTheAdDoes(string adCase)
+    [InlineData(true, true, false)]   // the show fails
+    [InlineData(false, false, false)] // nothing is loaded yet
+    [InlineData(false, true, true)]   // the ad is still on screen
+    public void SpecialMaterialWorksWhateverTheAdDoes(bool showFails, bool loaded, bool stillShowing)
     {
-        var ads = new TestAdService { FailShows = adCase == "show fails" };
+        var ads = new TestAdService { FailShows = showFails };
         var game = ReadyToHone(12, 19, ads);
-        if (adCase != "not ready") game.Frames(120); // initialised and loaded by now
-        else Assert.False(ads.IsLoaded("Rewarded_Android"));
+        if (loaded) game.Frames(120); // initialised and loaded by now
+        Assert.Equal(loaded, ads.IsLoaded("Rewarded_Android"));
         game.Press("OnClickGearHoningSpecialMaterial");
         game.Random.QueueInt(99);
         game.Press("GearHoning");
 
         Assert.Equal(20, game.Game.gearLevel[0, 12]);
         Assert.Equal(20, game.Store.Entries["gearLevel0012"]);
-        Assert.Equal(adCase == "showing", ads.IsShowing);
+        Assert.Equal(stillShowing, ads.IsShowing);
     }
 
     [Fact]

@@ -7,6 +7,27 @@ public class SubClassAndHoningScreenTests
 {
     private static HeadlessGame Started(Action<MemorySettingsStore>? seed = null) => TestGame.Save(seed).Started();
 
+    // The scene leaves the list buttons unwired and the first frame gives each one handler; a second wiring,
+    // or an entry whose parts moved, would show here.
+    [Fact]
+    public void TheFirstFrameWiresEachListButtonOnceAndFindsItsParts()
+    {
+        var game = new HeadlessGame(start: false);
+        var gm = game.Game;
+        Assert.All(gm.gearObjects.Concat(gm.abilityStoneObjects), b => Assert.Equal(0, b.Require<Button>().HandlerCount));
+
+        game.Start();
+        Assert.All(gm.gearObjects.Concat(gm.abilityStoneObjects), b => Assert.Equal(1, b.Require<Button>().HandlerCount));
+        for (int g = 0; g < GameManager.NUM_GEAR; g++)
+        {
+            Assert.Equal($"gearObjects/{g}/image", gm.gearImages[g].Owner.Name);
+            Assert.Equal($"gearObjects/{g}/level", gm.gearLevelTexts[g].Owner.Name);
+            Assert.Equal($"gearObjects/{g}/upgradeMarker", gm.gearUpgradeImageObjects[g].Name);
+        }
+        for (int s = 0; s < GameManager.NUM_ABILITY_STONE; s++)
+            Assert.Equal($"abilityStoneObjects/{s}/facets", gm.abilityStoneFacetTexts[s].Owner.Name);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(3, 0)]

@@ -16,29 +16,19 @@ public class ResetTests
         s.StoneRow(stone, 2, row2);
     }
 
-    public enum Stone { Incomplete, Perfect, CompleteNotPerfect }
+    // Rows 0 and 1 all successes; the reduction row decides.
+    public static TheoryData<int[], bool, bool> StonesAndButtons => new()
+    {
+        { [2, 2, 2, 2, 2, 2, 2, 2, 2, 0], false, false }, // one empty slot is enough to hold both back
+        { AllFailure, true, false },                     // perfect
+        { [2, 2, 2, 2, 1, 2, 2, 2, 2, 2], true, true },  // a single reduction success spoils it
+    };
 
     [Theory]
-    [InlineData(Stone.Incomplete, false, false)]
-    [InlineData(Stone.Perfect, true, false)]
-    [InlineData(Stone.CompleteNotPerfect, true, true)]
-    public void ResetButtonsFollowTheStone(Stone kind, bool reset, bool special)
+    [MemberData(nameof(StonesAndButtons))]
+    public void ResetButtonsFollowTheStone(int[] reductionRow, bool reset, bool special)
     {
-        var game = TestGame.Save(s =>
-        {
-            switch (kind)
-            {
-                case Stone.Incomplete: // one empty slot is enough to hold both back
-                    SeedComplete(s, 3, AllSuccess, AllSuccess, [2, 2, 2, 2, 2, 2, 2, 2, 2, 0]);
-                    break;
-                case Stone.Perfect:
-                    SeedComplete(s, 3, AllSuccess, AllSuccess, AllFailure);
-                    break;
-                case Stone.CompleteNotPerfect: // a single reduction success spoils it
-                    SeedComplete(s, 3, AllSuccess, AllSuccess, [2, 2, 2, 2, 1, 2, 2, 2, 2, 2]);
-                    break;
-            }
-        }).StoneSelected(3);
+        var game = TestGame.Save(s => SeedComplete(s, 3, AllSuccess, AllSuccess, reductionRow)).StoneSelected(3);
         var gm = game.Game;
 
         Assert.Equal(reset, gm.abilityStonePanelResetButton.Interactable);
