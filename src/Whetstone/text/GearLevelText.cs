@@ -12,9 +12,9 @@ public sealed class GearLevelText : TextView
         if (gm.currentGearIndex == -1 || gm.currentClass == -1) return "";
         int n = gm.gearLevel[gm.currentClass, gm.currentGearIndex];
         if (gm.language == LanguageCodes.Korean)
-            return n == 25 ? sm.GetText(StringManager.Key.Max) : (n + ahead) + " " + sm.GetText(StringManager.Key.Level);
+            return n == GameManager.MAX_GEAR_LEVEL ? sm.GetText(StringManager.Key.Max) : (n + ahead) + " " + sm.GetText(StringManager.Key.Level);
         if (gm.language == LanguageCodes.English)
-            return n == 25 ? sm.GetText(StringManager.Key.Max) : sm.GetText(StringManager.Key.Level) + " " + (n + ahead);
+            return n == GameManager.MAX_GEAR_LEVEL ? sm.GetText(StringManager.Key.Max) : sm.GetText(StringManager.Key.Level) + " " + (n + ahead);
         return "";
     }
 }
