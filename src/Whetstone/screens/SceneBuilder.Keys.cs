@@ -33,7 +33,7 @@ public sealed partial class SceneBuilder
             Label(panel, $"keysOverlay/does{i}", new Rect(240, y, 720, 60), "", TypeSize.Body, TextAlign.Left).Owner.Add(new PhraseText(does));
         }
         var close = CloseSlot(panel, "keysOverlay/close", overlay.Hide);
-        overlay.Add(new KeyTargets { Close = close });
+        overlay.Add(new KeyTargets { Close = close, Primary = close });
         overlay.Add<KeysOverlay>();
         overlay.Hide();
     }
