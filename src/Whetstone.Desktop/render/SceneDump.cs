@@ -21,7 +21,7 @@ internal sealed record DumpedObject(string Name, DumpedRect Rect)
     public string? FillColor { get; init; }
     public string? Picture { get; init; }
 
-    /// <summary>A button's state (normal, hover, pressed, disabled), and whether Enter presses it.</summary>
+    /// <summary>A button's state (normal, hover, pressed, disabled), and whether the object wears the focus ring.</summary>
     public string? State { get; init; }
     public bool? Focused { get; init; }
 }
@@ -42,7 +42,7 @@ internal sealed partial class SceneDumpJson : JsonSerializerContext;
 internal static class SceneDump
 {
     public static DumpedScene Of(Scene scene, CanvasMapping map, int windowWidth, int windowHeight,
-        Func<Button?, ButtonState> stateOf, Button? focus, Typefaces? faces)
+        Func<Button?, ButtonState> stateOf, SceneObject? focus, Typefaces? faces)
     {
         var objects = new List<DumpedObject>();
         foreach (var o in scene.AllObjects)
@@ -57,7 +57,8 @@ internal static class SceneDump
             var state = stateOf(button);
             if (o.Get<Image>() is { Sprite: { } sprite } img)
                 dumped = dumped with { FillColor = Hex(DrawnColors.Fill(img, state)), Picture = sprite.ToString() };
-            if (button != null) dumped = dumped with { State = state.ToString().ToLowerInvariant(), Focused = button == focus ? true : null };
+            if (button != null) dumped = dumped with { State = state.ToString().ToLowerInvariant() };
+            if (o == focus) dumped = dumped with { Focused = true };
             if (o.Get<TextLabel>() is { Text.Length: > 0 } label)
             {
                 float? size = faces == null ? null : Round(TextFit.Size(faces.For(label.Weight), label.Text, label.FontSize, o.Rect.W, o.Rect.H) * map.Scale);
