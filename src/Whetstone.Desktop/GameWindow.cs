@@ -283,8 +283,9 @@ internal sealed class GameWindow
             foreach (var key in windowInput.Keys())
             {
                 if (key == KeyboardKey.F11) placement.ToggleFullScreen();
-                else if (WindowInput.GameKeyOf(key) is { } k) back |= input.Key(k);
+                else if (WindowInput.GameKeyOf(key, WindowInput.ShiftHeld()) is { } k) back |= input.Key(k);
             }
+            back |= input.Pad(PadInput.Read(), frameTime);
             input.Handle(windowInput.Pointer(), map);
             windowInput.ShowCursorFor(input.Hover);
             placement.Track();
@@ -379,16 +380,19 @@ internal sealed class GameWindow
     }
 
     /// <summary>Sleeps until the player does something; timed when the music needs feeding or --seconds runs out.</summary>
+    private static bool PadMoved() => PadInput.Connected && PadInput.Read().Active;
+
     private void WaitForInput()
     {
         // A window that goes still right away still gets its icon before it sleeps.
         if (!iconSet) SetIcon();
         bool changed = InputWait.Until(
-            timed: () => deadline != null || (device?.NeedsFeeding ?? false) || backupNotice.Waiting,
+            // A pad is polled, never waited on: while one is attached the wait polls it.
+            timed: () => deadline != null || (device?.NeedsFeeding ?? false) || backupNotice.Waiting || PadInput.Connected,
             over: () => (deadline is { } end && pacer.Now >= end) || backupNotice.Ready(scene),
             meanwhile: () => device?.Update(),
             pollSeconds: pacer.FrameSeconds,
-            pending: windowInput.Gather);
+            pending: () => windowInput.Gather() || PadMoved());
         // The window came back, was resized or changed focus: show it whole again.
         if (changed) presentNext = true;
     }
