@@ -29,31 +29,33 @@ public static class FocusOrder
     }
 
     /// <summary>
-    /// The index of the stop nearest to <paramref name="from"/> in a direction, or -1 when none lies that way.
-    /// Distance along the direction counts once, a sideways miss twice, so the stop straight ahead wins over a
-    /// nearer one off to the side, as in a grid.
+    /// The index of the stop nearest to <paramref name="from"/> in a direction, or -1 when none lies that way. A stop
+    /// lies that way when it reaches no further back than the middle of <paramref name="from"/>, so the neighbours of a
+    /// row are never above or below one another. Stops in line (overlapping across the direction) come first, the
+    /// nearest of them; only when none is in line does the nearest off to the side count, a sideways miss twice.
     /// </summary>
     public static int Nearest(Rect from, IReadOnlyList<Rect> rects, FocusMove direction)
     {
         int best = -1;
-        float bestScore = float.MaxValue;
+        (bool InLine, float Score) bestKey = (false, float.MaxValue);
         for (int i = 0; i < rects.Count; i++)
         {
             var r = rects[i];
             if (r == from) continue;
-            var (along, sideGap, side) = direction switch
+            var (ahead, along, sideGap, side) = direction switch
             {
-                FocusMove.Up => (from.CenterY - r.CenterY, Gap(from.X, from.W, r.X, r.W), MathF.Abs(r.CenterX - from.CenterX)),
-                FocusMove.Down => (r.CenterY - from.CenterY, Gap(from.X, from.W, r.X, r.W), MathF.Abs(r.CenterX - from.CenterX)),
-                FocusMove.Left => (from.CenterX - r.CenterX, Gap(from.Y, from.H, r.Y, r.H), MathF.Abs(r.CenterY - from.CenterY)),
-                FocusMove.Right => (r.CenterX - from.CenterX, Gap(from.Y, from.H, r.Y, r.H), MathF.Abs(r.CenterY - from.CenterY)),
+                FocusMove.Up => (r.Y + r.H <= from.CenterY, from.CenterY - r.CenterY, Gap(from.X, from.W, r.X, r.W), MathF.Abs(r.CenterX - from.CenterX)),
+                FocusMove.Down => (r.Y >= from.CenterY, r.CenterY - from.CenterY, Gap(from.X, from.W, r.X, r.W), MathF.Abs(r.CenterX - from.CenterX)),
+                FocusMove.Left => (r.X + r.W <= from.CenterX, from.CenterX - r.CenterX, Gap(from.Y, from.H, r.Y, r.H), MathF.Abs(r.CenterY - from.CenterY)),
+                FocusMove.Right => (r.X >= from.CenterX, r.CenterX - from.CenterX, Gap(from.Y, from.H, r.Y, r.H), MathF.Abs(r.CenterY - from.CenterY)),
                 _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "not a direction"),
             };
-            if (along < 1f) continue;
-            float score = along + 2f * sideGap + 0.25f * side;
-            if (score < bestScore)
+            if (!ahead) continue;
+            bool inLine = sideGap <= 0f;
+            float score = inLine ? along + 0.25f * side : along + 2f * sideGap + 0.25f * side;
+            if ((inLine && !bestKey.InLine) || (inLine == bestKey.InLine && score < bestKey.Score))
             {
-                bestScore = score;
+                bestKey = (inLine, score);
                 best = i;
             }
         }

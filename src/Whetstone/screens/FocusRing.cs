@@ -36,14 +36,30 @@ public sealed class FocusRing : Component
     /// <summary>The focused button, when pressing it would do something now.</summary>
     public Button? FocusedButton => Focused?.Get<Button>() is { CanBePressed: true } b && !LooksDisabled.On(b.Owner) ? b : null;
 
-    /// <summary>Every stop of the front in reading order.</summary>
+    /// <summary>
+    /// Every stop of the front in reading order. A scrolling list reads as one block where its viewport stands,
+    /// its entries in their own reading order, so scrolling it changes nothing of the order.
+    /// </summary>
     public IReadOnlyList<SceneObject> Stops()
     {
         var front = FrontObject();
         var stops = new List<SceneObject>();
         Collect(front, front, stops);
-        var order = FocusOrder.Reading(stops.Select(s => s.WorldRect).ToArray());
-        return order.Select(i => stops[i]).ToArray();
+        var units = new List<(Rect Rect, SceneObject[] Stops)>();
+        foreach (var block in stops.GroupBy(ClippingParent))
+        {
+            if (block.Key == null)
+            {
+                foreach (var o in block) units.Add((o.WorldRect, [o]));
+                continue;
+            }
+            var entries = block.ToArray();
+            var inList = FocusOrder.Reading(entries.Select(e => e.WorldRect).ToArray()).Select(i => entries[i]).ToArray();
+            units.Add((block.Key.VisibleRect, inList));
+        }
+        var ordered = new List<SceneObject>(stops.Count);
+        foreach (int i in FocusOrder.Reading(units.Select(u => u.Rect).ToArray())) ordered.AddRange(units[i].Stops);
+        return ordered;
     }
 
     /// <summary>
@@ -68,9 +84,26 @@ public sealed class FocusRing : Component
         {
             FocusMove.Next => (at + 1) % stops.Count,
             FocusMove.Previous => (at - 1 + stops.Count) % stops.Count,
-            _ => FocusOrder.Nearest(current!.WorldRect, stops.Select(s => s.WorldRect).ToArray(), move),
+            _ => Nearest(current!, stops, move),
         };
         if (next >= 0) Focus(stops[next]);
+    }
+
+    /// <summary>
+    /// The stop nearest <paramref name="from"/> in a direction, among those in sight and, inside a list, the list's
+    /// entries out of sight too: the arrows scroll through a list but never jump into its hidden part from outside.
+    /// </summary>
+    private static int Nearest(SceneObject from, IReadOnlyList<SceneObject> stops, FocusMove move)
+    {
+        var list = ClippingParent(from);
+        var candidates = new List<int>();
+        for (int i = 0; i < stops.Count; i++)
+        {
+            var r = stops[i].VisibleRect;
+            if ((r.W >= 1f && r.H >= 1f) || (list != null && ClippingParent(stops[i]) == list)) candidates.Add(i);
+        }
+        int best = FocusOrder.Nearest(from.WorldRect, candidates.Select(i => stops[i].WorldRect).ToArray(), move);
+        return best < 0 ? -1 : candidates[best];
     }
 
     /// <summary>The pointer moved: the ring goes until a focus key is used again; the focus stays where it was.</summary>
