@@ -53,7 +53,7 @@ public sealed class PadKeys
         if (heldFor >= nextRepeat)
         {
             presses.Add(new PadPress(key));
-            nextRepeat = MathF.Max(nextRepeat, heldFor - RepeatEvery) + RepeatEvery;
+            nextRepeat = heldFor >= nextRepeat + RepeatEvery ? heldFor + RepeatEvery : nextRepeat + RepeatEvery;
         }
     }
 
