@@ -210,6 +210,18 @@ public class FocusTests
     }
 
     [Fact]
+    public void OnTheBossScreenTheFocusStartsOnTheBossSoEnterTapsAsSpaceDoes()
+    {
+        var p = OnHoning();
+        p.Go("HoningToBoss");
+        Assert.Equal("BossAttack", FocusedName(p));
+        int hp = p.Gm.bossHp;
+        p.Key(GameKey.Enter);
+        p.Key(GameKey.Space);
+        Assert.Equal(hp - 2 * p.Gm.damage, p.Gm.bossHp);
+    }
+
+    [Fact]
     public void EnterClosesTheWonPanelAfterItsGuard()
     {
         var p = OnHoning(s => { for (int c = 0; c < GameManager.NUM_CLASS; c++) s.AllMaterials(c, 1); });
