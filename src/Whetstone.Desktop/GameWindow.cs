@@ -386,6 +386,9 @@ internal sealed class GameWindow
     {
         // A window that goes still right away still gets its icon before it sleeps.
         if (!iconSet) SetIcon();
+        // Keys the frame's own poll caught are kept before the wait polls again and clears them: a quick
+        // second press of a key is not lost, and the wait does not begin while it is still to be handled.
+        if (windowInput.Gather()) return;
         bool changed = InputWait.Until(
             // A pad is polled, never waited on: while one is attached the wait polls it.
             timed: () => deadline != null || (device?.NeedsFeeding ?? false) || backupNotice.Waiting || PadInput.Connected,
