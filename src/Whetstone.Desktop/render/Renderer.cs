@@ -269,7 +269,12 @@ internal sealed partial class Renderer : IDisposable
             if (HoverRingOf(o) is > 0f and var hoverRing) DrawRing(rect, 0f, ButtonLook.HoverRingWidth, Palette.HoverRing.WithAlpha(0.85f * hoverRing));
         }
         // The focus ring goes on whatever the keys reached, the boss and the things a player may ask about too.
-        if (o == Focus()) DrawRing(rect, ButtonLook.FocusRingGap, ButtonLook.FocusRingWidth, Palette.FocusRing);
+        // A dark band in the gap keeps the ring apart from a frame of its own colour (a gold tier, a gold button).
+        if (o == Focus())
+        {
+            DrawRing(rect, 0.5f, ButtonLook.FocusRingGap, Palette.Ground);
+            DrawRing(rect, ButtonLook.FocusRingGap, ButtonLook.FocusRingWidth, Palette.FocusRing);
+        }
         EndLook(outer);
     }
 
