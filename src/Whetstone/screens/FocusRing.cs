@@ -126,6 +126,8 @@ public sealed class FocusRing : Component
         var front = FrontObject();
         if (kept.TryGetValue(front, out var was) && was == stop) return;
         kept[front] = stop;
+        // A front made for one showing (an advertisement's overlay) leaves no entry behind once it is gone.
+        foreach (var gone in kept.Keys.Where(k => k.IsDestroyed).ToArray()) kept.Remove(gone);
         ScrollIntoView(stop);
         Changed();
     }

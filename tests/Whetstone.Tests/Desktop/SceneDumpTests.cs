@@ -71,6 +71,23 @@ public sealed class SceneDumpTests : IDisposable
     }
 
     [Fact]
+    public void TheDumpMarksWhatTheFocusRingIsOnAndNothingElse()
+    {
+        var game = TestGame.Save().OnHoningScreen();
+        var ring = FocusRing.Of(game.Scene)!;
+        Assert.DoesNotContain(Dump(game.Scene, ring.Ringed).Objects, o => o.Focused == true);
+        ring.Move(FocusMove.Next);
+        ring.Move(FocusMove.Next);
+        ring.Move(FocusMove.Down);
+        game.Frame();
+        var focused = Assert.Single(Dump(game.Scene, ring.Ringed).Objects, o => o.Focused == true);
+        Assert.Equal("gearObjects/4", focused.Name);
+    }
+
+    private static DumpedScene Dump(Scene scene, SceneObject? focus) =>
+        SceneDump.Of(scene, Window, 1280, 720, DrawnColors.RestingState, focus, null);
+
+    [Fact]
     public void ADumpThatCannotBeWrittenSaysSoAndLeavesNothing()
     {
         Directory.CreateDirectory(folder);
