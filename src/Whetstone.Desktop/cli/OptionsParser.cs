@@ -19,6 +19,9 @@ public static class OptionsParser
           Enter presses the main button in front; Space attacks the boss; Left and Right
           pick the previous or next subclass, or boss on the honing screen; N opens the
           next steps on the honing screen; F1 lists the keys; F11 full screen.
+          Tab, Shift+Tab, Up and Down move the focus ring (then Left and Right too), and
+          Enter or Space press what it rings. A pad: D-pad or left stick move, A is Enter,
+          B is Esc, the shoulder buttons pick the subclass.
 
         Window:
           The window comes back at the size and place it was left (kept beside the save);

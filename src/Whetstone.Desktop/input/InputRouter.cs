@@ -56,6 +56,9 @@ public sealed class InputRouter(Engine engine, SceneObject? scrollView, ScrollCo
     public const float WheelStep = 90f;
 
     private readonly PointerSpot? spot = PointerSpot.Of(engine.Scene);
+    private readonly FocusRing? ring = FocusRing.Of(engine.Scene);
+    private readonly PadKeys pad = new();
+    private float pointerX = float.NaN, pointerY = float.NaN;
     private Button? pressedOn;
     private Slider? dragging;
     private bool overList;
@@ -71,6 +74,10 @@ public sealed class InputRouter(Engine engine, SceneObject? scrollView, ScrollCo
     /// <summary>Handles one frame of pointer input. Returns the button the frame's last click pressed, if any.</summary>
     public Button? Handle(PointerFrame p, CanvasMapping map)
     {
+        // The pointer is back in use: the focus ring gives way to the hover.
+        if (p.X != pointerX || p.Y != pointerY || p.Pressed || p.Released || p.Changes is { Count: > 0 }) ring?.Hide();
+        pointerX = p.X;
+        pointerY = p.Y;
         var (cx, cy) = map.ToCanvas(p.X, p.Y);
         bool inside = map.InsideCanvas(cx, cy);
         // One hit test for where the pointer is now; a change elsewhere in the frame tests its own spot.
@@ -106,6 +113,24 @@ public sealed class InputRouter(Engine engine, SceneObject? scrollView, ScrollCo
 
     /// <summary>Handles one press of a key. Returns true when it is the back key of this frame.</summary>
     public bool Key(GameKey key) => KeyMap.Press(engine, key);
+
+    /// <summary>
+    /// Handles one frame of a pad, <paramref name="seconds"/> after the last: its buttons and directions become keys
+    /// (a shoulder steps the subclass whatever the focus shows). Returns true when B was the back key of this frame.
+    /// </summary>
+    public bool Pad(PadState state, float seconds)
+    {
+        bool back = false;
+        foreach (var press in pad.Take(state, seconds))
+        {
+            if (press.Stepping) KeyMap.Step(engine, press.Key);
+            else back |= Key(press.Key);
+        }
+        return back;
+    }
+
+    /// <summary>Whether a pad direction is held, so frames must keep coming for it to repeat.</summary>
+    public bool PadHeld => pad.Held;
 
     private void Press(Target at, bool inside, float cx, float cy)
     {

@@ -57,8 +57,17 @@ internal sealed class WindowInput
         KeyboardKey.Right => GameKey.Right,
         KeyboardKey.F1 => GameKey.F1,
         KeyboardKey.N => GameKey.N,
+        KeyboardKey.Up => GameKey.Up,
+        KeyboardKey.Down => GameKey.Down,
+        KeyboardKey.Tab => GameKey.Tab,
         _ => null,
     };
+
+    /// <summary>The game key of a key pressed with Shift held or not: Shift+Tab moves the focus back.</summary>
+    public static GameKey? GameKeyOf(KeyboardKey key, bool shift) =>
+        key == KeyboardKey.Tab && shift ? GameKey.BackTab : GameKeyOf(key);
+
+    public static bool ShiftHeld() => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 
     /// <summary>The pointing hand over a button a click would press; the arrow elsewhere.</summary>
     public void ShowCursorFor(Button? hover)

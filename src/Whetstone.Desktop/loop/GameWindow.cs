@@ -112,8 +112,9 @@ internal sealed class GameWindow
             foreach (var key in windowInput.Keys())
             {
                 if (key == KeyboardKey.F11) placement.ToggleFullScreen();
-                else if (WindowInput.GameKeyOf(key) is { } k) back |= input.Key(k);
+                else if (WindowInput.GameKeyOf(key, WindowInput.ShiftHeld()) is { } k) back |= input.Key(k);
             }
+            back |= input.Pad(PadInput.Read(), frameTime);
             input.Handle(windowInput.Pointer(), map);
             windowInput.ShowCursorFor(input.Hover);
             placement.Track();
@@ -206,17 +207,23 @@ internal sealed class GameWindow
         iconSet = true;
     }
 
+    private static bool PadMoved() => PadInput.Connected && PadInput.Read().Active;
+
     /// <summary>Sleeps until the player does something; timed when the music needs feeding or --seconds runs out.</summary>
     private void WaitForInput()
     {
         // A window that goes still right away still gets its icon before it sleeps.
         if (!iconSet) SetIcon();
+        // Keys the frame's own poll caught are kept before the wait polls again and clears them: a quick
+        // second press of a key is not lost, and the wait does not begin while it is still to be handled.
+        if (windowInput.Gather()) return;
         bool changed = InputWait.Until(
-            timed: () => deadline != null || (device?.NeedsFeeding ?? false) || backupNotice.Waiting,
+            // A pad is polled, never waited on: while one is attached the wait polls it.
+            timed: () => deadline != null || (device?.NeedsFeeding ?? false) || backupNotice.Waiting || PadInput.Connected,
             over: () => (deadline is { } end && pacer.Now >= end) || backupNotice.Ready(scene),
             meanwhile: () => device?.Update(),
             pollSeconds: pacer.FrameSeconds,
-            pending: windowInput.Gather);
+            pending: () => windowInput.Gather() || PadMoved());
         // The window came back, was resized or changed focus: show it whole again.
         if (changed) presentNext = true;
     }

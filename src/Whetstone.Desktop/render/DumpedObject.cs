@@ -12,7 +12,7 @@ internal sealed record DumpedObject(string Name, DumpedRect Rect)
     public string? FillColor { get; init; }
     public string? Picture { get; init; }
 
-    /// <summary>A button's state (normal, hover, pressed, disabled), and whether Enter presses it.</summary>
+    /// <summary>A button's state (normal, hover, pressed, disabled), and whether the object wears the focus ring.</summary>
     public string? State { get; init; }
     public bool? Focused { get; init; }
 }

@@ -39,9 +39,11 @@ internal sealed partial class Renderer : IDisposable
     private bool firstPicture = true;
     private bool drawAtPresent;
     private CanvasMapping map;
-    private Button? lastHover, lastPressed, lastFocus;
-    // The button Enter presses, worked out again only when the scene changed.
-    private Button? focus;
+    private Button? lastHover, lastPressed;
+    private SceneObject? lastFocus;
+    // What wears the focus ring, worked out again only when the scene changed.
+    private readonly FocusRing? ring;
+    private SceneObject? focus;
     private long focusSeen = -1;
     // The dirty rectangle being drawn, in canvas pixels.
     private Rect drawing;
@@ -56,6 +58,7 @@ internal sealed partial class Renderer : IDisposable
         damage = new SceneDamage(scene);
         motion = MotionSettings.Of(scene);
         buttonEase = ButtonEase.Of(scene);
+        ring = FocusRing.Of(scene);
     }
 
     /// <summary>Frames that drew the whole picture, frames that drew part of it, and frames with nothing to draw.</summary>
@@ -166,20 +169,24 @@ internal sealed partial class Renderer : IDisposable
         var focused = Focus();
         if (input.Hover != lastHover || input.Pressed != lastPressed || focused != lastFocus)
         {
-            foreach (var b in new[] { lastHover, lastPressed, lastFocus, input.Hover, input.Pressed, focused })
+            foreach (var b in new[] { lastHover, lastPressed, input.Hover, input.Pressed })
             {
                 if (b != null && !b.IsDestroyed) dirty.Add(SceneDamage.Inflate(b.Owner.VisibleRect, HoverRingReach));
+            }
+            foreach (var o in new[] { lastFocus, focused })
+            {
+                if (o != null && !o.IsDestroyed) dirty.Add(SceneDamage.Inflate(o.VisibleRect, HoverRingReach));
             }
         }
     }
 
-    /// <summary>The button Enter would press now, which wears the focus ring.</summary>
-    internal Button? Focus()
+    /// <summary>What the keys' focus rests on while its ring shows: it wears the focus ring.</summary>
+    internal SceneObject? Focus()
     {
         if (scene.ChangeCount != focusSeen)
         {
             focusSeen = scene.ChangeCount;
-            focus = KeyMap.Focused(scene);
+            focus = ring?.Ringed;
         }
         return focus;
     }
@@ -257,11 +264,17 @@ internal sealed partial class Renderer : IDisposable
             for (int i = 0; i < children; i++) DrawObject(o.Children[i]);
             if (clip) PopClip();
         }
-        // Buttons and list entries wear the rings; a picture that is itself the target (the boss) wears none.
+        // Buttons and list entries wear the hover ring; a picture that is itself the target (the boss) wears none.
         if (button != null && img?.Sprite?.Set is Pictures.Button or Pictures.Tier)
         {
-            if (HoverRingOf(o) is > 0f and var ring) DrawRing(rect, 0f, ButtonLook.HoverRingWidth, Palette.HoverRing.WithAlpha(0.85f * ring));
-            if (button == Focus()) DrawRing(rect, ButtonLook.FocusRingGap, ButtonLook.FocusRingWidth, Palette.FocusRing);
+            if (HoverRingOf(o) is > 0f and var hoverRing) DrawRing(rect, 0f, ButtonLook.HoverRingWidth, Palette.HoverRing.WithAlpha(0.85f * hoverRing));
+        }
+        // The focus ring goes on whatever the keys reached, the boss and the things a player may ask about too.
+        // A dark band in the gap keeps the ring apart from a frame of its own colour (a gold tier, a gold button).
+        if (o == Focus())
+        {
+            DrawRing(rect, 0.5f, ButtonLook.FocusRingGap, Palette.Ground);
+            DrawRing(rect, ButtonLook.FocusRingGap, ButtonLook.FocusRingWidth, Palette.FocusRing);
         }
         EndLook(outer);
     }

@@ -13,7 +13,7 @@ namespace Whetstone.Desktop.Render;
 internal static class SceneDump
 {
     public static DumpedScene Of(Scene scene, CanvasMapping map, int windowWidth, int windowHeight,
-        Func<Button?, ButtonState> stateOf, Button? focus, Typefaces? faces)
+        Func<Button?, ButtonState> stateOf, SceneObject? focus, Typefaces? faces)
     {
         var objects = new List<DumpedObject>();
         foreach (var o in scene.AllObjects)
@@ -28,7 +28,8 @@ internal static class SceneDump
             var state = stateOf(button);
             if (o.Get<Image>() is { Sprite: { } sprite } img)
                 dumped = dumped with { FillColor = Hex(DrawnColors.Fill(img, state)), Picture = sprite.ToString() };
-            if (button != null) dumped = dumped with { State = state.ToString().ToLowerInvariant(), Focused = button == focus ? true : null };
+            if (button != null) dumped = dumped with { State = state.ToString().ToLowerInvariant() };
+            if (o == focus) dumped = dumped with { Focused = true };
             if (o.Get<TextLabel>() is { Text.Length: > 0 } label)
             {
                 float? size = faces == null ? null : Round(TextFit.Size(faces.For(label.Weight), label.Text, label.FontSize, o.Rect.W, o.Rect.H) * map.Scale);

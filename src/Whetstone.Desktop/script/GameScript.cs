@@ -7,7 +7,7 @@ namespace Whetstone.Desktop.Script;
 /// <summary>
 /// Input scripts: `click NAME`, `hover NAME` (the pointer rests on the object's centre until the next
 /// click or hover), `wait N` (frames), `key back` (the back key itself), `key NAME` for the keys a player
-/// presses (escape, enter, space, left, right, f1, n), `screenshot PATH`, `dump PATH` (the scene as drawn, as JSON),
+/// presses (escape, enter, space, left, right, up, down, tab, shift+tab or backtab, f1, n), `screenshot PATH`, `dump PATH` (the scene as drawn, as JSON),
 /// `#` comments and blank lines.
 /// Pure text handling, so it is tested without a window.
 /// </summary>
@@ -28,6 +28,11 @@ public static class GameScript
         ["right"] = GameKey.Right,
         ["f1"] = GameKey.F1,
         ["n"] = GameKey.N,
+        ["up"] = GameKey.Up,
+        ["down"] = GameKey.Down,
+        ["tab"] = GameKey.Tab,
+        ["shift+tab"] = GameKey.BackTab,
+        ["backtab"] = GameKey.BackTab,
     };
 
     public static List<ScriptStep> Parse(string text)

@@ -13,6 +13,9 @@ public sealed class KeyTargets : Component
     /// <summary>Enter.</summary>
     public Button? Primary { get; init; }
 
+    /// <summary>Enter while the main button is hidden: the result overlay's close, once the result is out.</summary>
+    public Button? PrimaryAfter { get; init; }
+
     /// <summary>Left and Right.</summary>
     public Button? Previous { get; init; }
     public Button? Next { get; init; }
@@ -26,7 +29,7 @@ public sealed class KeyTargets : Component
     public Button? For(GameKey key) => key switch
     {
         GameKey.Escape => Close,
-        GameKey.Enter => Primary,
+        GameKey.Enter => Primary is { } main && (main.IsDestroyed || !main.Owner.IsShown) && PrimaryAfter != null ? PrimaryAfter : Primary,
         GameKey.Left => Previous,
         GameKey.Right => Next,
         GameKey.Space => Action,

@@ -21,8 +21,12 @@ public static class KeyMap
         return front;
     }
 
-    /// <summary>The button Enter would press now, when it can be pressed: the window rings it.</summary>
-    public static Button? Focused(Scene scene) => Front(scene)?.Primary is { CanBePressed: true } b ? b : null;
+    /// <summary>The button Enter would press now, when it can be pressed: the focused one while the ring shows, else the front's main button.</summary>
+    public static Button? Focused(Scene scene)
+    {
+        if (FocusRing.Of(scene) is { Shown: true } ring && ring.Focused != null) return ring.FocusedButton;
+        return Front(scene)?.For(GameKey.Enter) is { CanBePressed: true } b ? b : null;
+    }
 
     /// <summary>Handles one press of <paramref name="key"/>. Returns true when it is the back key of this frame.</summary>
     public static bool Press(Engine engine, GameKey key)
@@ -33,10 +37,51 @@ public static class KeyMap
             if (KeysOverlay.Of(scene) is { } overlay) engine.Apply(overlay.Toggle);
             return false;
         }
+        // The options panel answers its own key.
+        if (key == GameKey.Options) return false;
         var front = Front(scene);
+        if (FocusRing.Of(scene) is { } ring && Focus(engine, ring, front, key)) return false;
         if (key == GameKey.Escape && front?.Close == null) return true;
         // A button that cannot be pressed now (a hidden close button, a guarded one) swallows the key.
         if (front?.For(key) is { } button) PlayerPress.Press(engine, button);
         return false;
+    }
+
+    /// <summary>
+    /// The screen's Left and Right before the focus: they step the subclass or boss whatever the focus shows,
+    /// as a pad's shoulder buttons do.
+    /// </summary>
+    public static void Step(Engine engine, GameKey key)
+    {
+        if (key is GameKey.Left or GameKey.Right && Front(engine.Scene)?.For(key) is { } button) PlayerPress.Press(engine, button);
+    }
+
+    /// <summary>
+    /// What the focus makes of a key; false leaves the key its meaning without the focus. Tab and Up and Down always
+    /// move it. Left and Right move it unless the ring is hidden and the screen steps with them. Enter and Space
+    /// press the ringed stop (Enter on a stop that only explains does nothing); with the ring hidden they press
+    /// what they always did.
+    /// </summary>
+    private static bool Focus(Engine engine, FocusRing ring, KeyTargets? front, GameKey key)
+    {
+        switch (key)
+        {
+            case GameKey.Tab: ring.Move(FocusMove.Next); return true;
+            case GameKey.BackTab: ring.Move(FocusMove.Previous); return true;
+            case GameKey.Up: ring.Move(FocusMove.Up); return true;
+            case GameKey.Down: ring.Move(FocusMove.Down); return true;
+            case GameKey.Left or GameKey.Right:
+                if (!ring.Shown && front?.For(key) != null) return false;
+                ring.Move(key == GameKey.Left ? FocusMove.Left : FocusMove.Right);
+                return true;
+            case GameKey.Enter when ring.Shown && ring.Focused != null:
+                if (ring.FocusedButton is { } pressed) PlayerPress.Press(engine, pressed);
+                return true;
+            case GameKey.Space when ring.Shown && ring.FocusedButton is { } spaced:
+                PlayerPress.Press(engine, spaced);
+                return true;
+            default:
+                return false;
+        }
     }
 }

@@ -51,7 +51,8 @@ public sealed partial class SceneBuilder
             gm.BossAttack();
             if (counts) effects.Hit(gm.damage);
         });
-        ui.Add(new KeyTargets { Action = tap });
+        // The boss is the screen's main button: the focus starts on it, and Enter taps as Space does.
+        ui.Add(new KeyTargets { Action = tap, Primary = tap });
     }
 
     /// <summary>Eight stacked bar layers: a higher index is drawn over a lower one, and each trails a ghost drawn just under it.</summary>

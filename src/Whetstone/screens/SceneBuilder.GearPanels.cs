@@ -111,7 +111,7 @@ public sealed partial class SceneBuilder
         var close = Btn(w, "gearHoningCloseButtonObject", new Rect(ResultWindow.W / 2 - 150, 812, 300, 90), modal.Hide, Key.Close, TypeSize.Emphasis, ButtonVariant.Secondary);
         gm.gearHoningCloseButtonObject = close.Owner;
         close.Owner.Hide();
-        modal.Add(new KeyTargets { Close = close, Primary = reveal });
+        modal.Add(new KeyTargets { Close = close, Primary = reveal, PrimaryAfter = close });
 
         // While the outcome plays, a press anywhere, Space or Enter puts it up at once; Escape still waits for the close button.
         var finish = Obj(modal, "gearHoningAnimationObject/finish", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight));

@@ -7,33 +7,41 @@ namespace Whetstone;
 
 public sealed partial class SceneBuilder
 {
-    /// <summary>The keys and what they do; F1 shows it over whatever screen is up.</summary>
-    private static readonly (string Key, Phrase Does)[] KeyLines =
+    /// <summary>The keys and what they do; F1 shows it over whatever screen is up. A key named in words has its phrase.</summary>
+    private static readonly (string Key, Phrase Does, Phrase? Named)[] KeyLines =
     [
-        ("Esc", Phrases.KeyEscape),
-        ("Enter", Phrases.KeyEnter),
-        ("Space", Phrases.KeySpace),
-        (Phrases.ArrowKeys.English, Phrases.KeyArrows),
-        ("N", Phrases.KeyNextSteps),
-        ("F1", Phrases.KeyF1),
-        ("F11", Phrases.KeyF11),
+        ("Esc", Phrases.KeyEscape, null),
+        ("Enter", Phrases.KeyEnter, null),
+        ("Space", Phrases.KeySpace, null),
+        (Phrases.ArrowKeys.English, Phrases.KeyArrows, null),
+        ("N", Phrases.KeyNextSteps, null),
+        ("F1", Phrases.KeyF1, null),
+        ("F11", Phrases.KeyF11, null),
+        ("Tab", Phrases.KeyTab, null),
+        (Phrases.UpDownKeys.English, Phrases.KeyUpDown, null),
+        ("Esc", Phrases.KeyEscapeWaiting, null),
+        ("", Phrases.KeyPad, Phrases.PadKey),
     ];
+
+    private const float KeyLineTop = 120f, KeyLineStep = 64f, KeyLineHeight = 56f;
 
     private void BuildKeysOverlay(SceneObject root)
     {
         // Over whatever screen is up, like every other panel.
-        var (overlay, panel) = ModalWindow(root, "keysOverlay", new Rect(460, 230, 1000, 620));
+        float height = KeyLineTop + KeyLines.Length * KeyLineStep + 24f;
+        var (overlay, panel) = ModalWindow(root, "keysOverlay", new Rect(460, (Scene.CanvasHeight - height) / 2, 1000, height));
         TitleRow(panel, "keysOverlay/title", 40).Owner.Add(new PhraseText(Phrases.KeysTitle));
         for (int i = 0; i < KeyLines.Length; i++)
         {
-            float y = 120 + i * 76;
-            var (key, does) = KeyLines[i];
-            var cap = Panel(panel, $"keysOverlay/key{i}", new Rect(40, y, 170, 60), Palette.Card);
-            Bold(Label(cap, $"keysOverlay/key{i}/name", new Rect(10, 0, 150, 60), key, TypeSize.Body, color: Palette.Accent));
-            Label(panel, $"keysOverlay/does{i}", new Rect(240, y, 720, 60), "", TypeSize.Body, TextAlign.Left).Owner.Add(new PhraseText(does));
+            float y = KeyLineTop + i * KeyLineStep;
+            var (key, does, named) = KeyLines[i];
+            var cap = Panel(panel, $"keysOverlay/key{i}", new Rect(40, y, 170, KeyLineHeight), Palette.Card);
+            var name = Bold(Label(cap, $"keysOverlay/key{i}/name", new Rect(10, 0, 150, KeyLineHeight), key, TypeSize.Body, color: Palette.Accent));
+            if (named != null) name.Owner.Add(new PhraseText(named));
+            Label(panel, $"keysOverlay/does{i}", new Rect(240, y, 720, KeyLineHeight), "", TypeSize.Body, TextAlign.Left).Owner.Add(new PhraseText(does));
         }
         var close = CloseSlot(panel, "keysOverlay/close", overlay.Hide);
-        overlay.Add(new KeyTargets { Close = close });
+        overlay.Add(new KeyTargets { Close = close, Primary = close });
         overlay.Add<KeysOverlay>();
         overlay.Hide();
     }

@@ -26,7 +26,7 @@ public sealed partial class SceneBuilder
         view.subClassName = Label(w, "nextStepsPanelObject/subClassName", new Rect(NextStepsLeft + 360, 20, 760, 70), "", TypeSize.Emphasis, TextAlign.Left);
         var close = CloseSlot(w, "CloseNextSteps", gm.CloseNextSteps);
         // Escape closes it, and so does its own key.
-        modal.Add(new KeyTargets { Close = close, NextSteps = close });
+        modal.Add(new KeyTargets { Close = close, Primary = close, NextSteps = close });
 
         view.now = Label(w, "nextStepsPanelObject/now", new Rect(NextStepsLeft, 100, 700, 44), "", TypeSize.Body, TextAlign.Left);
         view.targetDown = StepButton(w, "NextStepsTargetDown", new Rect(NextStepsLeft, 152, 90, 70), () => view.TargetDown(), "-");

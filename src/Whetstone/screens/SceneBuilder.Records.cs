@@ -27,7 +27,7 @@ public sealed partial class SceneBuilder
         view.subClassName = Label(w, "recordsPanelObject/subClassName", new Rect(RecordsLeft + 300, TitleRowTop, 800, TitleRowHeight), "", TypeSize.Emphasis, TextAlign.Left);
         var close = CloseSlot(w, "CloseRecords", gm.CloseRecords);
         // Escape closes it, as it closes every panel.
-        modal.Add(new KeyTargets { Close = close });
+        modal.Add(new KeyTargets { Close = close, Primary = close });
         // The keys hint again, inside the window's frame: the screen's own lies under the dimmer.
         Label(w, "recordsPanelObject/keysHint", new Rect(RecordsLeft, RecordsWindow.H - 44, 410, 36), "", TypeSize.Note, TextAlign.Left, Palette.Muted)
             .Owner.Add(new PhraseText(Phrases.KeysHint));

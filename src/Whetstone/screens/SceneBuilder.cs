@@ -38,6 +38,7 @@ public sealed partial class SceneBuilder
         system.AddChild(new SceneObject("StringManager")).Add<StringManager>();
         system.AddChild(new SceneObject("mainCamera")).Add<Resolution>();
         system.AddChild(new SceneObject("pointerSpot")).Add<PointerSpot>();
+        system.AddChild(new SceneObject("focusRing")).Add<FocusRing>();
         var motion = system.AddChild(new SceneObject("motion"));
         motion.Add<MotionSettings>();
         motion.Add<ButtonEase>();

@@ -37,5 +37,9 @@ public class ClickCaptureTests
         Assert.Equal(Whetstone.Platform.GameKey.F1, WindowInput.GameKeyOf(KeyboardKey.F1));
         Assert.Null(WindowInput.GameKeyOf(KeyboardKey.A));
         Assert.Null(WindowInput.GameKeyOf(KeyboardKey.F11));
+        Assert.Equal(Whetstone.Platform.GameKey.Tab, WindowInput.GameKeyOf(KeyboardKey.Tab, shift: false));
+        Assert.Equal(Whetstone.Platform.GameKey.BackTab, WindowInput.GameKeyOf(KeyboardKey.Tab, shift: true));
+        Assert.Equal(Whetstone.Platform.GameKey.Enter, WindowInput.GameKeyOf(KeyboardKey.KpEnter, shift: true));
+        Assert.Equal(Whetstone.Platform.GameKey.Down, WindowInput.GameKeyOf(KeyboardKey.Down));
     }
 }

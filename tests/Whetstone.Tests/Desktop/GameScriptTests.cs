@@ -72,6 +72,18 @@ public class GameScriptTests
         Assert.True(player.Finished);
     }
 
+    [Theory]
+    [InlineData("tab", Whetstone.Platform.GameKey.Tab)]
+    [InlineData("shift+tab", Whetstone.Platform.GameKey.BackTab)]
+    [InlineData("backtab", Whetstone.Platform.GameKey.BackTab)]
+    [InlineData("up", Whetstone.Platform.GameKey.Up)]
+    [InlineData("down", Whetstone.Platform.GameKey.Down)]
+    public void TheFocusKeysCanBeScripted(string name, Whetstone.Platform.GameKey key)
+    {
+        var player = new ScriptPlayer(GameScript.Parse($"key {name}"));
+        Assert.Equal(key, player.BeginFrame().Key);
+    }
+
     [Fact]
     public void AnEmptyScriptIsFinishedAtOnce()
     {

@@ -22,7 +22,7 @@ public sealed class SceneDumpTests : IDisposable
     private static readonly CanvasMapping Window = CanvasMapping.For(1280, 720, new Rect(0, 0, 1, 1));
 
     private static DumpedScene DumpOf(Scene scene) =>
-        SceneDump.Of(scene, Window, 1280, 720, DrawnColors.RestingState, KeyMap.Focused(scene),
+        SceneDump.Of(scene, Window, 1280, 720, DrawnColors.RestingState, KeyMap.Focused(scene)?.Owner,
             new Typefaces(MeasuringFonts.For(FontWeight.Regular), MeasuringFonts.For(FontWeight.Bold)));
 
     [Fact]
@@ -69,6 +69,23 @@ public sealed class SceneDumpTests : IDisposable
         Assert.Equal("normal", enter.State);
         Assert.Equal("#1b1408ff", dump.Objects.Single(o => o.Name == "SubClsssToHoning/caption").TextColor);
     }
+
+    [Fact]
+    public void TheDumpMarksWhatTheFocusRingIsOnAndNothingElse()
+    {
+        var game = TestGame.Save().OnHoningScreen();
+        var ring = FocusRing.Of(game.Scene)!;
+        Assert.DoesNotContain(Dump(game.Scene, ring.Ringed).Objects, o => o.Focused == true);
+        ring.Move(FocusMove.Next);
+        ring.Move(FocusMove.Next);
+        ring.Move(FocusMove.Down);
+        game.Frame();
+        var focused = Assert.Single(Dump(game.Scene, ring.Ringed).Objects, o => o.Focused == true);
+        Assert.Equal("gearObjects/4", focused.Name);
+    }
+
+    private static DumpedScene Dump(Scene scene, SceneObject? focus) =>
+        SceneDump.Of(scene, Window, 1280, 720, DrawnColors.RestingState, focus, null);
 
     [Fact]
     public void ADumpThatCannotBeWrittenSaysSoAndLeavesNothing()

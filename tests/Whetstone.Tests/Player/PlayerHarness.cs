@@ -59,6 +59,13 @@ internal sealed class PlayerHarness
         Game.Frame(backKey: back);
     }
 
+    /// <summary>One frame of a pad, <paramref name="seconds"/> long, then the frame (the back key when B was it).</summary>
+    public void Pad(PadState state, float seconds = HeadlessGame.DefaultFrameTime)
+    {
+        bool back = Router.Pad(state, seconds);
+        Game.Frame(seconds, backKey: back);
+    }
+
     public void Settle() => Game.SettleFade();
 
     /// <summary>Clicks a screen-change button and waits for the fade.</summary>
