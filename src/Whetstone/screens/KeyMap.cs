@@ -33,6 +33,11 @@ public static class KeyMap
             if (KeysOverlay.Of(scene) is { } overlay) engine.Apply(overlay.Toggle);
             return false;
         }
+        if (key == GameKey.Options)
+        {
+            if (OptionsPanel.Of(scene) is { } options) engine.Apply(options.Toggle);
+            return false;
+        }
         var front = Front(scene);
         if (key == GameKey.Escape && front?.Close == null) return true;
         // A button that cannot be pressed now (a hidden close button, a guarded one) swallows the key.

@@ -14,6 +14,7 @@ public sealed partial class SceneBuilder
 {
     private readonly Scene scene = new();
     private readonly GameManager gm = new();
+    private GameOptions options = null!;
 
     private SceneBuilder() { }
 
@@ -39,14 +40,16 @@ public sealed partial class SceneBuilder
         system.AddChild(new SceneObject("mainCamera")).Add<Resolution>();
         system.AddChild(new SceneObject("pointerSpot")).Add<PointerSpot>();
         var motion = system.AddChild(new SceneObject("motion"));
-        motion.Add<MotionSettings>();
+        var motionSettings = motion.Add<MotionSettings>();
         motion.Add<ButtonEase>();
+        options = system.AddChild(new SceneObject("options")).Add(new GameOptions(motionSettings));
         BuildSounds(system);
         AssignPictures();
 
         BuildSubClassScreen(root);
         BuildHoningScreen(root);
         BuildBossScreen(root);
+        BuildOpenOptions(root);
 
         // The fade covers everything but never catches a press: clicks go to the screen still shown.
         var fade = Img(root, "changeScreenImage", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), new Sprite(Pictures.Dim, 0), Color.Clear);
@@ -54,6 +57,7 @@ public sealed partial class SceneBuilder
         gm.changeScreenImage = fade;
         fade.Owner.Hide();
 
+        BuildOptionsPanel(root);
         BuildKeysOverlay(root);
 
         // Notices sit over everything and, like the fade, never catch a press.
