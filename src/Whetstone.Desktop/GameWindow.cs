@@ -86,6 +86,7 @@ internal sealed class GameWindow
     private InputRouter input = null!;
     private WindowInput windowInput = null!;
     private WindowPlacement placement = null!;
+    private WindowOptions windowOptions = null!;
     private Renderer renderer = null!;
     private PictureCache pictures = null!;
     private FontSet font = null!;
@@ -217,6 +218,7 @@ internal sealed class GameWindow
         // Motion is set before the first picture: a reduced run never shows a shake.
         if (MotionSettings.Of(scene) is { } motion) motion.Reduced = options.ReduceMotion || placement.ReduceMotion;
         buttonEase = ButtonEase.Of(scene);
+        windowOptions = new WindowOptions(engine, placement);
         renderer = new Renderer(scene, platform, faces, pictures, input);
         if (noticePhrase != null) NoticeBoard.Of(scene)?.ShowFor(8f, noticePhrase, noticeFile);
         backupNotice = new StartBackupNotice(save.Result.StartBackup);
@@ -282,8 +284,9 @@ internal sealed class GameWindow
             // Keys before the pointer, each press once, in the order they came.
             foreach (var key in windowInput.Keys())
             {
+                if (windowOptions.Took(key)) continue;
                 if (key == KeyboardKey.F11) placement.ToggleFullScreen();
-                else if (WindowInput.GameKeyOf(key) is { } k) back |= input.Key(k);
+                else if (windowOptions.GameKeyOf(key) is { } k) back |= input.Key(k);
             }
             input.Handle(windowInput.Pointer(), map);
             windowInput.ShowCursorFor(input.Hover);
@@ -398,7 +401,7 @@ internal sealed class GameWindow
 
     private void Close()
     {
-        placement.Remember();
+        placement.Remember(windowOptions.Options);
         if (options.Stats)
             Console.Error.WriteLine(stats.Report($"drawn whole {renderer.Drawn} in part {renderer.DrawnInPart} not at all {renderer.Reused}, " +
                 $"canvas-mpx-drawn {renderer.PixelsDrawn / 1e6:F1}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms, {pictures.PrepaintsRead} read back"));

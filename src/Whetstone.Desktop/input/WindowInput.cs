@@ -48,15 +48,13 @@ internal sealed class WindowInput
         return gathered.Count > 0 || (capture?.HasChanges ?? false);
     }
 
-    public static GameKey? GameKeyOf(KeyboardKey key) => key switch
+    /// <summary>The game key a key stands for: the movable ones by the player's bindings, the rest where they always are.</summary>
+    public static GameKey? GameKeyOf(KeyboardKey key, KeyBindings bindings) => bindings.KeyFor((int)key) ?? key switch
     {
         KeyboardKey.Escape => GameKey.Escape,
-        KeyboardKey.Enter or KeyboardKey.KpEnter => GameKey.Enter,
-        KeyboardKey.Space => GameKey.Space,
-        KeyboardKey.Left => GameKey.Left,
-        KeyboardKey.Right => GameKey.Right,
-        KeyboardKey.F1 => GameKey.F1,
+        KeyboardKey.KpEnter => GameKey.Enter,
         KeyboardKey.N => GameKey.N,
+        KeyboardKey.F10 => GameKey.Options,
         _ => null,
     };
 

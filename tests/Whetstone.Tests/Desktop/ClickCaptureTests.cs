@@ -33,9 +33,9 @@ public class ClickCaptureTests
     [Fact]
     public void KeysMapToTheGamesKeysAndNothingElse()
     {
-        Assert.Equal(Whetstone.Platform.GameKey.Enter, WindowInput.GameKeyOf(KeyboardKey.KpEnter));
-        Assert.Equal(Whetstone.Platform.GameKey.F1, WindowInput.GameKeyOf(KeyboardKey.F1));
-        Assert.Null(WindowInput.GameKeyOf(KeyboardKey.A));
-        Assert.Null(WindowInput.GameKeyOf(KeyboardKey.F11));
+        Assert.Equal(Whetstone.Platform.GameKey.Enter, WindowInput.GameKeyOf(KeyboardKey.KpEnter, new Whetstone.Platform.KeyBindings()));
+        Assert.Equal(Whetstone.Platform.GameKey.F1, WindowInput.GameKeyOf(KeyboardKey.F1, new Whetstone.Platform.KeyBindings()));
+        Assert.Null(WindowInput.GameKeyOf(KeyboardKey.A, new Whetstone.Platform.KeyBindings()));
+        Assert.Null(WindowInput.GameKeyOf(KeyboardKey.F11, new Whetstone.Platform.KeyBindings()));
     }
 }
