@@ -98,12 +98,20 @@ internal sealed class WindowPlacement : IDisplayOptions
         fullScreen = !fullScreen;
     }
 
-    /// <summary>Notes where the window stands while it is neither full screen nor minimised.</summary>
+    /// <summary>
+    /// Notes where the window stands while it is neither full screen nor minimised. A window made smaller than
+    /// the smallest (with no window manager to hold it to its least size) is set back to that size.
+    /// </summary>
     public void Track()
     {
         if (fullScreen || Raylib.IsWindowMinimized()) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w <= 0 || h <= 0) return;
+        if (WindowState.AtLeastSmallest(w, h) is var (sw, sh) && (sw, sh) != (w, h))
+        {
+            Raylib.SetWindowSize(sw, sh);
+            (w, h) = (sw, sh);
+        }
         var at = Raylib.GetWindowPosition();
         windowed = new WindowState((int)at.X, (int)at.Y, w, h, false);
     }

@@ -23,6 +23,9 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool FullS
 
     private static float MinScale => 12f / Layout.SmallestLabel;
 
+    /// <summary>A window's size grown, where it falls short, to the smallest window.</summary>
+    public static (int Width, int Height) AtLeastSmallest(int width, int height) => (Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+
     /// <summary>The state as text: one "name=value" line each.</summary>
     public string Format()
     {

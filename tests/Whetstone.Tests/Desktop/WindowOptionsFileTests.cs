@@ -79,4 +79,22 @@ public class WindowOptionsFileTests : IDisposable
         Assert.Equal(GameKey.F1, WindowInput.GameKeyOf(KeyboardKey.H, keys));
         Assert.Null(WindowInput.GameKeyOf(KeyboardKey.F1, keys));
     }
+
+    [Theory]
+    [InlineData(200, 120)]
+    [InlineData(960, 120)]
+    [InlineData(300, 1080)]
+    public void ATinyWindowIsSetBackToTheSmallestAndTheCanvasFitsInsideIt(int width, int height)
+    {
+        var (w, h) = WindowState.AtLeastSmallest(width, height);
+        Assert.Equal((Math.Max(width, 960), Math.Max(height, 540)), (w, h));
+        // Whatever size it is left at, the whole canvas is inside it, none of it cut off.
+        foreach (var (ww, wh) in new[] { (width, height), (w, h) })
+        {
+            var map = CanvasMapping.For(ww, wh, Resolution.Viewport(ww, wh));
+            var (left, top) = map.ToWindow(0, 0);
+            var (right, bottom) = map.ToWindow(Scene.CanvasWidth, Scene.CanvasHeight);
+            Assert.True(left >= -0.01f && top >= -0.01f && right <= ww + 0.01f && bottom <= wh + 0.01f, $"{ww}x{wh}: {left},{top} to {right},{bottom}");
+        }
+    }
 }
