@@ -291,6 +291,7 @@ internal sealed class GameWindow
             input.Handle(windowInput.Pointer(), map);
             windowInput.ShowCursorFor(input.Hover);
             placement.Track();
+            presentNext |= placement.Settling;
         }
 
         backupNotice.Poll(scene);
@@ -361,7 +362,7 @@ internal sealed class GameWindow
     private void Pace(bool drew)
     {
         if (script != null) return;
-        bool moving = engine.AnythingMoves;
+        bool moving = engine.AnythingMoves || placement.Settling;
         if (FramePacer.MayWait(EveryFrameShown, moving, drew))
         {
             stats.Waiting();

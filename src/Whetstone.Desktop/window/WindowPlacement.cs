@@ -98,6 +98,13 @@ internal sealed class WindowPlacement : IDisplayOptions
         fullScreen = !fullScreen;
     }
 
+    // The window's new size reaches the drawing a frame or two after it is set: until then every frame is shown whole.
+    private const int SettleFrames = 10;
+    private int settling;
+
+    /// <summary>The window was just set back to the smallest size: show whole frames and do not wait for input yet.</summary>
+    public bool Settling => settling > 0;
+
     /// <summary>
     /// Notes where the window stands while it is neither full screen nor minimised. A window made smaller than
     /// the smallest (with no window manager to hold it to its least size) is set back to that size.
@@ -107,10 +114,12 @@ internal sealed class WindowPlacement : IDisplayOptions
         if (fullScreen || Raylib.IsWindowMinimized()) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w <= 0 || h <= 0) return;
+        if (settling > 0) settling--;
         if (WindowState.AtLeastSmallest(w, h) is var (sw, sh) && (sw, sh) != (w, h))
         {
             Raylib.SetWindowSize(sw, sh);
             (w, h) = (sw, sh);
+            settling = SettleFrames;
         }
         var at = Raylib.GetWindowPosition();
         windowed = new WindowState((int)at.X, (int)at.Y, w, h, false);
