@@ -11,9 +11,9 @@ public sealed partial class SceneBuilder
     private static readonly Rect OptionsWindow = new(310, 70, 1300, 940);
     private const float OptionsRow = 90f, KeyRow = 100f;
 
-    // Where the one options button stands on each screen that has it: clear of the subclass's name, and in
+    // Where the one options button stands on each screen that has it: under the records button, and in
     // the honing screen's top bar between the subclass's name and the raid item level.
-    private static readonly Rect OptionsButtonOnSubClass = new(40, 40, 200, 80), OptionsButtonOnHoning = new(1130, 30, 200, 80);
+    private static readonly Rect OptionsButtonOnSubClass = new(1680, 470, 200, 80), OptionsButtonOnHoning = new(1130, 30, 200, 80);
 
     /// <summary>The button that opens the options panel, over the subclass and honing screens; the panel comes later in the scene.</summary>
     private void BuildOpenOptions(SceneObject root)
