@@ -60,6 +60,8 @@ public sealed class OptionsPanel(GameManager gm, GameOptions options) : Componen
             NoticeBoard.Of(Scene)?.Show(Phrases.KeyTaken, KeyCodes.NameOf(refusal.Code), WhatKeyDoes(refusal.TakenBy));
             return;
         }
+        // A refusal said a moment ago no longer holds.
+        if (NoticeBoard.Of(Scene) is { Current: var shown } board && shown == Phrases.KeyTaken) board.Clear();
         Changing = null;
     }
 

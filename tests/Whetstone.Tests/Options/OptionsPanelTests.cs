@@ -138,6 +138,7 @@ public class OptionsPanelTests
         panel.Take('E');
         p.Game.Frame();
         Assert.False(panel.Capturing);
+        Assert.Null(p.Notices.Current);
         Assert.Equal('E', options.Bindings.CodeOf(GameKey.Enter));
         Assert.Equal("E", p.Game.Label("optionsPanel/key/Enter").Text);
 
@@ -151,6 +152,24 @@ public class OptionsPanelTests
         p.Click("DefaultKeys");
         Assert.True(options.Bindings.AreDefaults);
         Assert.Equal("Enter", p.Game.Label("optionsPanel/key/Enter").Text);
+    }
+
+    [Fact]
+    public void TheKeysListNamesTheKeysAsTheyAreBound()
+    {
+        var (p, options, _) = Game();
+        Assert.Null(options.Bindings.TryBind(GameKey.Enter, 'E'));
+        Assert.Null(options.Bindings.TryBind(GameKey.Right, 'D'));
+        p.Key(GameKey.F1);
+        Assert.Equal("E", p.Game.Label("keysOverlay/key1/name").Text);
+        Assert.Equal("Space", p.Game.Label("keysOverlay/key2/name").Text);
+        Assert.Equal("Left  D", p.Game.Label("keysOverlay/key3/name").Text);
+        Assert.Equal("F10", p.Game.Label("keysOverlay/key6/name").Text);
+
+        options.Bindings.ResetToDefaults();
+        p.Game.Frame();
+        Assert.Equal("Enter", p.Game.Label("keysOverlay/key1/name").Text);
+        Assert.Equal(Phrases.ArrowKeys.English, p.Game.Label("keysOverlay/key3/name").Text);
     }
 
     [Fact]
