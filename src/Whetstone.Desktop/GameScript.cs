@@ -38,6 +38,7 @@ public static class GameScript
         ["right"] = GameKey.Right,
         ["f1"] = GameKey.F1,
         ["n"] = GameKey.N,
+        ["f10"] = GameKey.Options,
     };
 
     public static List<ScriptStep> Parse(string text)
