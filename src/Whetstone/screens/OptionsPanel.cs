@@ -18,8 +18,8 @@ public sealed class OptionsPanel(GameManager gm, GameOptions options) : Componen
     /// <summary>The next key pressed goes to <see cref="Take"/>, not to the game.</summary>
     public bool Capturing => Changing != null && Owner.IsShown;
 
-    /// <summary>Only over the two screens a player sets things up on; never over a fight.</summary>
-    public bool CanOpen => (gm.subClassUI.IsShown || gm.honingUI.IsShown) && !gm.bossUI.IsShown;
+    /// <summary>Only over the two screens a player sets things up on, never over a fight, nor while a screen fades into the next.</summary>
+    public bool CanOpen => (gm.subClassUI.IsShown || gm.honingUI.IsShown) && !gm.bossUI.IsShown && gm.status == GameManager.FADE_NONE;
 
     public void Open()
     {

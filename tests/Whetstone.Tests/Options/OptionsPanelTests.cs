@@ -44,8 +44,11 @@ public class OptionsPanelTests
         p.Key(GameKey.Enter);
         Assert.False(PanelShown(p));
 
-        // Never over a fight: no button there, and the key does nothing.
-        p.Go("HoningToBoss");
+        // Never over a fight, nor on the way into one: no button there, and the key does nothing.
+        Assert.NotNull(p.Click("HoningToBoss"));
+        p.Key(GameKey.Options);
+        Assert.False(PanelShown(p));
+        p.Settle();
         Assert.False(p.Game.Object("OpenOptions").IsShown);
         p.Key(GameKey.Options);
         Assert.False(PanelShown(p));
