@@ -18,15 +18,18 @@ public static class OptionsParser
           Esc closes the panel in front, or goes back (and quits from the first screen);
           Enter presses the main button in front; Space attacks the boss; Left and Right
           pick the previous or next subclass, or boss on the honing screen; N opens the
-          next steps on the honing screen; F1 lists the keys; F11 full screen.
+          next steps on the honing screen; F1 lists the keys; F10 opens the options
+          (volumes, language, window, motion, the keys, which Enter, Space, Left, Right
+          and F1 may be moved to); F11 full screen.
           Tab, Shift+Tab, Up and Down move the focus ring (then Left and Right too), and
           Enter or Space press what it rings. A pad: D-pad or left stick move, A is Enter,
-          B is Esc, the shoulder buttons pick the subclass.
+          B is Esc, Start opens the options, the shoulder buttons pick the subclass.
 
         Window:
           The window comes back at the size and place it was left (kept beside the save);
           --size and --fullscreen set them for one run only. A line reducemotion=true in
-          that file (save.db.window) keeps motion reduced, as --reduce-motion does for a run.
+          that file (save.db.window) keeps motion reduced, as --reduce-motion does for a run;
+          the options' other choices (the keys, a shorter honing result) are kept there too.
 
         Script lines (--script):
           click NAME | hover NAME | wait N | key back | key {string.Join('|', GameScript.Keys.Keys)}

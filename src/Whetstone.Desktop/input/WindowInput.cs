@@ -48,24 +48,22 @@ internal sealed class WindowInput
         return gathered.Count > 0 || (capture?.HasChanges ?? false);
     }
 
-    public static GameKey? GameKeyOf(KeyboardKey key) => key switch
+    /// <summary>
+    /// The game key a key stands for: the movable ones by the player's bindings, the rest where they always are;
+    /// Shift+Tab moves the focus back.
+    /// </summary>
+    public static GameKey? GameKeyOf(KeyboardKey key, KeyBindings bindings, bool shift = false) =>
+        key == KeyboardKey.Tab && shift ? GameKey.BackTab : bindings.KeyFor((int)key) ?? key switch
     {
         KeyboardKey.Escape => GameKey.Escape,
-        KeyboardKey.Enter or KeyboardKey.KpEnter => GameKey.Enter,
-        KeyboardKey.Space => GameKey.Space,
-        KeyboardKey.Left => GameKey.Left,
-        KeyboardKey.Right => GameKey.Right,
-        KeyboardKey.F1 => GameKey.F1,
+        KeyboardKey.KpEnter => GameKey.Enter,
         KeyboardKey.N => GameKey.N,
         KeyboardKey.Up => GameKey.Up,
         KeyboardKey.Down => GameKey.Down,
         KeyboardKey.Tab => GameKey.Tab,
+        KeyboardKey.F10 => GameKey.Options,
         _ => null,
     };
-
-    /// <summary>The game key of a key pressed with Shift held or not: Shift+Tab moves the focus back.</summary>
-    public static GameKey? GameKeyOf(KeyboardKey key, bool shift) =>
-        key == KeyboardKey.Tab && shift ? GameKey.BackTab : GameKeyOf(key);
 
     public static bool ShiftHeld() => Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
 

@@ -46,6 +46,7 @@ internal sealed class GameWindow
     {
         if (new GameStart(options, language, script != null, scene, gm, stats).Open(save, out int failed) is not { } started) return failed;
         (engine, platform, input, windowInput, placement, renderer, pictures, _, device, backupNotice, buttonEase) = started;
+        windowOptions = new WindowOptions(engine, placement);
         var clock = Stopwatch.StartNew();
         pacer = new FramePacer(() => clock.Elapsed.TotalSeconds);
         if (options.Seconds is { } seconds) deadline = seconds;
@@ -80,6 +81,7 @@ internal sealed class GameWindow
     private InputRouter input = null!;
     private WindowInput windowInput = null!;
     private WindowPlacement placement = null!;
+    private WindowOptions windowOptions = null!;
     private Renderer renderer = null!;
     private PictureCache pictures = null!;
     private RaylibSound? device;
@@ -111,13 +113,15 @@ internal sealed class GameWindow
             // Keys before the pointer, each press once, in the order they came.
             foreach (var key in windowInput.Keys())
             {
+                if (windowOptions.Took(key)) continue;
                 if (key == KeyboardKey.F11) placement.ToggleFullScreen();
-                else if (WindowInput.GameKeyOf(key, WindowInput.ShiftHeld()) is { } k) back |= input.Key(k);
+                else if (windowOptions.GameKeyOf(key) is { } k) back |= input.Key(k);
             }
             back |= input.Pad(PadInput.Read(), frameTime);
             input.Handle(windowInput.Pointer(), map);
             windowInput.ShowCursorFor(input.Hover);
             placement.Track();
+            presentNext |= placement.Settling;
         }
 
         backupNotice.Poll(scene);
@@ -187,7 +191,7 @@ internal sealed class GameWindow
     private void Pace(bool drew)
     {
         if (script != null) return;
-        bool moving = engine.AnythingMoves;
+        bool moving = engine.AnythingMoves || placement.Settling;
         if (FramePacer.MayWait(EveryFrameShown, moving, drew))
         {
             stats.Waiting();
@@ -232,7 +236,7 @@ internal sealed class GameWindow
 
     private void Close(StartedGame started)
     {
-        placement.Remember();
+        placement.Remember(windowOptions.Options);
         if (options.Stats)
             Console.Error.WriteLine(stats.Report($"drawn whole {renderer.Drawn} in part {renderer.DrawnInPart} not at all {renderer.Reused}, " +
                 $"canvas-mpx-drawn {renderer.PixelsDrawn / 1e6:F1}; pictures {pictures.PaintedCount} painted in {pictures.PaintMilliseconds:F0} ms, {pictures.PrepaintsRead} read back"));

@@ -7,7 +7,7 @@ namespace Whetstone.Desktop.Script;
 /// <summary>
 /// Input scripts: `click NAME`, `hover NAME` (the pointer rests on the object's centre until the next
 /// click or hover), `wait N` (frames), `key back` (the back key itself), `key NAME` for the keys a player
-/// presses (escape, enter, space, left, right, up, down, tab, shift+tab or backtab, f1, n), `screenshot PATH`, `dump PATH` (the scene as drawn, as JSON),
+/// presses (escape, enter, space, left, right, up, down, tab, shift+tab or backtab, f1, f10, n), `screenshot PATH`, `dump PATH` (the scene as drawn, as JSON),
 /// `#` comments and blank lines.
 /// Pure text handling, so it is tested without a window.
 /// </summary>
@@ -33,6 +33,7 @@ public static class GameScript
         ["tab"] = GameKey.Tab,
         ["shift+tab"] = GameKey.BackTab,
         ["backtab"] = GameKey.BackTab,
+        ["f10"] = GameKey.Options,
     };
 
     public static List<ScriptStep> Parse(string text)

@@ -17,7 +17,10 @@ public static class WindowMemory
 
     public static string PathFor(string savePath) => Path.GetFullPath(savePath) + ".window";
 
-    /// <summary>The remembered state, or null when there is none or it cannot be read (then <paramref name="problem"/> says why).</summary>
+    /// <summary>
+    /// The remembered state, or null when there is none or it cannot be read (then <paramref name="problem"/> says why).
+    /// A state with keys passed over comes back with <paramref name="problem"/> saying which.
+    /// </summary>
     public static WindowState? Load(string path, out string? problem)
     {
         problem = null;
@@ -28,7 +31,15 @@ public static class WindowMemory
             var bytes = new byte[MaxBytes + 1];
             int n = file.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
             if (n > MaxBytes) problem = Unread(path, $"it is longer than {MaxBytes / 1024} KiB, far more than window settings");
-            else return WindowState.Parse(Encoding.UTF8.GetString(bytes, 0, n));
+            else
+            {
+                var keyProblems = new List<string>();
+                var state = WindowState.Parse(Encoding.UTF8.GetString(bytes, 0, n), keyProblems);
+                // The window keeps its place: only the keys named wrongly go back to their usual ones.
+                if (keyProblems.Count > 0)
+                    problem = $"some keys in the window settings in {path} are passed over ({string.Join("; ", keyProblems)}); they stay the usual keys";
+                return state;
+            }
         }
         catch (NotAPlainFileException e)
         {

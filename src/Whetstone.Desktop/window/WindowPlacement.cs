@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Whetstone.Desktop.Cli;
 using Whetstone.Desktop.Host;
+using Whetstone.Platform;
 using Rect = Whetstone.Platform.Rect;
 
 namespace Whetstone.Desktop.Window;
@@ -10,7 +11,7 @@ namespace Whetstone.Desktop.Window;
 /// run's window instead, and a run that sets them (or plays a script, or stops after a number of frames)
 /// leaves the remembered window as it was.
 /// </summary>
-internal sealed class WindowPlacement
+internal sealed class WindowPlacement : IDisplayOptions
 {
     private const int DefaultWidth = 1280, DefaultHeight = 720;
 
@@ -49,6 +50,29 @@ internal sealed class WindowPlacement
     /// <summary>Whether the remembered window asks for reduced motion.</summary>
     public bool ReduceMotion => remembered?.ReduceMotion ?? false;
 
+    /// <summary>The choices of the options panel that the file keeps, as it kept them.</summary>
+    public bool ShortResult => remembered?.ShortResult ?? false;
+    public KeyBindings Keys => remembered?.Keys ?? new KeyBindings();
+
+    public bool FullScreen => fullScreen;
+
+    public (int Width, int Height) WindowSize => (windowed.Width, windowed.Height);
+
+    public bool Fits(int width, int height)
+    {
+        int m = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(m), mh = Raylib.GetMonitorHeight(m);
+        // A monitor that says nothing of its size holds any window.
+        return mw <= 0 || mh <= 0 || (width <= mw && height <= mh);
+    }
+
+    public void SetWindowSize(int width, int height)
+    {
+        if (fullScreen) ToggleFullScreen();
+        Raylib.SetWindowSize(Math.Max(width, WindowState.MinWidth), Math.Max(height, WindowState.MinHeight));
+        Track();
+    }
+
     /// <summary>The size to open the window at.</summary>
     public int Width => Math.Max(windowed.Width, WindowState.MinWidth);
     public int Height => Math.Max(windowed.Height, WindowState.MinHeight);
@@ -76,22 +100,46 @@ internal sealed class WindowPlacement
         fullScreen = !fullScreen;
     }
 
-    /// <summary>Notes where the window stands while it is neither full screen nor minimised.</summary>
+    // The window's new size reaches the drawing a frame or two after it is set: until then every frame is shown whole.
+    private const int SettleFrames = 10;
+    private int settling;
+
+    /// <summary>The window was just set back to the smallest size: show whole frames and do not wait for input yet.</summary>
+    public bool Settling => settling > 0;
+
+    /// <summary>
+    /// Notes where the window stands while it is neither full screen nor minimised. A window made smaller than
+    /// the smallest (with no window manager to hold it to its least size) is set back to that size.
+    /// </summary>
     public void Track()
     {
         if (fullScreen || Raylib.IsWindowMinimized()) return;
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         if (w <= 0 || h <= 0) return;
+        if (settling > 0) settling--;
+        if (WindowState.AtLeastSmallest(w, h) is var (sw, sh) && (sw, sh) != (w, h))
+        {
+            Raylib.SetWindowSize(sw, sh);
+            (w, h) = (sw, sh);
+            settling = SettleFrames;
+        }
         var at = Raylib.GetWindowPosition();
         windowed = new WindowState((int)at.X, (int)at.Y, w, h, false);
     }
 
-    /// <summary>Writes where the window was left, for the next start.</summary>
-    public void Remember()
+    /// <summary>Writes where the window was left and what the player chose in the options, for the next start.</summary>
+    public void Remember(GameOptions? options)
     {
         if (!remember || file == null) return;
         Track();
-        var state = windowed with { FullScreen = fullScreen, ReduceMotion = ReduceMotion };
+        var state = windowed with
+        {
+            FullScreen = fullScreen,
+            // A reduced motion asked for on the command line is this run's alone; one chosen in the panel is kept.
+            ReduceMotion = options is { ReduceMotionChosen: true } ? options.ReduceMotion : ReduceMotion,
+            ShortResult = options?.ShortResult ?? ShortResult,
+            Bindings = options == null ? remembered?.Bindings : options.Bindings.AreDefaults ? null : options.Bindings.Copy(),
+        };
         if (state == remembered) return;
         if (!WindowMemory.Save(file, state, out var problem)) Console.Error.WriteLine($"Whetstone: {problem}");
     }

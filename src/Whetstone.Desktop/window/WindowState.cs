@@ -1,27 +1,53 @@
 using System.Globalization;
 using Whetstone.Desktop.Files;
+using System.Text;
 using Whetstone.Platform;
 
 namespace Whetstone.Desktop.Window;
 
 /// <summary>
 /// The window as it was left: where it stood and how big it was when not full screen, and whether it was;
-/// and whether the player wants motion reduced (a file without that line reads as not).
+/// whether the player wants motion reduced and the honing result shorter, and the keys they chose (a file
+/// without those lines reads as not, and as the usual keys).
 /// </summary>
-public sealed record WindowState(int X, int Y, int Width, int Height, bool FullScreen, bool ReduceMotion = false)
+public sealed record WindowState(int X, int Y, int Width, int Height, bool FullScreen, bool ReduceMotion = false,
+    bool ShortResult = false, KeyBindings? Bindings = null)
 {
+    /// <summary>The keys, the usual ones when the file named none.</summary>
+    public KeyBindings Keys => Bindings ?? new KeyBindings();
+
+    private const string KeyPrefix = "key.";
+
     /// <summary>The smallest window in which the smallest label is still 12 pixels tall on screen.</summary>
     public static int MinWidth => (int)MathF.Ceiling(Scene.CanvasWidth * MinScale);
     public static int MinHeight => (int)MathF.Ceiling(Scene.CanvasHeight * MinScale);
 
     private static float MinScale => 12f / Layout.SmallestLabel;
 
+    /// <summary>A window's size grown, where it falls short, to the smallest window.</summary>
+    public static (int Width, int Height) AtLeastSmallest(int width, int height) => (Math.Max(width, MinWidth), Math.Max(height, MinHeight));
+
     /// <summary>The state as text: one "name=value" line each.</summary>
-    public string Format() => string.Create(CultureInfo.InvariantCulture,
-        $"x={X}\ny={Y}\nwidth={Width}\nheight={Height}\nfullscreen={(FullScreen ? "true" : "false")}\nreducemotion={(ReduceMotion ? "true" : "false")}\n");
+    public string Format()
+    {
+        var sb = new StringBuilder();
+        sb.Append(CultureInfo.InvariantCulture,
+            $"x={X}\ny={Y}\nwidth={Width}\nheight={Height}\nfullscreen={Word(FullScreen)}\nreducemotion={Word(ReduceMotion)}\nshortresult={Word(ShortResult)}\n");
+        foreach (var key in KeyBindings.Bindable)
+            sb.Append(CultureInfo.InvariantCulture, $"{KeyPrefix}{key.ToString().ToLowerInvariant()}={Keys.CodeOf(key)}\n");
+        return sb.ToString();
+    }
+
+    private static string Word(bool on) => on ? "true" : "false";
 
     /// <summary>Reads <see cref="Format"/>'s text; throws <see cref="FormatException"/> saying what is wrong.</summary>
-    public static WindowState Parse(string text)
+    public static WindowState Parse(string text) => Parse(text, new List<string>());
+
+    /// <summary>
+    /// Reads <see cref="Format"/>'s text. A damaged window line throws <see cref="FormatException"/> saying what is
+    /// wrong; a damaged key line is only added to <paramref name="problems"/>, and that key stays as it was at first.
+    /// </summary>
+    public static WindowState Parse(string text, List<string> problems)
     {
         var values = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var raw in text.Split('\n'))
@@ -45,10 +71,29 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool FullS
             "false" => false,
             _ => throw new FormatException($"{name} is '{Snippet.Of(f)}', not true or false"),
         } : false;
-        var state = new WindowState(Int("x"), Int("y"), Int("width"), Int("height"), Bool("fullscreen"), Bool("reducemotion"));
+        var state = new WindowState(Int("x"), Int("y"), Int("width"), Int("height"), Bool("fullscreen"), Bool("reducemotion"),
+            Bool("shortresult"), ReadKeys(values, problems));
         if (state.Width <= 0 || state.Height <= 0 || state.Width > 16384 || state.Height > 16384)
             throw new FormatException($"the size {state.Width}x{state.Height} is not a window size");
         return state;
+    }
+
+    private static KeyBindings? ReadKeys(Dictionary<string, string> values, List<string> problems)
+    {
+        var given = new Dictionary<GameKey, int>();
+        foreach (var (name, value) in values)
+        {
+            if (!name.StartsWith(KeyPrefix, StringComparison.Ordinal)) continue;
+            string which = name[KeyPrefix.Length..];
+            var key = KeyBindings.Bindable.FirstOrDefault(k => k.ToString().Equals(which, StringComparison.OrdinalIgnoreCase), GameKey.Escape);
+            if (key == GameKey.Escape) problems.Add($"'{Snippet.Of(name)}' is no key that can be moved");
+            else if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int code) || code <= 0 || code > 1024)
+                problems.Add($"{name} is '{Snippet.Of(value)}', not a key's number");
+            else given[key] = code;
+        }
+        if (given.Count == 0) return null;
+        var bindings = KeyBindings.From(given, problems);
+        return bindings.AreDefaults ? null : bindings;
     }
 
     /// <summary>
@@ -84,6 +129,6 @@ public sealed record WindowState(int X, int Y, int Width, int Height, bool FullS
             x = (int)Math.Clamp(X, m.X, Math.Max(m.X, m.X + m.W - w));
             y = (int)Math.Clamp(Y, m.Y, Math.Max(m.Y, m.Y + m.H - h));
         }
-        return new WindowState(x, y, w, h, FullScreen, ReduceMotion);
+        return this with { X = x, Y = y, Width = w, Height = h };
     }
 }

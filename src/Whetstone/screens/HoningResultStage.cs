@@ -25,6 +25,9 @@ public sealed class HoningResultStage(GameManager gm) : Component
     /// <summary>Catches the press that finishes the outcome; shown only while it plays.</summary>
     public SceneObject finish = null!;
 
+    /// <summary>Whether the player asked for the outcome to go up at once, without the press.</summary>
+    public GameOptions? options;
+
     /// <summary>A press finished the outcome's picture before the game's clock ran out.</summary>
     public bool Finished { get; private set; }
 
@@ -48,6 +51,8 @@ public sealed class HoningResultStage(GameManager gm) : Component
         if (!IsAttached) return;
         var phase = PhaseOf(gm);
         if (phase is Phase.Hidden or Phase.Waiting) Finished = false;
+        // The shorter result is the press made for the player, the moment the outcome starts.
+        else if (phase == Phase.Playing && options is { ShortResult: true }) Finished = true;
 
         bool up = phase == Phase.Ended || (phase == Phase.Playing && Finished);
         finish.SetActive(phase == Phase.Playing && !Finished);

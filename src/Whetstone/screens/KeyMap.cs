@@ -37,8 +37,11 @@ public static class KeyMap
             if (KeysOverlay.Of(scene) is { } overlay) engine.Apply(overlay.Toggle);
             return false;
         }
-        // The options panel answers its own key.
-        if (key == GameKey.Options) return false;
+        if (key == GameKey.Options)
+        {
+            if (OptionsPanel.Of(scene) is { } options) engine.Apply(options.Toggle);
+            return false;
+        }
         var front = Front(scene);
         if (FocusRing.Of(scene) is { } ring && Focus(engine, ring, front, key)) return false;
         if (key == GameKey.Escape && front?.Close == null) return true;

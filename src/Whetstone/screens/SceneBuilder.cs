@@ -14,6 +14,7 @@ public sealed partial class SceneBuilder
 {
     private readonly Scene scene = new();
     private readonly GameManager gm = new();
+    private GameOptions options = null!;
 
     private SceneBuilder() { }
 
@@ -40,14 +41,16 @@ public sealed partial class SceneBuilder
         system.AddChild(new SceneObject("pointerSpot")).Add<PointerSpot>();
         system.AddChild(new SceneObject("focusRing")).Add<FocusRing>();
         var motion = system.AddChild(new SceneObject("motion"));
-        motion.Add<MotionSettings>();
+        var motionSettings = motion.Add<MotionSettings>();
         motion.Add<ButtonEase>();
+        options = system.AddChild(new SceneObject("options")).Add(new GameOptions(motionSettings));
         BuildSounds(system);
         AssignPictures();
 
         BuildSubClassScreen(root);
         BuildHoningScreen(root);
         BuildBossScreen(root);
+        BuildOpenOptions(root);
 
         // The fade covers everything but never catches a press: clicks go to the screen still shown.
         var fade = Img(root, "changeScreenImage", new Rect(0, 0, Scene.CanvasWidth, Scene.CanvasHeight), new Sprite(Pictures.Dim, 0), Color.Clear);
@@ -55,6 +58,7 @@ public sealed partial class SceneBuilder
         gm.changeScreenImage = fade;
         fade.Owner.Hide();
 
+        BuildOptionsPanel(root);
         BuildKeysOverlay(root);
 
         // Notices sit over everything and, like the fade, never catch a press.

@@ -33,13 +33,14 @@ public class ClickCaptureTests
     [Fact]
     public void KeysMapToTheGamesKeysAndNothingElse()
     {
-        Assert.Equal(Whetstone.Platform.GameKey.Enter, WindowInput.GameKeyOf(KeyboardKey.KpEnter));
-        Assert.Equal(Whetstone.Platform.GameKey.F1, WindowInput.GameKeyOf(KeyboardKey.F1));
-        Assert.Null(WindowInput.GameKeyOf(KeyboardKey.A));
-        Assert.Null(WindowInput.GameKeyOf(KeyboardKey.F11));
-        Assert.Equal(Whetstone.Platform.GameKey.Tab, WindowInput.GameKeyOf(KeyboardKey.Tab, shift: false));
-        Assert.Equal(Whetstone.Platform.GameKey.BackTab, WindowInput.GameKeyOf(KeyboardKey.Tab, shift: true));
-        Assert.Equal(Whetstone.Platform.GameKey.Enter, WindowInput.GameKeyOf(KeyboardKey.KpEnter, shift: true));
-        Assert.Equal(Whetstone.Platform.GameKey.Down, WindowInput.GameKeyOf(KeyboardKey.Down));
+        var keys = new Whetstone.Platform.KeyBindings();
+        Assert.Equal(Whetstone.Platform.GameKey.Enter, WindowInput.GameKeyOf(KeyboardKey.KpEnter, keys));
+        Assert.Equal(Whetstone.Platform.GameKey.F1, WindowInput.GameKeyOf(KeyboardKey.F1, keys));
+        Assert.Null(WindowInput.GameKeyOf(KeyboardKey.A, keys));
+        Assert.Null(WindowInput.GameKeyOf(KeyboardKey.F11, keys));
+        Assert.Equal(Whetstone.Platform.GameKey.Tab, WindowInput.GameKeyOf(KeyboardKey.Tab, keys, shift: false));
+        Assert.Equal(Whetstone.Platform.GameKey.BackTab, WindowInput.GameKeyOf(KeyboardKey.Tab, keys, shift: true));
+        Assert.Equal(Whetstone.Platform.GameKey.Enter, WindowInput.GameKeyOf(KeyboardKey.KpEnter, keys, shift: true));
+        Assert.Equal(Whetstone.Platform.GameKey.Down, WindowInput.GameKeyOf(KeyboardKey.Down, keys));
     }
 }

@@ -17,8 +17,8 @@ public class EffectsLeaveTheGameAloneTests
 {
     private enum Motion { Full, Reduced, Off }
 
-    // What the effects own: their own numbers, sparks and ghosts, and the motion settings.
-    private static readonly string[] EffectsOwnPrefixes = ["bossHitEffects", "motion"];
+    // What the effects own: their own numbers, sparks and ghosts, and the motion settings, with the options switch that shows them.
+    private static readonly string[] EffectsOwnPrefixes = ["bossHitEffects", "motion", "OptionsReduceMotion/caption"];
 
     private static bool EffectsOwn(SceneObject o) =>
         EffectsOwnPrefixes.Any(e => o.Name.StartsWith(e, StringComparison.Ordinal))

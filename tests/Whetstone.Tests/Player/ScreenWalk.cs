@@ -46,6 +46,13 @@ internal static class ScreenWalk
         Assert.NotNull(p.Click("RecordsChartRoster"));
         Look("records, roster chart");
         p.Key(GameKey.Escape);
+        Assert.NotNull(p.Click("OpenOptions"));
+        Look("options");
+        Assert.NotNull(p.Click("ChangeKey/Space"));
+        Look("options, waiting for a key");
+        OptionsPanel.Of(p.Game.Scene)!.Take(KeyCodes.F11);
+        Look("options, a key refused");
+        p.Key(GameKey.Escape);
 
         p.Go("SubClsssToHoning");
         for (int b = 0; b < GameManager.NUM_BOSS; b++)

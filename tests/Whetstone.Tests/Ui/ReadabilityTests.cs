@@ -63,7 +63,8 @@ public sealed class ReadabilityTests : IDisposable
         foreach (var must in new[] { "SubClsssToHoning/caption", "keysOverlay/does0", "recordsPanelObject/title", "gearHoningOddsObject/title",
             "gearHoningResultText", "gearUpgradeShardBalanceText", "abilityStonePanelBalanceText", "bossFailPanelObject/title",
             "bossResultPanelObject/title", "tooltip/text", "noticeObject/text", TestAdService.CloseButtonName + "/caption", "subClassUI/keysHint",
-            "firstStepHint/text", "bossUI/timeLeft", "AbilityStoneReset/caption" })
+            "firstStepHint/text", "bossUI/timeLeft", "AbilityStoneReset/caption", "optionsPanel/title", "optionsPanel/keysHint",
+            "optionsPanel/key/Space", "OptionsShortResult/label", "OpenOptions/caption" })
             Assert.Contains(must, readNames);
         Assert.True(failures.Count == 0, $"{failures.Count} texts do not read:\n" + string.Join("\n", failures.Take(60)));
     }
