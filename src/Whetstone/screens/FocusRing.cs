@@ -13,6 +13,7 @@ public sealed class FocusRing : Component
 {
     private readonly Dictionary<SceneObject, SceneObject> kept = new();
     private bool shown;
+    private SceneObject[]? overScreens;
 
     public static FocusRing? Of(Scene scene) => scene.FindFirst<FocusRing>();
 
@@ -45,6 +46,8 @@ public sealed class FocusRing : Component
         var front = FrontObject();
         var stops = new List<SceneObject>();
         Collect(front, front, stops);
+        foreach (var over in overScreens ??= Scene.AllObjects.Where(o => o.Get<StandsOverScreens>() != null).ToArray())
+            if (!Within(over, front) && IsStop(over, front)) stops.Add(over);
         var units = new List<(Rect Rect, SceneObject[] Stops)>();
         foreach (var block in stops.GroupBy(ClippingParent))
         {
@@ -153,7 +156,7 @@ public sealed class FocusRing : Component
     /// <summary>Whether the focus may rest on <paramref name="o"/> while <paramref name="front"/> is in front.</summary>
     private bool IsStop(SceneObject o, SceneObject front)
     {
-        if (o.IsDestroyed || !o.IsShown || !Within(o, front)) return false;
+        if (o.IsDestroyed || !o.IsShown || !(Within(o, front) || o.Get<StandsOverScreens>() != null)) return false;
         bool pressable = o.Get<Button>() is { CanBePressed: true, HandlerCount: > 0 } && !LooksDisabled.On(o);
         if (!pressable && o.Get<Explanation>() == null) return false;
         return Uncovered(o);

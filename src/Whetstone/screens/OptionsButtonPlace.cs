@@ -4,8 +4,8 @@ namespace Whetstone;
 
 /// <summary>
 /// Puts the options button on whichever of the subclass and honing screens is up, in that screen's place
-/// for it, and takes it away over a fight. It stands over the screens rather than in them, so one button
-/// serves both.
+/// for it, and takes it away over a fight and while a panel of the screen is in front (it stands over the
+/// screens rather than in them, so one button serves both, and would otherwise show above the panel's dimmer).
 /// </summary>
 public sealed class OptionsButtonPlace(GameManager gm, Rect onSubClass, Rect onHoning) : Component
 {
@@ -17,7 +17,8 @@ public sealed class OptionsButtonPlace(GameManager gm, Rect onSubClass, Rect onH
     {
         bool honing = gm.honingUI.IsShown && !gm.bossUI.IsShown;
         bool subClass = gm.subClassUI.IsShown && !honing;
-        Owner.SetActive(honing || subClass);
+        bool panelInFront = KeyMap.Front(Scene)?.Owner is { } front && front != gm.subClassUI && front != gm.honingUI;
+        Owner.SetActive((honing || subClass) && !panelInFront);
         if (honing) Owner.Rect = onHoning;
         else if (subClass) Owner.Rect = onSubClass;
     }

@@ -22,6 +22,7 @@ public sealed partial class SceneBuilder
         Bold(Label(open.Owner, "OpenOptions/caption", CaptionBox(OptionsButtonOnSubClass), "", TypeSize.Body, color: Color.White))
             .Owner.Add(new PhraseText(Phrases.Options));
         open.Owner.Add(new OptionsButtonPlace(gm, OptionsButtonOnSubClass, OptionsButtonOnHoning));
+        open.Owner.Add<StandsOverScreens>();
     }
 
     /// <summary>Sound, language, the window and the keys, over the subclass and honing screens.</summary>

@@ -76,8 +76,7 @@ public sealed class SceneDumpTests : IDisposable
         var game = TestGame.Save().OnHoningScreen();
         var ring = FocusRing.Of(game.Scene)!;
         Assert.DoesNotContain(Dump(game.Scene, ring.Ringed).Objects, o => o.Focused == true);
-        ring.Move(FocusMove.Next);
-        ring.Move(FocusMove.Next);
+        for (int i = 0; i < 20 && ring.Focused?.Name != "gearObjects/0"; i++) ring.Move(FocusMove.Next);
         ring.Move(FocusMove.Down);
         game.Frame();
         var focused = Assert.Single(Dump(game.Scene, ring.Ringed).Objects, o => o.Focused == true);
