@@ -10,4 +10,9 @@ namespace Whetstone;
 public sealed class Explanation : Component
 {
     public required Phrase Text { get; init; }
+
+    /// <summary>Fills the phrase's holes when it is shown, for an explanation that names what it explains.</summary>
+    public Func<object[]>? Args { get; init; }
+
+    public string In(int language) => Args == null ? Text.In(language) : Text.In(language, Args());
 }

@@ -64,10 +64,12 @@ public sealed partial class SceneBuilder
         Img(notice.Owner, "noticeObject/frame", new Rect(0, 0, 1800, 66), new Sprite(Pictures.Panel, 2), Color.Clear);
         notice.Owner.Hide();
 
-        // Hover help over the very top.
+        // Hover help over the very top: one label per line, the tooltip breaks an explanation into them.
         var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), Palette.Ground.WithAlpha(0.95f));
-        tip.Owner.Add<Tooltip>();
+        tip.Owner.Add(new Tooltip(() => gm.language));
         Label(tip.Owner, "tooltip/text", new Rect(20, 0, 200, 52), "", Tooltip.TextSize, color: Palette.Accent);
+        for (int i = 1; i < Tooltip.MaxLines; i++) Label(tip.Owner, $"tooltip/text{i}", new Rect(20, 0, 200, Tooltip.LineHeight), "", Tooltip.TextSize).Owner.Hide();
+        Img(tip.Owner, "tooltip/frame", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 2), Palette.NeutralEdge);
         tip.Owner.Hide();
 
         gm.subClassUI.Show();
