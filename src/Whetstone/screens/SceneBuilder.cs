@@ -276,6 +276,9 @@ public sealed partial class SceneBuilder
         return img;
     }
 
+    /// <summary>Marks an object whose meaning the tooltip tells when the pointer rests on it or the focus reaches it.</summary>
+    private static void Explain(SceneObject o, Phrase text, Func<object[]>? args = null) => o.Add(new Explanation { Text = text, Args = args });
+
     /// <summary>A label that says which subclass the balances near it belong to.</summary>
     private static TextLabel OwnMaterialsNote(SceneObject parent, string name, Rect rect, TextAlign align = TextAlign.Center) =>
         OwnMaterialsNoteAs(parent, name, rect, Phrases.OwnMaterials, align);
