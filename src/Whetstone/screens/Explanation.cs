@@ -14,5 +14,8 @@ public sealed class Explanation : Component
     /// <summary>Fills the phrase's holes when it is shown, for an explanation that names what it explains.</summary>
     public Func<object[]>? Args { get; init; }
 
+    /// <summary>The side the tooltip tries first, for an object whose neighbours on the usual side matter more.</summary>
+    public TooltipSide? Side { get; init; }
+
     public string In(int language) => Args == null ? Text.In(language) : Text.In(language, Args());
 }

@@ -65,7 +65,8 @@ public sealed partial class SceneBuilder
         notice.Owner.Hide();
 
         // Hover help over the very top: one label per line, the tooltip breaks an explanation into them.
-        var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), Palette.Ground.WithAlpha(0.95f));
+        // Opaque: a box of several lines over a busy panel must not let the words below show through.
+        var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), Palette.Ground);
         tip.Owner.Add(new Tooltip(() => gm.language));
         Label(tip.Owner, "tooltip/text", new Rect(20, 0, 200, 52), "", Tooltip.TextSize, color: Palette.Accent);
         for (int i = 1; i < Tooltip.MaxLines; i++) Label(tip.Owner, $"tooltip/text{i}", new Rect(20, 0, 200, Tooltip.LineHeight), "", Tooltip.TextSize).Owner.Hide();
@@ -277,7 +278,8 @@ public sealed partial class SceneBuilder
     }
 
     /// <summary>Marks an object whose meaning the tooltip tells when the pointer rests on it or the focus reaches it.</summary>
-    private static void Explain(SceneObject o, Phrase text, Func<object[]>? args = null) => o.Add(new Explanation { Text = text, Args = args });
+    private static void Explain(SceneObject o, Phrase text, Func<object[]>? args = null, TooltipSide? side = null) =>
+        o.Add(new Explanation { Text = text, Args = args, Side = side });
 
     /// <summary>A label that says which subclass the balances near it belong to.</summary>
     private static TextLabel OwnMaterialsNote(SceneObject parent, string name, Rect rect, TextAlign align = TextAlign.Center) =>

@@ -1,18 +1,30 @@
 namespace Whetstone;
 
 /// <summary>
-/// Breaks a text into lines for labels that draw one line each. The library has no font, so widths are a generous
-/// guess: a line it makes fits its box in the real font, which is narrower.
+/// Breaks a text into lines for labels that draw one line each. The library has no font, so widths are guessed
+/// from the game's face by kinds of letter, each a little over the widest of its kind: a line made here fits its
+/// box when the window draws it.
 /// </summary>
 public static class TextWrap
 {
-    /// <summary>A generous guess of a text's width: Hangul letters a full size wide, others a little over half.</summary>
+    /// <summary>A text's width at a size, never under what the game's face draws (Hangul, wide, capital, narrow and other letters).</summary>
     public static float EstimateWidth(string text, float size)
     {
         float w = 0f;
-        foreach (char ch in text) w += ch >= '\u1100' ? size : size * 0.6f;
-        return w;
+        foreach (char ch in text) w += Width(ch);
+        return w * size;
     }
+
+    private static float Width(char ch) => ch switch
+    {
+        >= '\u1100' => 0.85f,
+        ' ' => 0.25f,
+        'i' or 'l' or 'j' or 'f' or 'r' or 't' or 'I' or '\'' or ',' or '.' or ':' or ';' or '|' or '!' or '`' or '(' or ')' or '[' or ']' or '-' => 0.33f,
+        'm' or 'w' or 'M' or 'W' or '%' or '@' or '\\' => 0.95f,
+        >= 'A' and <= 'Z' or '&' => 0.70f,
+        >= '0' and <= '9' => 0.56f,
+        _ => 0.55f,
+    };
 
     /// <summary>The text in lines no wider than <paramref name="width"/>, broken at spaces, and inside a word only when it alone is too wide.</summary>
     public static List<string> Lines(string text, float width, float size)

@@ -15,7 +15,7 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
     public const float TextSize = TypeSize.Body;
 
     /// <summary>The widest an explanation's box grows before its text goes onto another line.</summary>
-    public const float ExplanationWidth = 800f;
+    public const float ExplanationWidth = 720f;
 
     /// <summary>The most lines an explanation takes; the scene gives the tooltip this many labels.</summary>
     public const int MaxLines = 8;
@@ -25,6 +25,9 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
     private const float PadX = 20f;
     private const float PadY = Spacing.Small;
     private const float Gap = 10f;
+
+    /// <summary>How far the box keeps from the canvas's edges.</summary>
+    private const float Margin = Spacing.Small;
 
     // A material's values always stand to its right; an explanation's label is read left to right, so its help
     // goes to the side first and only then above or below, where the lines next to it are.
@@ -100,6 +103,9 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
         if (text != laidOut) LayOut(text);
     }
 
+    private static IReadOnlyList<TooltipSide> SidesFor(Explanation e) =>
+        e.Side is { } first ? [first, .. ExplanationSides.Where(s => s != first)] : ExplanationSides;
+
     private static string TextOf(SceneObject o, int language)
     {
         if (o.Get<Explanation>() is { } e) return e.In(language);
@@ -128,7 +134,7 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
             w = TextWrap.EstimateWidth(longest, TextSize) + 2 * PadX;
             h = NameHeight;
         }
-        Owner.Rect = PlaceBeside(over.VisibleRect, w, h, explaining ? ExplanationSides : NameSides);
+        Owner.Rect = PlaceBeside(over.VisibleRect, w, h, explaining ? SidesFor(over.Require<Explanation>()) : NameSides);
         for (int i = 0; i < lines!.Length; i++)
         {
             var label = lines[i];
@@ -168,8 +174,8 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
     internal static Rect PlaceBeside(Rect owner, float w, float h) => PlaceBeside(owner, w, h, NameSides);
 
     /// <summary>
-    /// The first side, in the order asked, where the box lies wholly inside the canvas without touching what it
-    /// names; with no such side, the one inside the canvas that covers the least of it.
+    /// The first side, in the order asked, where the box lies wholly inside the canvas, clear of its edges, without
+    /// touching what it names; with no such side, the one inside the canvas that covers the least of it.
     /// </summary>
     internal static Rect PlaceBeside(Rect owner, float w, float h, IReadOnlyList<TooltipSide> order)
     {
@@ -178,7 +184,7 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
         foreach (var side in order)
         {
             var r = At(side, owner, w, h);
-            bool inside = r.X >= 0f && r.Y >= 0f && r.X + r.W <= Scene.CanvasWidth && r.Y + r.H <= Scene.CanvasHeight;
+            bool inside = r.X >= Margin && r.Y >= Margin && r.X + r.W <= Scene.CanvasWidth - Margin && r.Y + r.H <= Scene.CanvasHeight - Margin;
             if (inside) return r;
             var kept = Inside(r);
             float covered = kept.Intersect(owner) is { W: > 0f, H: > 0f } o ? o.W * o.H : 0f;
@@ -193,8 +199,8 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
 
     private static Rect At(TooltipSide side, Rect owner, float w, float h)
     {
-        float midY = Math.Clamp(owner.CenterY - h / 2f, 0f, Scene.CanvasHeight - h);
-        float x = Math.Clamp(owner.X, 0f, Scene.CanvasWidth - w);
+        float midY = Math.Clamp(owner.CenterY - h / 2f, Margin, Scene.CanvasHeight - Margin - h);
+        float x = Math.Clamp(owner.X, Margin, Scene.CanvasWidth - Margin - w);
         return side switch
         {
             TooltipSide.Left => new Rect(owner.X - Gap - w, midY, w, h),
@@ -204,7 +210,8 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
         };
     }
 
-    private static Rect Inside(Rect r) => new(Math.Clamp(r.X, 0f, Scene.CanvasWidth - r.W), Math.Clamp(r.Y, 0f, Scene.CanvasHeight - r.H), r.W, r.H);
+    private static Rect Inside(Rect r) =>
+        new(Math.Clamp(r.X, Margin, Scene.CanvasWidth - Margin - r.W), Math.Clamp(r.Y, Margin, Scene.CanvasHeight - Margin - r.H), r.W, r.H);
 
     private static string Longer(string a, string b) => TextWrap.EstimateWidth(a, 1f) >= TextWrap.EstimateWidth(b, 1f) ? a : b;
 }
