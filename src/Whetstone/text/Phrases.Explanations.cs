@@ -23,7 +23,7 @@ public static partial class Phrases
         "Gear XP counts Harmony Shards: the bar shows the shards this subclass holds against the shards this upgrade costs, and fills only once you hold enough. Upgrading spends them, with four times as much shilling, and lets you hone the piece.");
 
     public static readonly Phrase ExplainHpStack = Of(
-        "남은 체력 막대 수입니다. 보스의 체력은 크기가 같은 막대가 여러 개 쌓인 것으로, x3은 지금 보이는 막대를 포함해 세 개가 남았다는 뜻입니다. 막대를 비우고 남은 피해는 다음 막대로 넘어갑니다. 시간이 다 되기 전에 마지막 막대를 비우면 승리합니다.",
+        "남은 체력 막대의 개수입니다. 보스의 체력은 크기가 같은 막대가 여러 개 쌓인 것으로, x3은 지금 보이는 막대를 포함해 세 개가 남았다는 뜻입니다. 막대를 비우고 남은 피해는 다음 막대로 넘어갑니다. 시간이 다 되기 전에 마지막 막대를 비우면 승리합니다.",
         "Health bars left. The boss's health is a stack of equal bars, and x3 means three remain, the one you see included. A tap that empties a bar carries its leftover damage into the next. Empty the last bar before the time runs out to win.");
 
     /// <summary>{0} the ability's name.</summary>
