@@ -7,7 +7,7 @@ namespace Whetstone;
 /// </summary>
 public static class TextWrap
 {
-    /// <summary>A text's width at a size, never under what the game's face draws (Hangul, wide, capital, narrow and other letters).</summary>
+    /// <summary>A text's width at a size, never under what the game's face draws (Hangul, narrow, wide, capital, digit and other letters).</summary>
     public static float EstimateWidth(string text, float size)
     {
         float w = 0f;
@@ -17,12 +17,12 @@ public static class TextWrap
 
     private static float Width(char ch) => ch switch
     {
-        >= '\u1100' => 0.85f,
+        >= '\u1100' => 0.87f,
         ' ' => 0.25f,
-        'i' or 'l' or 'j' or 'f' or 'r' or 't' or 'I' or '\'' or ',' or '.' or ':' or ';' or '|' or '!' or '`' or '(' or ')' or '[' or ']' or '-' => 0.33f,
+        'i' or 'l' or 'j' or 'f' or 'r' or 't' or 'I' or '\'' or ',' or '.' or ':' or ';' or '|' or '`' or '(' or ')' or '[' or ']' or '-' => 0.33f,
         'm' or 'w' or 'M' or 'W' or '%' or '@' or '\\' => 0.95f,
         >= 'A' and <= 'Z' or '&' => 0.70f,
-        >= '0' and <= '9' => 0.56f,
+        >= '0' and <= '9' or '+' or '=' or '~' or '^' or '<' or '>' => 0.58f,
         _ => 0.55f,
     };
 
