@@ -17,6 +17,9 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
     /// <summary>The widest an explanation's box grows before its text goes onto another line.</summary>
     public const float ExplanationWidth = 720f;
 
+    /// <summary>How wide an explanation's lines may be, inside the box's padding.</summary>
+    public const float ExplanationTextWidth = ExplanationWidth - 2 * PadX;
+
     /// <summary>The most lines an explanation takes; the scene gives the tooltip this many labels.</summary>
     public const int MaxLines = 8;
 
@@ -120,7 +123,7 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
         float w, h;
         if (explaining)
         {
-            words = TextWrap.Lines(text, ExplanationWidth - 2 * PadX, TextSize);
+            words = TextWrap.Lines(text, ExplanationTextWidth, TextSize);
             if (words.Count > lines!.Length) words = words.GetRange(0, lines.Length);
             w = words.Max(l => TextWrap.EstimateWidth(l, TextSize)) + 2 * PadX;
             h = words.Count * LineHeight + 2 * PadY;
