@@ -41,6 +41,6 @@ public static partial class Phrases
         "On the reduction row a failure (grey, crossed) is the good result and counts toward your item level; a success (lit red) is bad and counts for nothing. A perfect stone has ten failures here.");
 
     public static readonly Phrase ExplainStoneResult = Of(
-        "줄마다 성공한 수입니다: 첫째 증가 능력 / 둘째 증가 능력 / 감소 능력. 앞의 두 숫자는 높을수록 좋습니다. 세 번째는 감소 능력 줄의 성공, 곧 나쁜 결과의 수라서 낮을수록 좋습니다.",
+        "줄마다 성공한 횟수입니다: 첫째 증가 능력 / 둘째 증가 능력 / 감소 능력. 앞의 두 숫자는 높을수록 좋습니다. 세 번째는 감소 능력 줄의 성공, 곧 나쁜 결과를 센 것이라 낮을수록 좋습니다.",
         "Successes on each row: first improvement / second improvement / reduction. The first two should be high. The third counts successes on the reduction row, which are bad results, so it should stay low.");
 }
