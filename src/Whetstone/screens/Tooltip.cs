@@ -119,21 +119,21 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
     {
         laidOut = text;
         bool explaining = over!.Get<Explanation>() != null;
-        List<string> words;
+        List<string> shown;
         float w, h;
         if (explaining)
         {
-            words = TextWrap.Lines(text, ExplanationTextWidth, TextSize);
-            if (words.Count > lines!.Length) words = words.GetRange(0, lines.Length);
-            w = words.Max(l => TextWrap.EstimateWidth(l, TextSize)) + 2 * PadX;
-            h = words.Count * LineHeight + 2 * PadY;
+            shown = TextWrap.Lines(text, ExplanationTextWidth, TextSize);
+            if (shown.Count > lines!.Length) shown = shown.GetRange(0, lines.Length);
+            w = shown.Select(l => TextWrap.EstimateWidth(l, TextSize)).DefaultIfEmpty(0f).Max() + 2 * PadX;
+            h = shown.Count * LineHeight + 2 * PadY;
         }
         else
         {
             // As wide as the longer of its two names, so switching language leaves the box where it was.
             var name = MaterialNames.Of(over.Require<MaterialIcon>().Material);
             string longest = Longer(name.In(LanguageCodes.English), name.In(LanguageCodes.Korean));
-            words = [text];
+            shown = [text];
             w = TextWrap.EstimateWidth(longest, TextSize) + 2 * PadX;
             h = NameHeight;
         }
@@ -141,9 +141,9 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
         for (int i = 0; i < lines!.Length; i++)
         {
             var label = lines[i];
-            bool used = i < words.Count;
+            bool used = i < shown.Count;
             label.Owner.SetActive(used);
-            label.Text = used ? words[i] : "";
+            label.Text = used ? shown[i] : "";
             label.Align = explaining ? TextAlign.Left : TextAlign.Center;
             label.Color = explaining ? Palette.Text : Palette.Accent;
             label.Owner.Rect = explaining ? new Rect(PadX, PadY + i * LineHeight, w - 2 * PadX, LineHeight) : new Rect(PadX, 0f, w - 2 * PadX, h);
