@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Screenshots of what a new player meets, in English and Korean: the keys overlay, the test advertisement,
-# a fresh honing screen with its first-step line, a material's name on hover, a refusal notice, a fight
-# with damage numbers, and the stone panel. Usage: tools/player-screenshots.sh [OUTPUT_FOLDER]
+# a fresh honing screen with its first-step line, a material's name on hover, what the raid item level and
+# the stone's rates mean on hover, a refusal notice, a fight with damage numbers, and the stone panel.
+# Usage: tools/player-screenshots.sh [OUTPUT_FOLDER]
 # Needs: dotnet, xvfb-run, a GL driver.
 set -euo pipefail
 
@@ -24,6 +25,9 @@ screenshot $OUT/first-step-$lang.png
 hover honingUI/leapStoneIcon
 wait 40
 screenshot $OUT/tooltip-$lang.png
+hover honingUI/raidItemLevelCard
+wait 40
+screenshot $OUT/explanation-raid-$lang.png
 click gearObjects/0
 click OnClickGearUpgradeButton
 wait 3
@@ -35,6 +39,9 @@ wait 240
 click abilityStoneObjects/3
 wait 5
 screenshot $OUT/stone-panel-$lang.png
+hover abilityStonePanelObject/chanceOfCracking
+wait 40
+screenshot $OUT/explanation-stone-$lang.png
 click AbilityStoneReset
 wait 3
 screenshot $OUT/stone-refusal-$lang.png

@@ -160,7 +160,7 @@ public sealed class Engine
         return b != null && Press(b);
     }
 
-    private static bool CatchesPointer(SceneObject o)
+    internal static bool CatchesPointer(SceneObject o)
     {
         if (o.Get<Button>() != null) return true;
         var img = o.Get<Image>();

@@ -184,7 +184,9 @@ public sealed class FocusRing : Component
             r = probe.VisibleRect;
             if (r.W < 1f || r.H < 1f) return false;
         }
-        var hit = engine.HitTest(r.CenterX, r.CenterY);
+        // A label that only explains is reached as the pointer's help reaches it: over what lies under it.
+        var hit = o.Get<Button>() == null && o.Get<Explanation>() != null
+            ? Explanation.TopmostAt(Scene, r.CenterX, r.CenterY) : engine.HitTest(r.CenterX, r.CenterY);
         return hit == null || Within(hit, probe) || Within(probe, hit);
     }
 

@@ -74,6 +74,8 @@ public sealed partial class SceneBuilder
         // On the bar's own colours, so it wears an edge.
         gm.bossHpText = OnPicture(Bold(Label(bar, "bossHpText", new Rect(6, 6, 1288, 60), "0", TypeSize.Emphasis)));
         gm.bossHpMultiplierText = Label(ui, "bossHpMultiplierText", new Rect(1630, BarTop, 250, 72), "x1", TypeSize.Heading, TextAlign.Left, Palette.Accent);
+        // Above, over the boss's feet: beside it the help would hide the bar it explains.
+        Explain(gm.bossHpMultiplierText.Owner, Phrases.ExplainHpStack, side: TooltipSide.Above);
     }
 
     /// <summary>Damage numbers, sparks and the burst of a fall.</summary>

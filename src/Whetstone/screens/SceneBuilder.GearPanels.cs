@@ -16,9 +16,12 @@ public sealed partial class SceneBuilder
         TitleRow(w, "gearUpgradePanelObject/title", 60, Key.UpgradeGear);
         var close = CloseSlot(w, "gearUpgradePanelObject/close", modal.Hide);
 
-        Caption(w, "gearUpgradePanelObject/xpCaption", new Rect(60, 120, 300, 50), Key.GearXP, TypeSize.Body, TextAlign.Left);
+        // Above the caption and the bar, over the title row: beside them the help would hide the bar it is about.
+        Explain(Caption(w, "gearUpgradePanelObject/xpCaption", new Rect(60, 120, 300, 50), Key.GearXP, TypeSize.Body, TextAlign.Left).Owner, Phrases.ExplainGearXp,
+            side: TooltipSide.Above);
         Caption(w, "gearUpgradePanelObject/totalNeededCaption", new Rect(540, 120, 400, 50), Key.TotalNeeded, TypeSize.Body, TextAlign.Right);
         gm.gearUpgradeShardCostBarImage = MeterBar(w, "gearUpgradeShardCostBarImage", new Rect(60, 180, 880, 60), new Sprite(Pictures.Bar, 1), Palette.Special);
+        Explain(gm.gearUpgradeShardCostBarImage.Owner, Phrases.ExplainGearXp, side: TooltipSide.Above);
         // The value sits under its heading, at the bar's right end.
         gm.gearUpgradeShardCostBarText = OnPicture(Bold(Label(w, "gearUpgradeShardCostBarText", new Rect(80, 180, 840, 60), "0 / 0", TypeSize.Emphasis, TextAlign.Right)));
 

@@ -21,6 +21,7 @@ public sealed partial class SceneBuilder
         Bold(Caption(ui, "honingUI/title", new Rect(260, 30, 400, 80), Key.GearHoning, TypeSize.Heading, TextAlign.Left, Palette.Accent));
         View<SubClassNameText>(ui, "honingUI/subClassName", new Rect(660, 30, 450, 80), TypeSize.Emphasis);
         var raid = Panel(ui, "honingUI/raidItemLevelCard", new Rect(1340, 25, 540, 90), Palette.Card);
+        Explain(raid, Phrases.ExplainRaidItemLevel);
         Caption(raid, "honingUI/raidItemLevelCaption", new Rect(20, 0, 300, 90), Key.RaidItemLevel, TypeSize.Body, TextAlign.Left);
         gm.gearHoningEquippedItemLevelText = Bold(Label(raid, "gearHoningEquippedItemLevelText", new Rect(300, 0, 220, 90), "22", TypeSize.Heading, TextAlign.Right, Palette.Accent));
 

@@ -17,8 +17,9 @@ public sealed partial class SceneBuilder
         gm.selectAbilityStoneBackground = Img(panel, "selectAbilityStoneBackground", new Rect(65, 24, 180, 180), gm.gearBackgroundSprites[0]);
         gm.selectAbilityStoneImage = Img(panel, "selectAbilityStoneImage", new Rect(85, 44, 140, 140), gm.abilityStoneSprites[0]);
 
-        Caption(panel, "abilityStonePanelObject/raidCaption", new Rect(10, 212, 290, 34), Key.RaidItemLevel, TypeSize.Note);
+        Explain(Caption(panel, "abilityStonePanelObject/raidCaption", new Rect(10, 212, 290, 34), Key.RaidItemLevel, TypeSize.Note).Owner, Phrases.ExplainRaidItemLevel);
         gm.abilityStonePanelRaidItemLevelText = Label(panel, "abilityStonePanelRaidItemLevelText", new Rect(10, 244, 290, 46), "22", TypeSize.Emphasis, color: Palette.Accent);
+        Explain(gm.abilityStonePanelRaidItemLevelText.Owner, Phrases.ExplainRaidItemLevel);
         Caption(panel, "abilityStonePanelObject/balanceCaption", new Rect(10, 296, 290, 34), Key.Balance, TypeSize.Note);
         // Whose balance it is, over two lines: a long subclass name needs a line of its own.
         Label(panel, "abilityStonePanelObject/balanceOwner1", new Rect(10, 330, 290, 30), "", TypeSize.Note, color: Palette.Muted)
@@ -27,19 +28,26 @@ public sealed partial class SceneBuilder
             .Owner.Add(new PhraseText(Phrases.OwnMaterialsSecondLine));
         MaterialPicture(panel, "abilityStonePanelObject/shillingIcon", new Rect(24, 398, 44, 44), 5);
         gm.abilityStonePanelBalanceText = Label(panel, "abilityStonePanelBalanceText", new Rect(74, 394, 216, 50), "0", TypeSize.Emphasis, TextAlign.Right);
-        View<AbilityStoneSuccessRateText>(panel, "abilityStonePanelObject/successRate", new Rect(10, 456, 290, 40), TypeSize.Body);
-        View<AbilityStoneChanceOfCrackingText>(panel, "abilityStonePanelObject/chanceOfCracking", new Rect(10, 496, 290, 40), TypeSize.Body, color: Palette.Muted);
+        Explain(View<AbilityStoneSuccessRateText>(panel, "abilityStonePanelObject/successRate", new Rect(10, 456, 290, 40), TypeSize.Body).Owner, Phrases.ExplainStoneChance);
+        Explain(View<AbilityStoneChanceOfCrackingText>(panel, "abilityStonePanelObject/chanceOfCracking", new Rect(10, 496, 290, 40), TypeSize.Body, color: Palette.Muted).Owner,
+            Phrases.ExplainStoneChance);
 
         Caption(panel, "abilityStonePanelObject/improvementCaption", new Rect(320, 76, 400, 40), Key.AbilityImprovement, TypeSize.Body, TextAlign.Left);
         var row1 = StoneRow(panel, 0, 120, out gm.abilityStonePanelAbility1Image, out gm.abilityStonePanelAbility1Cost, out gm.abilityStonePanelAbility1ProgressImages);
         row1.Owner.Add<Ability1Text>();
+        Explain(row1.Owner, Phrases.ExplainImprovementAbility, () => [row1.Text]);
         var row2 = StoneRow(panel, 1, 240, out gm.abilityStonePanelAbility2Image, out gm.abilityStonePanelAbility2Cost, out gm.abilityStonePanelAbility2ProgressImages);
         row2.Owner.Add<Ability2Text>();
+        Explain(row2.Owner, Phrases.ExplainImprovementAbility, () => [row2.Text]);
         Caption(panel, "abilityStonePanelObject/reductionCaption", new Rect(320, 356, 400, 40), Key.ReducedAbilities, TypeSize.Body, TextAlign.Left);
         var row3 = StoneRow(panel, 2, 400, out gm.abilityStonePanelAbility3Image, out gm.abilityStonePanelAbility3Cost, out gm.abilityStonePanelAbility3ProgressImages);
         row3.Owner.Add<Ability3Text>();
+        Explain(row3.Owner, Phrases.ExplainReductionAbility, () => [row3.Text]);
+        // The ten marks of the reduction row, asked about as one: they read the other way round.
+        Explain(Obj(panel, "abilityStonePanelObject/reductionMarks", new Rect(400, 438, 427, 40)), Phrases.ExplainReductionResults);
 
         gm.abilityStonePanelResultText = Label(panel, "abilityStonePanelResultText", new Rect(320, 500, 280, 80), "0 / 0 / 0", TypeSize.Emphasis, color: Palette.Accent);
+        Explain(gm.abilityStonePanelResultText.Owner, Phrases.ExplainStoneResult);
 
         gm.abilityStonePanelResetButton = Btn(panel, "AbilityStoneReset", new Rect(620, 496, 260, 90), gm.AbilityStoneReset, Key.Reset, TypeSize.Emphasis, ButtonVariant.Secondary);
         gm.abilityStonePanelResetButton.Owner.Add(new RefusalExplainer(gm.ResetRefusal));

@@ -33,6 +33,7 @@ public sealed partial class SceneBuilder
         var next = Btn(ui, "NextSubClass", new Rect(1350, 450, 150, 110), gm.NextSubClass, Key.Next, TypeSize.Emphasis, ButtonVariant.Secondary);
 
         var levelCard = Panel(ui, "subClassUI/itemLevelCard", new Rect(1460, 160, 420, 170), Palette.Card);
+        Explain(levelCard, Phrases.ExplainEquippedItemLevel);
         Caption(levelCard, "subClassUI/itemLevelCaption", new Rect(0, 20, 420, 50), Key.EquippedItemLevel, TypeSize.Body);
         gm.subClassEquippedItemLevelText = Bold(Label(levelCard, "subClassEquippedItemLevelText", new Rect(0, 80, 420, 70), "1", TypeSize.Display, color: Palette.Accent));
 

@@ -69,10 +69,13 @@ public sealed partial class SceneBuilder
         Img(notice.Owner, "noticeObject/frame", new Rect(0, 0, 1800, 66), new Sprite(Pictures.Panel, 2), Color.Clear);
         notice.Owner.Hide();
 
-        // Hover help over the very top.
-        var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), Palette.Ground.WithAlpha(0.95f));
-        tip.Owner.Add(new Tooltip(gm));
+        // Hover help over the very top: one label per line, the tooltip breaks an explanation into them.
+        // Opaque: a box of several lines over a busy panel must not let the words below show through.
+        var tip = Img(root, "tooltip", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 0), Palette.Ground);
+        tip.Owner.Add(new Tooltip(() => gm.language));
         Label(tip.Owner, "tooltip/text", new Rect(20, 0, 200, 52), "", Tooltip.TextSize, color: Palette.Accent);
+        for (int i = 1; i < Tooltip.MaxLines; i++) Label(tip.Owner, $"tooltip/text{i}", new Rect(20, 0, 200, Tooltip.LineHeight), "", Tooltip.TextSize).Owner.Hide();
+        Img(tip.Owner, "tooltip/frame", new Rect(0, 0, 240, 52), new Sprite(Pictures.Panel, 2), Palette.NeutralEdge);
         tip.Owner.Hide();
 
         gm.subClassUI.Show();
@@ -278,6 +281,10 @@ public sealed partial class SceneBuilder
         img.Owner.Add<MaterialIcon>();
         return img;
     }
+
+    /// <summary>Marks an object whose meaning the tooltip tells when the pointer rests on it or the focus reaches it.</summary>
+    private static void Explain(SceneObject o, Phrase text, Func<object[]>? args = null, TooltipSide? side = null) =>
+        o.Add(new Explanation { Text = text, Args = args, Side = side });
 
     /// <summary>A label that says which subclass the balances near it belong to.</summary>
     private static TextLabel OwnMaterialsNote(SceneObject parent, string name, Rect rect, TextAlign align = TextAlign.Center) =>

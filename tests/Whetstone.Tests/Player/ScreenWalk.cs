@@ -38,6 +38,8 @@ internal static class ScreenWalk
             Look($"subclass {c}");
         }
         p.Gm.currentClass = 0;
+        p.Gm.UpdateSubClassUI();
+        Explanations(p, Look);
         p.Key(GameKey.F1);
         Look("keys");
         p.Key(GameKey.F1);
@@ -85,6 +87,7 @@ internal static class ScreenWalk
         p.Click("gearObjects/0");
         Assert.NotNull(p.Click("OnClickGearUpgradeButton"));
         Look("upgrade");
+        Explanations(p, Look);
         p.Key(GameKey.Escape);
 
         Assert.NotNull(p.Click("abilityStoneObjects/7"));
@@ -136,6 +139,8 @@ internal static class ScreenWalk
             p.Rest(icon.Name, 40);
             Look($"tooltip {icon.Name}");
         }
+        // What the honing screen's and the stone panel's labels mean.
+        Explanations(p, Look);
         // The test advertisement, once it has loaded.
         p.Game.Frames(90);
         Assert.NotNull(p.Click("AbilityStoneSpecialReset"));
@@ -146,6 +151,7 @@ internal static class ScreenWalk
         p.Gm.currentBossIndex[0] = 0;
         p.Go("HoningToBoss");
         Look("fight");
+        Explanations(p, Look);
         for (int i = 0; i < 3; i++) p.Key(GameKey.Space);
         Look("fight, three taps");
         for (int c = 0; c < GameManager.NUM_CLASS; c++)
@@ -154,6 +160,22 @@ internal static class ScreenWalk
             p.Gm.bossResultPanelObject.Show();
             Look($"won, subclass {c}");
         }
+    }
+
+    /// <summary>Rests on every object shown now that explains itself, one after another, and looks at its explanation.</summary>
+    private static void Explanations(PlayerHarness p, Action<string> look)
+    {
+        var tip = Tooltip.Of(p.Game.Scene)!;
+        int reached = 0;
+        foreach (var o in p.Game.Scene.AllObjects.Where(o => o.Get<Explanation>() != null && o.IsShown).ToList())
+        {
+            p.Rest(o.Name, 40);
+            // One under a panel in front explains nothing now.
+            if (tip.Shown != o) continue;
+            reached++;
+            look($"explanation {o.Name}");
+        }
+        Assert.True(reached > 0, "no explanation could be reached");
     }
 
     /// <summary>A new save: every balance short, the buttons the rules turn off, and a fight lost to the clock.</summary>

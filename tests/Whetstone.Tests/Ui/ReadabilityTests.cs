@@ -62,7 +62,7 @@ public sealed class ReadabilityTests : IDisposable
         // The walk reached what it set out to read.
         foreach (var must in new[] { "SubClsssToHoning/caption", "keysOverlay/does0", "recordsPanelObject/title", "gearHoningOddsObject/title",
             "gearHoningResultText", "gearUpgradeShardBalanceText", "abilityStonePanelBalanceText", "bossFailPanelObject/title",
-            "bossResultPanelObject/title", "tooltip/text", "noticeObject/text", TestAdService.CloseButtonName + "/caption", "subClassUI/keysHint",
+            "bossResultPanelObject/title", "tooltip/text", "tooltip/text4", "noticeObject/text", TestAdService.CloseButtonName + "/caption", "subClassUI/keysHint",
             "firstStepHint/text", "bossUI/timeLeft", "AbilityStoneReset/caption", "optionsPanel/title", "optionsPanel/keysHint",
             "optionsPanel/key/Space", "OptionsShortResult/label", "OpenOptions/caption" })
             Assert.Contains(must, readNames);
