@@ -34,6 +34,9 @@ public sealed class FocusRing : Component
     /// <summary>What wears the ring now: the focus while the ring is shown.</summary>
     public SceneObject? Ringed => shown ? Focused : null;
 
+    /// <summary>The focused slider, which Left and Right move while the ring shows.</summary>
+    public Slider? FocusedSlider => Focused?.Get<Slider>() is { Interactable: true } s ? s : null;
+
     /// <summary>The focused button, when pressing it would do something now.</summary>
     public Button? FocusedButton => Focused?.Get<Button>() is { CanBePressed: true } b && !LooksDisabled.On(b.Owner) ? b : null;
 
@@ -158,7 +161,8 @@ public sealed class FocusRing : Component
     {
         if (o.IsDestroyed || !o.IsShown || !(Within(o, front) || o.Get<StandsOverScreens>() != null)) return false;
         bool pressable = o.Get<Button>() is { CanBePressed: true, HandlerCount: > 0 } && !LooksDisabled.On(o);
-        if (!pressable && o.Get<Explanation>() == null) return false;
+        bool adjustable = o.Get<Slider>() is { Interactable: true };
+        if (!pressable && !adjustable && o.Get<Explanation>() == null) return false;
         return Uncovered(o);
     }
 

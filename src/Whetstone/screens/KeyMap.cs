@@ -59,9 +59,22 @@ public static class KeyMap
         if (key is GameKey.Left or GameKey.Right && Front(engine.Scene)?.For(key) is { } button) PlayerPress.Press(engine, button);
     }
 
+    /// <summary>How many steps a slider's whole track is by keys: a tenth at a time, as its percent reads.</summary>
+    public const int SliderSteps = 10;
+
+    /// <summary>One step of a slider, as one operation: its write lands before the next key.</summary>
+    private static void Nudge(Engine engine, Slider slider, int direction)
+    {
+        float step = (slider.MaxValue - slider.MinValue) / SliderSteps;
+        // Onto the nearest step, so a value left between steps by a drag comes back onto the grid.
+        float steps = MathF.Round((slider.Value - slider.MinValue) / step) + direction;
+        engine.Apply(() => slider.Value = slider.MinValue + Math.Clamp(steps, 0, SliderSteps) * step);
+    }
+
     /// <summary>
     /// What the focus makes of a key; false leaves the key its meaning without the focus. Tab and Up and Down always
-    /// move it. Left and Right move it unless the ring is hidden and the screen steps with them. Enter and Space
+    /// move it. Left and Right move a ringed slider, else move the focus unless the ring is hidden and the screen
+    /// steps with them. Enter and Space
     /// press the ringed stop (Enter on a stop that only explains does nothing); with the ring hidden they press
     /// what they always did.
     /// </summary>
@@ -73,6 +86,9 @@ public static class KeyMap
             case GameKey.BackTab: ring.Move(FocusMove.Previous); return true;
             case GameKey.Up: ring.Move(FocusMove.Up); return true;
             case GameKey.Down: ring.Move(FocusMove.Down); return true;
+            case GameKey.Left or GameKey.Right when ring.Shown && ring.FocusedSlider is { } slider:
+                Nudge(engine, slider, key == GameKey.Left ? -1 : 1);
+                return true;
             case GameKey.Left or GameKey.Right:
                 if (!ring.Shown && front?.For(key) != null) return false;
                 ring.Move(key == GameKey.Left ? FocusMove.Left : FocusMove.Right);

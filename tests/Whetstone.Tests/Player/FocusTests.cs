@@ -73,14 +73,35 @@ public class FocusTests
             // Tab comes round to where it began, having passed every stop once.
             Assert.True(stops.Count == reached.Count, $"{stop}: {string.Join(" ", stops.Select(o => o.Name))} / {string.Join(" ", reached)}");
             foreach (var name in clickable) Assert.True(reached.Contains(name), $"{stop}: Tab never reaches {name}");
-            // What a click cannot reach (covered, hidden, refused) only Tab reaches: list entries scrolled out of sight.
+            // What a click cannot press only Tab reaches: list entries scrolled out of sight, labels that explain
+            // themselves, and sliders (dragged, not pressed).
             foreach (var name in reached.Except(clickable))
-                Assert.True(name.StartsWith("gearObjects/") || p.Game.Object(name).Get<Explanation>() != null,
+                Assert.True(name.StartsWith("gearObjects/") || p.Game.Object(name).Get<Explanation>() != null || p.Game.Object(name).Get<Slider>() != null,
                     $"{stop}: Tab reaches {name}, which a click cannot press");
             // Back to the pointer for the walk's next clicks.
             ring.Hide();
         });
         Assert.True(walked >= 10, $"only {walked} different stops walked");
+    }
+
+    [Fact]
+    public void LeftAndRightMoveARingedSliderATenthAtATimeAndSaveEachStep()
+    {
+        var p = new PlayerHarness(s => s.SetFloat("bgmVolume", 0.47f));
+        TabTo(p, "bgmVolumeSlider");
+        p.Key(GameKey.Right);
+        // Onto the grid of tenths first: 0.47 is nearest 0.5, one step on is 0.6.
+        Assert.Equal(0.6f, p.Gm.bgmVolume, 3);
+        Assert.Equal(0.6f, p.Store.GetFloat("bgmVolume", -1f), 3);
+        for (int i = 0; i < 8; i++) p.Key(GameKey.Right);
+        Assert.Equal(1f, p.Gm.bgmVolume, 3);
+        for (int i = 0; i < 12; i++) p.Key(GameKey.Left);
+        Assert.Equal(0f, p.Gm.bgmVolume, 3);
+        Assert.Equal(0f, p.Store.GetFloat("bgmVolume", -1f), 3);
+        // The ring stayed on the slider all along; Down leaves it for the next stop below.
+        Assert.Equal("bgmVolumeSlider", FocusedName(p));
+        p.Key(GameKey.Down);
+        Assert.NotEqual("bgmVolumeSlider", FocusedName(p));
     }
 
     [Fact]
