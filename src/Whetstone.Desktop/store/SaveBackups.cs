@@ -155,11 +155,11 @@ public static partial class SaveBackups
             if (header.Kind != SaveFileKind.Ours) return header.Kind == SaveFileKind.NotADatabase ? "it is not a database" : "it is not a Whetstone save";
             using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
             db.Open();
-            string result = SqliteSettingsStore.IntegrityCheck(db);
+            string result = SaveSchema.IntegrityCheck(db);
             if (result != "ok") return "it fails the integrity check (" + result + ")";
             using var cmd = db.CreateCommand();
             cmd.CommandText = "SELECT sql FROM sqlite_schema";
-            if (Convert.ToString(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) != SqliteSettingsStore.CreateTableSql) return "it holds unexpected tables";
+            if (Convert.ToString(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) != SaveSchema.CreateTableSql) return "it holds unexpected tables";
             return null;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)

@@ -24,18 +24,6 @@ public enum SaveOpenPurpose
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
-    // Marks the file as a Whetstone save in the database header ("WHTS").
-    internal const int ApplicationId = 0x57485453;
-
-    // Floats are kept as their 32-bit pattern: SQLite turns a NaN REAL into NULL, and the bits
-    // round-trip every float exactly. STRICT and the checks keep every row readable as (kind, int32).
-    internal const string CreateTableSql =
-        "CREATE TABLE entry(" +
-        "key TEXT NOT NULL PRIMARY KEY, " +
-        "kind INTEGER NOT NULL CHECK (kind IN (0, 1)), " +
-        "value INTEGER NOT NULL CHECK (value BETWEEN -2147483648 AND 2147483647)" +
-        ") STRICT, WITHOUT ROWID";
-
     // The log is folded back into the file this often; the game does it itself, so it knows when a log begins.
     private const int CommitsPerCheckpoint = 1000;
 
@@ -176,7 +164,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         catch (SqliteException e)
         {
             Rollback();
-            throw new SaveWriteException(FaultOf(e), $"the save '{Path}' could not be written: {FileFaults.Words(e)}", e);
+            throw new SaveWriteException(FileFaults.Of(e), $"the save '{Path}' could not be written: {FileFaults.Words(e)}", e);
         }
         catch (IOException e)
         {
@@ -316,7 +304,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Copies a database, through SQLite, into a new file at <paramref name="target"/>.</summary>
     internal static void CopyDatabase(SqliteConnection source, string target)
     {
-        using var destination = new SqliteConnection(ConnectionString(target, SqliteOpenMode.ReadWriteCreate));
+        using var destination = new SqliteConnection(SaveSchema.ConnectionString(target, SqliteOpenMode.ReadWriteCreate));
         destination.Open();
         source.BackupDatabase(destination);
         // The copy stands alone: no log beside it to lose or to mix up.
@@ -447,7 +435,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
         if (connection == null)
         {
-            connection = OpenConnection(ConnectionString(Path, SqliteOpenMode.ReadWriteCreate));
+            connection = OpenConnection(SaveSchema.ConnectionString(Path, SqliteOpenMode.ReadWriteCreate));
             Created = true;
         }
 
@@ -457,13 +445,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         Execute("PRAGMA journal_mode=WAL");
         Execute("PRAGMA synchronous=FULL");
         Execute("PRAGMA wal_autocheckpoint=0");
-        if (ReadApplicationId(connection) != ApplicationId)
+        if (SaveSchema.ReadApplicationId(connection) != SaveSchema.ApplicationId)
         {
             // A new save (or an empty file that never got its table): create it in one step.
             using var tx = connection.BeginTransaction();
-            Execute(CreateTableSql, tx);
+            Execute(SaveSchema.CreateTableSql, tx);
             // A pragma takes no parameters; the value is our own constant.
-            Execute($"PRAGMA application_id={ApplicationId.ToString(CultureInfo.InvariantCulture)}", tx);
+            Execute($"PRAGMA application_id={SaveSchema.ApplicationId.ToString(CultureInfo.InvariantCulture)}", tx);
             tx.Commit();
         }
         // The save is sound: let closing fold the log back into the file again.
@@ -536,8 +524,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         try
         {
             db = OpenConnection(saveLock.ReadOnlyDisk ? ReadOnlyDiskConnectionString()
-                : ConnectionString(Path, readOnlyForTests ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite));
-            string check = IntegrityCheck(db);
+                : SaveSchema.ConnectionString(Path, readOnlyForTests ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite));
+            string check = SaveSchema.IntegrityCheck(db);
             if (check != "ok") return Close(db, "integrity check failed: " + check, hadLog);
 
             var schema = new List<(string Type, string Name, string? Sql)>();
@@ -547,15 +535,15 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
                 using var r = cmd.ExecuteReader();
                 while (r.Read()) schema.Add((r.GetString(0), r.GetString(1), r.IsDBNull(2) ? null : r.GetString(2)));
             }
-            int appId = ReadApplicationId(db);
+            int appId = SaveSchema.ReadApplicationId(db);
             if (schema.Count == 0 && appId == 0)
             {
                 connection = db; // an empty database: nothing to lose
                 Created = true;
                 return null;
             }
-            if (appId != ApplicationId) return Close(db, "not a Whetstone save", hadLog);
-            if (schema.Count != 1 || schema[0].Type != "table" || schema[0].Name != "entry" || schema[0].Sql != CreateTableSql)
+            if (appId != SaveSchema.ApplicationId) return Close(db, "not a Whetstone save", hadLog);
+            if (schema.Count != 1 || schema[0].Type != "table" || schema[0].Name != "entry" || schema[0].Sql != SaveSchema.CreateTableSql)
                 return Close(db, "unexpected tables", hadLog);
 
             UnreadableEntries = LoadEntries(db, entries);
@@ -625,17 +613,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         }
     }
 
-    /// <summary>"ok", or the first thing SQLite's integrity check found, short enough for one line.</summary>
-    internal static string IntegrityCheck(SqliteConnection db)
-    {
-        using var cmd = db.CreateCommand();
-        cmd.CommandText = "PRAGMA integrity_check(1)";
-        string found = Convert.ToString(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) ?? "";
-        // The first line only names the database ("*** in database main ***").
-        string first = found.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.Length > 0 && !l.StartsWith("***", StringComparison.Ordinal)) ?? "no detail";
-        return first == "ok" ? first : first.Length <= 60 ? first : first[..60] + "…";
-    }
-
     // Damage is what the file holds; a busy or unreadable file is a different problem and is never moved.
     private static bool IsDamage(SqliteException e) =>
         e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_FORMAT;
@@ -675,25 +652,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     // SQLite can make no shared memory file on a read-only disk. A save with no log is the whole, unchanging
     // file there; one with a log is read with the shared memory its last session left beside it.
     private string ReadOnlyDiskConnectionString() => new FileInfo(Path + "-wal") is { Exists: true, Length: > 0 }
-        ? ConnectionString(Path, SqliteOpenMode.ReadOnly)
-        : ConnectionString(new Uri(Path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
-
-    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
-    {
-        DataSource = path,
-        Mode = mode,
-        // The file must really close on Dispose so that the next copy of the game can open it.
-        Pooling = false,
-        // A save held by another copy is refused at once rather than waited for.
-        DefaultTimeout = 1,
-    }.ToString();
-
-    private static int ReadApplicationId(SqliteConnection db)
-    {
-        using var cmd = db.CreateCommand();
-        cmd.CommandText = "PRAGMA application_id";
-        return Convert.ToInt32(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
-    }
+        ? SaveSchema.ConnectionString(Path, SqliteOpenMode.ReadOnly)
+        : SaveSchema.ConnectionString(new Uri(Path).AbsoluteUri + "?immutable=1", SqliteOpenMode.ReadOnly);
 
     private void Execute(string sql, SqliteTransaction? tx = null)
     {
@@ -703,17 +663,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         cmd.ExecuteNonQuery();
     }
 
-    /// <summary>What went wrong, in the words the player reads.</summary>
-    internal static SaveFault FaultOf(SqliteException e) => (e.SqliteErrorCode & 0xff) switch
-    {
-        raw.SQLITE_FULL => SaveFault.DiskFull,
-        raw.SQLITE_READONLY or raw.SQLITE_PERM or raw.SQLITE_AUTH => SaveFault.ReadOnly,
-        raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN => SaveFault.DeviceError,
-        raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => SaveFault.Damaged,
-        _ => SaveFault.Other,
-    };
-
-    private static SaveUnavailableException Unavailable(string save, SqliteException e) => FaultOf(e) switch
+    private static SaveUnavailableException Unavailable(string save, SqliteException e) => FileFaults.Of(e) switch
     {
         SaveFault.DiskFull => new(Phrases.SaveDiskFull, [save], e),
         SaveFault.ReadOnly => new(Phrases.SaveNotWritable, [save, FileFaults.Words(e)], e),

@@ -95,7 +95,7 @@ public sealed class DamagedSaveTests : IDisposable
                 Sql("CREATE TABLE settings(name TEXT PRIMARY KEY, v); INSERT INTO settings VALUES ('gold00', 5);");
                 break;
             case "our id, other table":
-                Sql($"CREATE TABLE entry(key TEXT, value REAL); PRAGMA application_id={SqliteSettingsStore.ApplicationId};");
+                Sql($"CREATE TABLE entry(key TEXT, value REAL); PRAGMA application_id={SaveSchema.ApplicationId};");
                 break;
             default:
                 throw new ArgumentException(damage);

@@ -751,10 +751,10 @@ public sealed class SaveFaultTests : IDisposable
     /// <summary>A save whose one row breaks the table's own rules: the file was edited past its checks.</summary>
     private void MakeTampered(string kind, string value)
     {
-        string loose = SqliteSettingsStore.CreateTableSql.Replace("kind INTEGER NOT NULL", "kind INTEGER").Replace(") STRICT,", "),");
+        string loose = SaveSchema.CreateTableSql.Replace("kind INTEGER NOT NULL", "kind INTEGER").Replace(") STRICT,", "),");
         Sql(Save, $"PRAGMA ignore_check_constraints=ON; {loose}; INSERT INTO entry VALUES ('gold01', 0, 5), ('gold00', {kind}, {value}); " +
-                  $"PRAGMA application_id={SqliteSettingsStore.ApplicationId}; PRAGMA writable_schema=ON; " +
-                  $"UPDATE sqlite_schema SET sql='{SqliteSettingsStore.CreateTableSql.Replace("'", "''")}' WHERE name='entry';");
+                  $"PRAGMA application_id={SaveSchema.ApplicationId}; PRAGMA writable_schema=ON; " +
+                  $"UPDATE sqlite_schema SET sql='{SaveSchema.CreateTableSql.Replace("'", "''")}' WHERE name='entry';");
     }
 
     /// <summary>
