@@ -29,7 +29,7 @@ internal sealed class SaveOpening
     private SqliteConnection? connection;
 
     /// <summary>Every readable entry of the save.</summary>
-    public Dictionary<string, SqliteSettingsStore.Entry> Entries { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, SaveEntry> Entries { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Where a damaged save was moved to, or null.</summary>
     public string? DamagedCopyPath { get; private set; }
@@ -265,7 +265,7 @@ internal sealed class SaveOpening
         e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_FORMAT;
 
     /// <summary>Loads every readable entry; returns how many rows hold no kind or no value and were left out.</summary>
-    private static int LoadEntries(SqliteConnection db, Dictionary<string, SqliteSettingsStore.Entry> into)
+    private static int LoadEntries(SqliteConnection db, Dictionary<string, SaveEntry> into)
     {
         using var cmd = db.CreateCommand();
         cmd.CommandText = "SELECT key, kind, value FROM entry";
@@ -282,7 +282,7 @@ internal sealed class SaveOpening
                 unreadable++;
                 continue;
             }
-            into[r.GetString(0)] = new SqliteSettingsStore.Entry((SaveValueKind)r.GetInt64(1), (int)r.GetInt64(2));
+            into[r.GetString(0)] = new SaveEntry((SaveValueKind)r.GetInt64(1), (int)r.GetInt64(2));
         }
         return unreadable;
     }

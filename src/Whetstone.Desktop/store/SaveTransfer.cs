@@ -115,7 +115,7 @@ public static class SaveTransfer
     }
 
     /// <summary>The entries of an exported save, checked line by line, or why the file cannot be imported.</summary>
-    internal sealed record ImportFileContents(IReadOnlyList<KeyValuePair<string, SqliteSettingsStore.Entry>>? Entries, string? Error);
+    internal sealed record ImportFileContents(IReadOnlyList<KeyValuePair<string, SaveEntry>>? Entries, string? Error);
 
     /// <summary>
     /// Reads and checks a file for import; refuses one too big before reading it, and stops reading one
@@ -144,7 +144,7 @@ public static class SaveTransfer
     }
 
     /// <summary>Replaces the whole save with checked entries in one transaction; on failure the save is as it was.</summary>
-    internal static ImportResult Replace(SqliteSettingsStore store, IReadOnlyList<KeyValuePair<string, SqliteSettingsStore.Entry>> entries)
+    internal static ImportResult Replace(SqliteSettingsStore store, IReadOnlyList<KeyValuePair<string, SaveEntry>> entries)
     {
         try
         {
@@ -172,7 +172,7 @@ public static class SaveTransfer
 
     private static ImportFileContents Parse(TextReader input)
     {
-        var parsed = new List<KeyValuePair<string, SqliteSettingsStore.Entry>>();
+        var parsed = new List<KeyValuePair<string, SaveEntry>>();
         var firstLine = new Dictionary<string, int>(StringComparer.Ordinal);
         int lineNumber = 0;
         var buffer = new StringBuilder();
@@ -214,7 +214,7 @@ public static class SaveTransfer
 
     private static ImportFileContents Refuse(string error) => new(null, error);
 
-    private static string? ParseLine(string line, out string key, out SqliteSettingsStore.Entry entry)
+    private static string? ParseLine(string line, out string key, out SaveEntry entry)
     {
         key = "";
         entry = default;

@@ -27,13 +27,11 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     // The log is folded back into the file this often; the game does it itself, so it knows when a log begins.
     private const int CommitsPerCheckpoint = 1000;
 
-    internal readonly record struct Entry(SaveValueKind Kind, int Bits);
-
-    private Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    private IReadOnlyDictionary<string, SaveEntry> entries = new Dictionary<string, SaveEntry>();
     // What opening found: a save started anew, files kept aside.
     private SaveOpening? found;
-    // What each key held before the first write of the open operation (null: it was missing).
-    private readonly Dictionary<string, Entry?> before = new(StringComparer.Ordinal);
+    // The writes of the open operation; null until the save is open, and once it is closed.
+    private SaveJournal? journal;
     private readonly SaveLock saveLock;
     private SqliteConnection? connection;
     // Our own read handle on the database file, for its fingerprint; never closed while SQLite holds the file.
@@ -41,10 +39,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     // Held while the database file is folded into or copied from, so a backup never reads it mid-checkpoint.
     private readonly object fileGate = new();
     private Task? background;
-    private SqliteCommand? upsert;
-    private SqliteParameter? keyParam, kindParam, valueParam;
-    private SqliteTransaction? transaction;
-    private SqliteException? failedWrite;
     private int commitsSinceCheckpoint;
     // A fingerprint written at opening but not yet synced (that waits for the first commit or the start backup).
     private bool fingerprintPending;
@@ -141,9 +135,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     public SaveValueKind? KindOf(string key) => entries.TryGetValue(key, out var e) ? e.Kind : null;
 
-    public void SetInt(string key, int value) => Write(key, new Entry(SaveValueKind.Int, value));
+    public void SetInt(string key, int value) => Journal.Write(key, new SaveEntry(SaveValueKind.Int, value));
 
-    public void SetFloat(string key, float value) => Write(key, new Entry(SaveValueKind.Float, BitConverter.SingleToInt32Bits(value)));
+    public void SetFloat(string key, float value) => Journal.Write(key, new SaveEntry(SaveValueKind.Float, BitConverter.SingleToInt32Bits(value)));
 
     /// <summary>
     /// Makes every write since the last commit durable, as one transaction. Costs nothing when there were
@@ -151,17 +145,16 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// </summary>
     public void Commit()
     {
-        if (transaction == null && failedWrite == null)
-        {
-            before.Clear();
-            return;
-        }
+        // A closed save has nothing left to land.
+        if (journal == null) return;
+        bool landed;
         try
         {
-            if (failedWrite != null) throw failedWrite;
             // The log this commit starts must never reach the disk before the fingerprint it is judged by.
-            if (fingerprintPending) MakeFingerprintDurable();
-            transaction!.Commit();
+            landed = journal.Commit(() =>
+            {
+                if (fingerprintPending) MakeFingerprintDurable();
+            });
         }
         catch (SqliteException e)
         {
@@ -173,31 +166,19 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             Rollback();
             throw new SaveWriteException(SaveFault.DeviceError, $"the lock file beside the save '{Path}' could not be synced: {SavePaths.Clause(e.Message)}", e);
         }
-        transaction.Dispose();
-        transaction = null;
-        before.Clear();
-        if (++commitsSinceCheckpoint >= CommitsPerCheckpoint) Checkpoint(durable: true);
+        if (landed && ++commitsSinceCheckpoint >= CommitsPerCheckpoint) Checkpoint(durable: true);
     }
 
     /// <summary>Abandons the writes since the last commit, in the file and in memory.</summary>
-    public void Rollback()
-    {
-        AbandonTransaction();
-        foreach (var (key, old) in before)
-        {
-            if (old is { } e) entries[key] = e;
-            else entries.Remove(key);
-        }
-        before.Clear();
-    }
+    public void Rollback() => journal?.Rollback();
 
     /// <summary>Closes the save; SQLite folds the log into the file and removes it. Writes that were never committed are rolled back.</summary>
     public void Dispose()
     {
         WaitForBackground();
         Rollback();
-        upsert?.Dispose();
-        upsert = null;
+        journal?.Dispose();
+        journal = null;
         connection?.Dispose();
         connection = null;
         // Only once SQLite has let go: closing it earlier would drop SQLite's locks on the file.
@@ -214,31 +195,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>A copy of every entry, for export.</summary>
-    internal IReadOnlyList<KeyValuePair<string, Entry>> Snapshot() => entries.ToList();
+    internal IReadOnlyList<KeyValuePair<string, SaveEntry>> Snapshot() => entries.ToList();
 
     /// <summary>Replaces the whole save with <paramref name="replacement"/> in one committed transaction.</summary>
-    internal void ReplaceAll(IReadOnlyList<KeyValuePair<string, Entry>> replacement)
+    internal void ReplaceAll(IReadOnlyList<KeyValuePair<string, SaveEntry>> replacement)
     {
-        try
-        {
-            EnsureTransaction();
-            using (var wipe = Db.CreateCommand())
-            {
-                wipe.Transaction = transaction;
-                wipe.CommandText = "DELETE FROM entry";
-                wipe.ExecuteNonQuery();
-            }
-        }
-        catch (SqliteException e)
-        {
-            failedWrite ??= e;
-        }
-        foreach (var key in entries.Keys.ToArray())
-        {
-            Remember(key);
-            entries.Remove(key);
-        }
-        foreach (var (key, entry) in replacement) Write(key, entry);
+        Journal.RemoveAll();
+        foreach (var (key, entry) in replacement) Journal.Write(key, entry);
         Commit();
     }
 
@@ -317,55 +280,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private SqliteConnection Db => connection ?? throw new ObjectDisposedException(nameof(SqliteSettingsStore));
 
-    private void Write(string key, Entry entry)
-    {
-        ArgumentNullException.ThrowIfNull(key);
-        Remember(key);
-        entries[key] = entry;
-        // After a failed write the operation goes on in memory only; its commit reports the failure.
-        if (failedWrite != null) return;
-        try
-        {
-            EnsureTransaction();
-            keyParam!.Value = key;
-            kindParam!.Value = (int)entry.Kind;
-            valueParam!.Value = entry.Bits;
-            upsert!.ExecuteNonQuery();
-        }
-        catch (SqliteException e)
-        {
-            failedWrite = e;
-        }
-    }
-
-    private void Remember(string key)
-    {
-        if (!before.ContainsKey(key)) before[key] = entries.TryGetValue(key, out var old) ? old : null;
-    }
-
-    private void EnsureTransaction()
-    {
-        if (transaction != null) return;
-        transaction = Db.BeginTransaction();
-        upsert!.Transaction = transaction;
-    }
-
-    /// <summary>Ends the open transaction, if any, undoing its writes in the file (memory is the caller's to mend).</summary>
-    private void AbandonTransaction()
-    {
-        failedWrite = null;
-        if (transaction == null) return;
-        try
-        {
-            transaction.Rollback();
-        }
-        catch (Exception e) when (e is SqliteException or InvalidOperationException)
-        {
-            // A failed commit may already have ended the transaction; there is nothing left to undo.
-        }
-        transaction.Dispose();
-        transaction = null;
-    }
+    private SaveJournal Journal => journal ?? throw new ObjectDisposedException(nameof(SqliteSettingsStore));
 
     /// <summary>
     /// Folds the log into the database file and empties it, then fingerprints the file: the next log
@@ -404,6 +319,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         connection = opening.Connection;
         entries = opening.Entries;
         found = opening;
+        journal = new SaveJournal(connection, opening.Entries);
         if (saveLock.ReadOnlyDisk) return;
 
         using (var cmd = connection.CreateCommand())
@@ -414,14 +330,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         fileHandle = File.OpenHandle(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         Checkpoint(durable: purpose != SaveOpenPurpose.Play);
 
-        upsert = connection.CreateCommand();
-        upsert.CommandText =
-            "INSERT INTO entry(key, kind, value) VALUES ($key, $kind, $value) " +
-            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        keyParam = upsert.Parameters.Add("$key", SqliteType.Text);
-        kindParam = upsert.Parameters.Add("$kind", SqliteType.Integer);
-        valueParam = upsert.Parameters.Add("$value", SqliteType.Integer);
-        upsert.Prepare();
+        journal.PrepareWrites();
     }
 
     private static SaveUnavailableException Unavailable(string save, SqliteException e) => FileFaults.Of(e) switch
