@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 using Whetstone.Platform;
 
 namespace Whetstone.Desktop.Store;
@@ -69,6 +70,40 @@ public static partial class SaveBackups
             TryPrune(store.Path, now);
             return null;
         }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Copies the database file behind <paramref name="file"/> byte for byte into <paramref name="path"/>.
+    /// Right after opening the file holds every commit and only a checkpoint changes it, so a copy read
+    /// while checkpoints wait is the save as it opened.
+    /// </summary>
+    internal static void CopyFile(SafeFileHandle file, string path)
+    {
+        using var output = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        var buffer = new byte[64 * 1024];
+        long length = RandomAccess.GetLength(file);
+        for (long at = 0; at < length;)
+        {
+            int n = RandomAccess.Read(file, buffer, at);
+            if (n <= 0) break;
+            // A backup stands alone: marked as a rollback-journal database, with no log to look for.
+            if (at == 0 && n > 19) buffer[18] = buffer[19] = 1;
+            output.Write(buffer, 0, n);
+            at += n;
+        }
+        output.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Copies a database, through SQLite, into a new file at <paramref name="target"/>.</summary>
+    internal static void CopyDatabase(SqliteConnection source, string target)
+    {
+        using var destination = new SqliteConnection(SaveSchema.ConnectionString(target, SqliteOpenMode.ReadWriteCreate));
+        destination.Open();
+        source.BackupDatabase(destination);
+        // The copy stands alone: no log beside it to lose or to mix up.
+        using var cmd = destination.CreateCommand();
+        cmd.CommandText = "PRAGMA journal_mode=DELETE";
+        cmd.ExecuteNonQuery();
     }
 
     private static SaveFault? StartFailed(string save, string where, Exception e)

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
-using Microsoft.Win32.SafeHandles;
 using SQLitePCL;
 using Whetstone.Platform;
 using Whetstone.Text;
@@ -24,9 +22,6 @@ public enum SaveOpenPurpose
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
-    // The log is folded back into the file this often; the game does it itself, so it knows when a log begins.
-    private const int CommitsPerCheckpoint = 1000;
-
     private IReadOnlyDictionary<string, SaveEntry> entries = new Dictionary<string, SaveEntry>();
     // What opening found: a save started anew, files kept aside.
     private SaveOpening? found;
@@ -34,15 +29,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     private SaveJournal? journal;
     private readonly SaveLock saveLock;
     private SqliteConnection? connection;
-    // Our own read handle on the database file, for its fingerprint; never closed while SQLite holds the file.
-    private SafeFileHandle? fileHandle;
-    // Held while the database file is folded into or copied from, so a backup never reads it mid-checkpoint.
-    private readonly object fileGate = new();
+    // Null on a read-only disk, where nothing is folded back.
+    private SaveCheckpoints? checkpoints;
     private Task? background;
-    private int commitsSinceCheckpoint;
-    // A fingerprint written at opening but not yet synced (that waits for the first commit or the start backup).
-    private bool fingerprintPending;
-    private int pageSize = 4096;
 
     private SqliteSettingsStore(string path, SaveLock saveLock)
     {
@@ -150,11 +139,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         bool landed;
         try
         {
-            // The log this commit starts must never reach the disk before the fingerprint it is judged by.
-            landed = journal.Commit(() =>
-            {
-                if (fingerprintPending) MakeFingerprintDurable();
-            });
+            landed = journal.Commit(() => checkpoints!.BeforeCommit());
         }
         catch (SqliteException e)
         {
@@ -166,7 +151,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
             Rollback();
             throw new SaveWriteException(SaveFault.DeviceError, $"the lock file beside the save '{Path}' could not be synced: {SavePaths.Clause(e.Message)}", e);
         }
-        if (landed && ++commitsSinceCheckpoint >= CommitsPerCheckpoint) Checkpoint(durable: true);
+        if (landed) checkpoints!.AfterCommit();
     }
 
     /// <summary>Abandons the writes since the last commit, in the file and in memory.</summary>
@@ -182,8 +167,8 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         connection?.Dispose();
         connection = null;
         // Only once SQLite has let go: closing it earlier would drop SQLite's locks on the file.
-        fileHandle?.Dispose();
-        fileHandle = null;
+        checkpoints?.Dispose();
+        checkpoints = null;
         saveLock.Dispose();
     }
 
@@ -213,41 +198,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// </summary>
     internal Task CopyInBackground(string target)
     {
-        var copy = Task.Run(() => SavePaths.WriteWhole(target, CopyFileTo));
+        var copy = Task.Run(() => SavePaths.WriteWhole(target, path => Checkpoints.ReadFile(file => SaveBackups.CopyFile(file, path))));
         background = copy;
         return copy;
-    }
-
-    private void CopyFileTo(string path)
-    {
-        lock (fileGate)
-        {
-            MakeFingerprintDurable();
-            using var output = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-            var buffer = new byte[64 * 1024];
-            long length = RandomAccess.GetLength(fileHandle!);
-            for (long at = 0; at < length;)
-            {
-                int n = RandomAccess.Read(fileHandle!, buffer, at);
-                if (n <= 0) break;
-                // A backup stands alone: marked as a rollback-journal database, with no log to look for.
-                if (at == 0 && n > 19) buffer[18] = buffer[19] = 1;
-                output.Write(buffer, 0, n);
-                at += n;
-            }
-            output.Flush(flushToDisk: true);
-        }
-    }
-
-    // The start backup's worker and the first commit may both get here; the gate keeps them one at a time.
-    private void MakeFingerprintDurable()
-    {
-        lock (fileGate)
-        {
-            if (!fingerprintPending) return;
-            saveLock.MakeDurable();
-            fingerprintPending = false;
-        }
     }
 
     private void WaitForBackground()
@@ -264,54 +217,13 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     }
 
     /// <summary>Copies the save, as it is committed now, into a new database file at <paramref name="target"/>.</summary>
-    internal void BackupTo(string target) => CopyDatabase(Db, target);
-
-    /// <summary>Copies a database, through SQLite, into a new file at <paramref name="target"/>.</summary>
-    internal static void CopyDatabase(SqliteConnection source, string target)
-    {
-        using var destination = new SqliteConnection(SaveSchema.ConnectionString(target, SqliteOpenMode.ReadWriteCreate));
-        destination.Open();
-        source.BackupDatabase(destination);
-        // The copy stands alone: no log beside it to lose or to mix up.
-        using var cmd = destination.CreateCommand();
-        cmd.CommandText = "PRAGMA journal_mode=DELETE";
-        cmd.ExecuteNonQuery();
-    }
+    internal void BackupTo(string target) => SaveBackups.CopyDatabase(Db, target);
 
     private SqliteConnection Db => connection ?? throw new ObjectDisposedException(nameof(SqliteSettingsStore));
 
+    private SaveCheckpoints Checkpoints => checkpoints ?? throw new ObjectDisposedException(nameof(SqliteSettingsStore));
+
     private SaveJournal Journal => journal ?? throw new ObjectDisposedException(nameof(SqliteSettingsStore));
-
-    /// <summary>
-    /// Folds the log into the database file and empties it, then fingerprints the file: the next log
-    /// begins from exactly this file. A failure only leaves the log to grow until the next try.
-    /// </summary>
-    private void Checkpoint(bool durable)
-    {
-        commitsSinceCheckpoint = 0;
-        lock (fileGate) Checkpointed(durable);
-    }
-
-    private void Checkpointed(bool durable)
-    {
-        try
-        {
-            using var cmd = Db.CreateCommand();
-            cmd.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            using var r = cmd.ExecuteReader();
-            // busy, pages in the log, pages folded back
-            if (!r.Read() || r.GetInt32(0) != 0) return;
-            r.Close();
-            // Written before the next commit; made durable at once, or before the first commit (or by the
-            // backup that follows opening, whichever comes first).
-            saveLock.WriteFingerprint(WalLineage.Take(fileHandle!, pageSize), durable);
-            fingerprintPending = !durable;
-        }
-        catch (Exception e) when (e is SqliteException or IOException)
-        {
-            // Nothing is lost: the log still holds every commit.
-        }
-    }
 
     private void OpenDatabase(SaveOpenPurpose purpose, bool readOnlyForTests)
     {
@@ -322,13 +234,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         journal = new SaveJournal(connection, opening.Entries);
         if (saveLock.ReadOnlyDisk) return;
 
-        using (var cmd = connection.CreateCommand())
-        {
-            cmd.CommandText = "PRAGMA page_size";
-            pageSize = Convert.ToInt32(cmd.ExecuteScalar(), CultureInfo.InvariantCulture);
-        }
-        fileHandle = File.OpenHandle(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        Checkpoint(durable: purpose != SaveOpenPurpose.Play);
+        checkpoints = SaveCheckpoints.Start(connection, Path, saveLock, durable: purpose != SaveOpenPurpose.Play);
 
         journal.PrepareWrites();
     }
