@@ -72,10 +72,11 @@ public static class Program
 
     private static int Soak(string path, int seed, bool synced)
     {
-        using var store = SqliteSettingsStore.Open(path);
+        Microsoft.Data.Sqlite.SqliteConnection? connection = null;
+        using var store = SqliteSettingsStore.Open(path, SaveOpenPurpose.Play, s => connection = new Microsoft.Data.Sqlite.SqliteConnection(s));
         if (!synced)
         {
-            using var cmd = store.Connection.CreateCommand();
+            using var cmd = connection!.CreateCommand();
             cmd.CommandText = "PRAGMA synchronous=NORMAL";
             cmd.ExecuteNonQuery();
         }

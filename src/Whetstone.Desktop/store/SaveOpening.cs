@@ -14,13 +14,14 @@ internal sealed class SaveOpening
 {
     private readonly string path;
     private readonly SaveLock saveLock;
-    private readonly bool readOnlyForTests;
+    // Makes each connection from its connection string, not yet open.
+    private readonly Func<string, SqliteConnection> connect;
 
-    private SaveOpening(string path, SaveLock saveLock, bool readOnlyForTests)
+    private SaveOpening(string path, SaveLock saveLock, Func<string, SqliteConnection> connect)
     {
         this.path = path;
         this.saveLock = saveLock;
-        this.readOnlyForTests = readOnlyForTests;
+        this.connect = connect;
     }
 
     /// <summary>The connection play goes on through; on a read-only disk one that only reads.</summary>
@@ -47,9 +48,9 @@ internal sealed class SaveOpening
     /// Opens the save at <paramref name="path"/> (canonical, its lock held). What cannot be used throws,
     /// with nothing of the save lost and no connection left open.
     /// </summary>
-    public static SaveOpening Open(string path, SaveLock saveLock, SaveOpenPurpose purpose, bool readOnlyForTests)
+    public static SaveOpening Open(string path, SaveLock saveLock, SaveOpenPurpose purpose, Func<string, SqliteConnection> connect)
     {
-        var opening = new SaveOpening(path, saveLock, readOnlyForTests);
+        var opening = new SaveOpening(path, saveLock, connect);
         try
         {
             opening.OpenDatabase(purpose);
@@ -171,7 +172,7 @@ internal sealed class SaveOpening
         try
         {
             db = OpenConnection(saveLock.ReadOnlyDisk ? ReadOnlyDiskConnectionString()
-                : SaveSchema.ConnectionString(path, readOnlyForTests ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite));
+                : SaveSchema.ConnectionString(path, SqliteOpenMode.ReadWrite));
             string check = SaveSchema.IntegrityCheck(db);
             if (check != "ok") return Close(db, "integrity check failed: " + check, hadLog);
 
@@ -232,7 +233,7 @@ internal sealed class SaveOpening
     /// </summary>
     private SqliteConnection OpenConnection(string connectionString)
     {
-        var db = new SqliteConnection(connectionString);
+        var db = connect(connectionString);
         try
         {
             db.Open();

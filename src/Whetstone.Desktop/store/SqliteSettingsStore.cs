@@ -1,5 +1,4 @@
 using Microsoft.Data.Sqlite;
-using SQLitePCL;
 using Whetstone.Platform;
 using Whetstone.Text;
 
@@ -62,18 +61,16 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
     /// <summary>Number of entries in the save.</summary>
     public int Count => entries.Count;
 
-    /// <summary>For tests: the database as a connection, to make it full or read-only.</summary>
-    internal SqliteConnection Connection => Db;
-
     /// <summary>
     /// Opens (or creates) the save at <paramref name="path"/>. Throws <see cref="SaveInUseException"/>
     /// if another copy holds it, and <see cref="SaveUnavailableException"/> with a message for the player
     /// when it cannot be used; nothing is lost either way.
     /// </summary>
     public static SqliteSettingsStore Open(string path, SaveOpenPurpose purpose = SaveOpenPurpose.Play) =>
-        Open(path, purpose, readOnlyForTests: false);
+        Open(path, purpose, connectionString => new SqliteConnection(connectionString));
 
-    internal static SqliteSettingsStore Open(string path, SaveOpenPurpose purpose, bool readOnlyForTests)
+    /// <summary>The same, with the save's database reached through the connections <paramref name="connect"/> makes.</summary>
+    internal static SqliteSettingsStore Open(string path, SaveOpenPurpose purpose, Func<string, SqliteConnection> connect)
     {
         string save = SavePaths.Canonical(path);
         if (purpose == SaveOpenPurpose.Export && SaveHeader.Read(save).Kind == SaveFileKind.Missing && !File.Exists(SaveRestore.CopyOf(save)))
@@ -94,7 +91,7 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         {
             // A read-only disk has nothing to finish and keeps nothing aside: the export reads the save as it is.
             if (!saveLock.ReadOnlyDisk) SaveRestore.FinishInterrupted(save);
-            store.OpenDatabase(purpose, readOnlyForTests);
+            store.OpenDatabase(purpose, connect);
             return store;
         }
         catch (SqliteException e)
@@ -172,13 +169,6 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
         saveLock.Dispose();
     }
 
-    /// <summary>For tests: closes the save as a killed process would leave it, the log still beside it.</summary>
-    internal void CloseAsIfKilled()
-    {
-        if (connection != null) raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
-        Dispose();
-    }
-
     /// <summary>A copy of every entry, for export.</summary>
     internal IReadOnlyList<KeyValuePair<string, SaveEntry>> Snapshot() => entries.ToList();
 
@@ -225,9 +215,9 @@ public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 
     private SaveJournal Journal => journal ?? throw new ObjectDisposedException(nameof(SqliteSettingsStore));
 
-    private void OpenDatabase(SaveOpenPurpose purpose, bool readOnlyForTests)
+    private void OpenDatabase(SaveOpenPurpose purpose, Func<string, SqliteConnection> connect)
     {
-        var opening = SaveOpening.Open(Path, saveLock, purpose, readOnlyForTests);
+        var opening = SaveOpening.Open(Path, saveLock, purpose, connect);
         connection = opening.Connection;
         entries = opening.Entries;
         found = opening;

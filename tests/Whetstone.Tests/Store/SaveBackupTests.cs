@@ -14,10 +14,11 @@ public sealed class SaveBackupTests : IDisposable
 
     private void Progress(int gold, bool crash = false, string? save = null)
     {
-        var store = SqliteSettingsStore.Open(save ?? temp.SavePath);
+        var tap = new ConnectionTap();
+        var store = tap.Open(save ?? temp.SavePath);
         store.SetInt("gold00", gold);
         store.Commit();
-        if (crash) store.CloseAsIfKilled();
+        if (crash) tap.CloseAsIfKilled(store);
         else store.Dispose();
     }
 

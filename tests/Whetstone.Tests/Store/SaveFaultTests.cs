@@ -177,7 +177,7 @@ public sealed class SaveFaultTests : IDisposable
             () => Run("--save", Save, "--export-save", In("out.txt")), 0, "kept as"),
         "the save file is read-only" => new(
             () => MakeSave(),
-            () => Said(() => SqliteSettingsStore.Open(Save, SaveOpenPurpose.Play, readOnlyForTests: true).Dispose()),
+            () => Said(() => new ConnectionTap(readOnly: true).Open(Save).Dispose()),
             1, "is read-only, so nothing could be saved"),
         "export onto the save itself" => new(MakeSave, () => Run("--save", Save, "--export-save", Save), 1, "is the save itself"),
         "export onto the save's log" => new(MakeSave, () => Run("--save", Save, "--export-save", Save + "-wal"), 1, "is the save itself"),
@@ -485,11 +485,12 @@ public sealed class SaveFaultTests : IDisposable
     public void ALogThatBelongsIsReplayedEvenWhenTheGameDiedFoldingItBack()
     {
         MakeSave();
-        var store = SqliteSettingsStore.Open(Save);
+        var tap = new ConnectionTap();
+        var store = tap.Open(Save);
         for (int i = 0; i < 40; i++) store.SetInt(SaveKeys.Of("gearLevel", 3, i), 9);
         store.SetInt("gold00", 4321);
         store.Commit();
-        store.CloseAsIfKilled();
+        tap.CloseAsIfKilled(store);
 
         // Half of the log folded back into the file before the kill: the pages are the log's own copies.
         var copy = In("folded.db");
@@ -770,11 +771,12 @@ public sealed class SaveFaultTests : IDisposable
             store.SetInt("gearLevel0000", 8);
             store.Commit();
         }
-        var later = SqliteSettingsStore.Open(Save);
+        var tap = new ConnectionTap();
+        var later = tap.Open(Save);
         later.SetInt("gold00", 99);
         later.SetInt("gearLevel0000", 9);
         later.Commit();
-        later.CloseAsIfKilled();
+        tap.CloseAsIfKilled(later);
         Assert.True(new FileInfo(Save + "-wal").Length > 0);
         File.WriteAllBytes(Save, backup);
     }
@@ -790,10 +792,11 @@ public sealed class SaveFaultTests : IDisposable
     private void MakeSaveKilledWithGold(int gold)
     {
         MakeSave();
-        var store = SqliteSettingsStore.Open(Save);
+        var tap = new ConnectionTap();
+        var store = tap.Open(Save);
         store.SetInt("gold00", gold);
         store.Commit();
-        store.CloseAsIfKilled();
+        tap.CloseAsIfKilled(store);
         Assert.True(new FileInfo(Save + "-wal").Length > 0);
     }
 
