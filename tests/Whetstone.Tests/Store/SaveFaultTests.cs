@@ -19,10 +19,15 @@ public sealed class SaveFaultTests : IDisposable
     {
         fullDisk?.Dispose();
         temp.Dispose();
+        elsewhere.Dispose();
     }
 
     private string Save => temp.SavePath;
     private string In(string name) => Path.Combine(temp.Folder, name);
+
+    // A writable folder away from the save's, for what a case writes while the save's disk is read-only.
+    private readonly TempSaveFolder elsewhere = new();
+    private string Outside(string name) => Path.Combine(elsewhere.Folder, name);
 
     /// <summary>What a case leaves: the exit code and what the game said on standard error.</summary>
     private readonly record struct Outcome(int Code, string Said);
@@ -35,8 +40,10 @@ public sealed class SaveFaultTests : IDisposable
         get
         {
             var all = new TheoryData<string>(AllFaults);
-            // A disk of its own, mounted and filled: only root may mount one.
-            if (OperatingSystem.IsLinux() && IsRoot()) all.AddRange("an import's backup on a full disk", "a start's backup on a full disk");
+            // A disk of its own, mounted full or read-only: only root may mount one.
+            if (OperatingSystem.IsLinux() && IsRoot())
+                all.AddRange("an import's backup on a full disk", "a start's backup on a full disk", "play on a read-only disk", "import on a read-only disk",
+                    "restore on a read-only disk", "export from a read-only disk", "export from a read-only disk after a killed session");
             return all;
         }
     }
@@ -88,11 +95,6 @@ public sealed class SaveFaultTests : IDisposable
         "a window file of garbage",
         "a link at the window's temporary file",
         "a link at the window file",
-        "play on a read-only disk",
-        "import on a read-only disk",
-        "restore on a read-only disk",
-        "export from a read-only disk",
-        "export from a read-only disk after a killed session",
         "import of a device that never ends",
         "import of a bad file from a named pipe",
         "a script from a device that never ends",
@@ -261,15 +263,15 @@ public sealed class SaveFaultTests : IDisposable
             () => { MakeSave(); File.WriteAllText(In("in.txt"), "gold00\tint\t5\n"); },
             () => OnReadOnlyDisk(() => Run("--save", Save, "--import-save", In("in.txt"))), 1, "The save's disk is read-only"),
         "restore on a read-only disk" => new(
-            () => { MakeSave(); Directory.CreateDirectory(In("backups")); File.Copy(Save, In("backups/save-20261201-101010-start.db")); },
-            () => OnReadOnlyDisk(() => Run("--save", Save, "--restore-backup", "save-20261201-101010-start.db")), 1, "The save's disk is read-only"),
+            () => MakeBackup(),
+            () => OnReadOnlyDisk(() => Run("--save", Save, "--restore-backup", Path.GetFileName(backup))), 1, "The save's disk is read-only"),
         "export from a read-only disk" => new(
             MakeSave,
-            () => Then(OnReadOnlyDisk(() => Run("--save", Save, "--export-save", In("out.txt"))),
-                () => Assert.Equal("gearLevel0000\tint\t7\ngold00\tint\t1234\n", File.ReadAllText(In("out.txt")))), 0, ""),
+            () => Then(OnReadOnlyDisk(() => Run("--save", Save, "--export-save", Outside("out.txt"))),
+                () => Assert.Equal("gearLevel0000\tint\t7\ngold00\tint\t1234\n", File.ReadAllText(Outside("out.txt")))), 0, ""),
         "export from a read-only disk after a killed session" => new(
             () => MakeSaveKilledWithGold(4321),
-            () => OnReadOnlyDisk(() => Run("--save", Save, "--export-save", In("out.txt"))), 1, "is on a read-only disk with a log its last session left unfinished"),
+            () => OnReadOnlyDisk(() => Run("--save", Save, "--export-save", Outside("out.txt"))), 1, "is on a read-only disk with a log its last session left unfinished"),
         "import of a device that never ends" => new(
             MakeSave, () => Run("--save", Save, "--import-save", "/dev/zero"), 1, "line 1: longer than 1024 characters"),
         "import of a bad file from a named pipe" => new(
@@ -628,18 +630,10 @@ public sealed class SaveFaultTests : IDisposable
         return new Outcome(0, problem ?? "");
     }
 
-    /// <summary>Runs as if the save's folder were on a disk mounted read-only.</summary>
+    /// <summary>Runs with the save's folder on a disk mounted read-only.</summary>
     private Outcome OnReadOnlyDisk(Func<Outcome> act)
     {
-        SideFile.ReadOnlyDiskForTests = path => path.StartsWith(temp.Folder, StringComparison.Ordinal);
-        try
-        {
-            return act();
-        }
-        finally
-        {
-            SideFile.ReadOnlyDiskForTests = null;
-        }
+        using (new ReadOnlyDisk(temp.Folder)) return act();
     }
 
     /// <summary>Runs while another thread writes <paramref name="text"/> into the named pipe and closes it.</summary>
