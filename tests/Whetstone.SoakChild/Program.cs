@@ -13,7 +13,8 @@ namespace Whetstone.SoakChild;
 /// import PATH A B: imports the exported saves A and B in turn, printing a number after each.
 /// restore PATH A B: restores the backups A and B in turn, printing a number after each.
 /// backup PATH: keeps making backups of the save, printing a number after each.
-/// soak-unsynced PATH SEED: soak, with commits that are not synced to the disk (as the store once ran).
+/// soak-unsynced PATH SEED: soak, with commits that are not synced to the disk, so that a power cut can
+/// lose acknowledged ones: the power-cut model shows it can tell.
 /// syncs PATH: one of each save operation in turn, with a "mark NAME" line written into the file
 /// named by POWERCUT_LOG before each, so the syncs each one makes can be counted there.
 /// </summary>

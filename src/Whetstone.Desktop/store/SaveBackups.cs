@@ -19,8 +19,8 @@ public static partial class SaveBackups
     public const int KeepDays = 7;
 
     /// <summary>
-    /// One backup on disk. <paramref name="Sequence"/> is the order it was made in; 0 for one named
-    /// before backups were numbered, which comes before every numbered one.
+    /// One backup on disk. <paramref name="Sequence"/> is the order it was made in; 0 for one with an
+    /// unnumbered name, which comes before every numbered one.
     /// </summary>
     public sealed record Backup(string Name, string Path, DateTime Taken, long Bytes, long Sequence = 0);
 
@@ -28,7 +28,7 @@ public static partial class SaveBackups
     [GeneratedRegex(@"^(?<seq>[0-9]{6,18})-(?<stamp>[0-9]{8}-[0-9]{6})-[a-z]+(-[0-9]+)?\.db$")]
     private static partial Regex Numbered();
 
-    // What followed "save-" (the name without its extension) before backups were numbered.
+    // What follows "save-" (the save's name without its extension) in an unnumbered backup's name.
     [GeneratedRegex(@"^(?<stamp>[0-9]{8}-[0-9]{6})-[a-z]+(-[0-9]+)?\.db$")]
     private static partial Regex Unnumbered();
 
@@ -36,7 +36,7 @@ public static partial class SaveBackups
     [GeneratedRegex(@"^(?<save>.+)-[0-9]{6,18}-[0-9]{8}-[0-9]{6}-[a-z]+(-[0-9]+)?\.db$")]
     private static partial Regex AnyNumbered();
 
-    // Any backup's name from before they were numbered.
+    // Any unnumbered backup's name.
     [GeneratedRegex(@"^(?<stem>.+)-[0-9]{8}-[0-9]{6}-[a-z]+(-[0-9]+)?\.db$")]
     private static partial Regex AnyUnnumbered();
 
@@ -282,7 +282,7 @@ public static partial class SaveBackups
 
     /// <summary>
     /// Tells a save's backups from those of other saves in the same folder. A numbered name carries the
-    /// save's whole file name. An older one carries only the name without its extension, so it is taken as
+    /// save's whole file name. An unnumbered one carries only the name without its extension, so it is taken as
     /// this save's only while no other save in the folder has that name: "hero-….db" is not told between
     /// hero.db and hero.v2, and is then neither listed nor ever pruned.
     /// </summary>

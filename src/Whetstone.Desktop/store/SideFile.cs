@@ -160,7 +160,7 @@ internal static partial class SideFile
             }
             catch (EntryPointNotFoundException)
             {
-                // An older C library: fstat below.
+                // A C library without statx: fstat below.
             }
         }
         try

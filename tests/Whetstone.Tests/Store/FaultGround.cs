@@ -279,8 +279,8 @@ public sealed class FaultGround : IDisposable
     }
 
     /// <summary>
-    /// A session that died with its log beside the save, then a copy of the save from before that
-    /// session (a backup taken at its start, with one more session in between) put back by hand.
+    /// A session that died with its log beside the save, then a copy of the save as it was two sessions
+    /// earlier (a backup taken at a start) put back by hand: the log was written over another file.
     /// </summary>
     public void MakeBackupBesideLaterLog()
     {
