@@ -18,9 +18,13 @@ public enum SaveOpenPurpose
 /// straight into an open transaction, and <see cref="Commit"/> lands all of one operation's writes
 /// at once: a crash leaves each operation wholly saved or wholly absent, never half of it. A commit
 /// that fails (a full disk, a file made read-only, a lost device) forgets the operation in memory too.
+/// This is the face the game holds: <see cref="SaveOpening"/> opens the file, <see cref="SaveJournal"/>
+/// carries each operation's writes, <see cref="SaveCheckpoints"/> folds the log back, and
+/// <see cref="SaveBackups"/> copies the save.
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
+    // Read by every get; the journal changes them.
     private IReadOnlyDictionary<string, SaveEntry> entries = new Dictionary<string, SaveEntry>();
     // What opening found: a save started anew, files kept aside.
     private SaveOpening? found;
