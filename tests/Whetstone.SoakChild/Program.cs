@@ -39,12 +39,14 @@ public static class Program
         return 2;
     }
 
+    // As --import-save does it: the file read and checked first, then the save backed up and replaced.
     private static void Import(string path, string file)
     {
+        var contents = SaveTransfer.ReadImportFile(file);
+        if (contents.Entries == null) throw new InvalidOperationException(contents.Error);
         using var store = SqliteSettingsStore.Open(path, SaveOpenPurpose.Import);
         SaveBackups.Make(store, "import");
-        using var reader = new StreamReader(file);
-        var result = SaveTransfer.Import(store, reader);
+        var result = SaveTransfer.Replace(store, contents.Entries);
         if (!result.Ok) throw new InvalidOperationException(result.Error);
     }
 

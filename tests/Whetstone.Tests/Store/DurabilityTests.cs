@@ -154,7 +154,7 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
     {
         using var store = SqliteSettingsStore.Open(temp.SavePath, SaveOpenPurpose.Import);
         using var reader = new StreamReader(export);
-        Assert.True(SaveTransfer.Import(store, reader).Ok);
+        Assert.True(TextImport.Into(store, reader).Ok);
     }
 
     /// <summary>A backup holding the given export, under a name of its own.</summary>
@@ -164,7 +164,7 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
         using (var store = SqliteSettingsStore.Open(other, SaveOpenPurpose.Import))
         {
             using var reader = new StreamReader(export);
-            Assert.True(SaveTransfer.Import(store, reader).Ok);
+            Assert.True(TextImport.Into(store, reader).Ok);
             string made = SaveBackups.Make(store);
             string name = $"save-{stamp}-start.db";
             Directory.CreateDirectory(SavePaths.BackupFolderOf(temp.SavePath));

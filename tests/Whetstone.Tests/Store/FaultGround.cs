@@ -262,7 +262,7 @@ public sealed class FaultGround : IDisposable
             foreach (var e in SaveCatalog.Entries.OrderBy(e => e.Key, StringComparer.Ordinal))
                 text.Append(e.Key).Append(e.Kind == SaveValueKind.Int ? "\tint\t" : "\tfloat\t")
                     .Append(e.Kind == SaveValueKind.Float ? "0.3" : e.Max == int.MaxValue ? "23" : e.Max.ToString(System.Globalization.CultureInfo.InvariantCulture)).Append('\n');
-            Assert.True(SaveTransfer.Import(store, new StringReader(text.ToString())).Ok);
+            Assert.True(TextImport.Into(store, new StringReader(text.ToString())).Ok);
         }
         store.SetInt("gold00", 1234);
         store.SetInt("gearLevel0000", 7);
