@@ -2,8 +2,8 @@ namespace Whetstone.Tests.Store;
 
 /// <summary>
 /// A folder as a disk mounted read-only: bound over itself and made read-only, so every write there
-/// fails as the system fails it ("read-only file system") while reads go on. Its files are as they
-/// were once disposed. Mounting needs root.
+/// fails as the system fails it ("read-only file system") while reads go on. Unmounted when disposed,
+/// which leaves the folder writable again with its files as they were. Mounting needs root.
 /// </summary>
 internal sealed class ReadOnlyDisk : IDisposable
 {

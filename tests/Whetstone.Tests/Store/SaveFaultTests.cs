@@ -28,6 +28,16 @@ public sealed class SaveFaultTests : IDisposable
 
     private static void Nothing(FaultGround g) { }
 
+    /// <summary>An export onto the save or a file SQLite keeps beside it (<paramref name="suffix"/> after its name) is refused.</summary>
+    private static Fault ExportOntoTheSaveFile(string what, string suffix) => new($"export onto {what}", g => g.MakeSave(),
+        g => g.Run("--save", g.Save, "--export-save", g.Save + suffix),
+        1, "is the save itself");
+
+    /// <summary>An export onto a copy of the save the game keeps beside it under <paramref name="name"/> is refused.</summary>
+    private static Fault ExportOntoAKeptCopy(string what, string name) => new($"export onto {what}", g => g.MakeKeptBeside(name),
+        g => g.Run("--save", g.Save, "--export-save", g.In(name)),
+        1, "is the save itself or one of its files");
+
     private static readonly Fault[] AllFaults =
     [
         new("the data folder does not exist yet", Nothing,
@@ -63,15 +73,9 @@ public sealed class SaveFaultTests : IDisposable
         new("the save file is read-only", g => g.MakeSave(),
             g => g.Said(() => new ConnectionTap(readOnly: true).Open(g.Save).Dispose()),
             1, "is read-only, so nothing could be saved"),
-        new("export onto the save itself", g => g.MakeSave(),
-            g => g.Run("--save", g.Save, "--export-save", g.Save),
-            1, "is the save itself"),
-        new("export onto the save's log", g => g.MakeSave(),
-            g => g.Run("--save", g.Save, "--export-save", g.Save + "-wal"),
-            1, "is the save itself"),
-        new("export onto the save's lock", g => g.MakeSave(),
-            g => g.Run("--save", g.Save, "--export-save", g.Save + ".lock"),
-            1, "is the save itself"),
+        ExportOntoTheSaveFile("the save itself", ""),
+        ExportOntoTheSaveFile("the save's log", "-wal"),
+        ExportOntoTheSaveFile("the save's lock", ".lock"),
         new("export of a damaged save", g => { g.MakeSave(full: true); g.Truncate(g.Save, 1); },
             g => g.ExportNothing(),
             1, "is damaged"),
@@ -225,21 +229,13 @@ public sealed class SaveFaultTests : IDisposable
         new("export onto a backup", g => g.MakeBackup(),
             g => g.Run("--save", g.Save, "--export-save", g.Backup),
             1, "is a backup in"),
-        new("export onto the copy kept before a restore", g => g.MakeKeptBeside("save.db.before-restore-20261201-101010"),
-            g => g.Run("--save", g.Save, "--export-save", g.In("save.db.before-restore-20261201-101010")),
-            1, "is the save itself or one of its files"),
-        new("export onto a damaged save kept aside", g => g.MakeKeptBeside("save.db.damaged-20261201-101010-2"),
-            g => g.Run("--save", g.Save, "--export-save", g.In("save.db.damaged-20261201-101010-2")),
-            1, "is the save itself or one of its files"),
-        new("export onto a log kept aside", g => g.MakeKeptBeside("save.db-wal.other-log-20261201-101010"),
-            g => g.Run("--save", g.Save, "--export-save", g.In("save.db-wal.other-log-20261201-101010")),
-            1, "is the save itself or one of its files"),
+        ExportOntoAKeptCopy("the copy kept before a restore", "save.db.before-restore-20261201-101010"),
+        ExportOntoAKeptCopy("a damaged save kept aside", "save.db.damaged-20261201-101010-2"),
+        ExportOntoAKeptCopy("a log kept aside", "save.db-wal.other-log-20261201-101010"),
         new("export onto the window file", g => { g.MakeSave(); File.WriteAllText(g.In("save.db.window"), "1280 720 10 10 0\n"); },
             g => g.Run("--save", g.Save, "--export-save", g.In("save.db.window")),
             1, "is the save itself or one of its files"),
-        new("export onto a restore's copy", g => g.MakeKeptBeside("save.db.restoring"),
-            g => g.Run("--save", g.Save, "--export-save", g.In("save.db.restoring")),
-            1, "is the save itself or one of its files"),
+        ExportOntoAKeptCopy("a restore's copy", "save.db.restoring"),
         new("export of a save of zero bytes", g => File.WriteAllBytes(g.Save, []),
             g => g.ExportNothing(),
             1, "There is no save at '{folder}/save.db' yet: nothing to export."),
