@@ -16,8 +16,6 @@ internal sealed class SaveJournal(SqliteConnection connection, Dictionary<string
     private SqliteTransaction? transaction;
     private SqliteException? failedWrite;
 
-    public IReadOnlyDictionary<string, SaveEntry> Entries => entries;
-
     /// <summary>Readies the one statement every write runs; a save that is only read never needs it.</summary>
     public void PrepareWrites()
     {

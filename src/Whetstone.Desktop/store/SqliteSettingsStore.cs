@@ -24,7 +24,7 @@ public enum SaveOpenPurpose
 /// </summary>
 public sealed class SqliteSettingsStore : ISettingsStore, IDisposable
 {
-    // Read by every get; the journal changes them.
+    // The entries every get reads: the same the journal writes into and mends on a rollback.
     private IReadOnlyDictionary<string, SaveEntry> entries = new Dictionary<string, SaveEntry>();
     // What opening found: a save started anew, files kept aside.
     private SaveOpening? found;
