@@ -1,9 +1,9 @@
 namespace Whetstone.Tests.Store;
 
 /// <summary>
-/// A folder as a disk mounted read-only: bound over itself and made read-only, so every write there
-/// fails as the system fails it ("read-only file system") while reads go on. Unmounted when disposed,
-/// which leaves the folder writable again with its files as they were. Mounting needs root.
+/// A folder as a disk mounted read-only: bound over itself read-only, so every write there fails as
+/// the system fails it ("read-only file system") while reads go on. Unmounted when disposed, which
+/// leaves the folder writable again with its files as they were. Mounting needs root.
 /// </summary>
 internal sealed class ReadOnlyDisk : IDisposable
 {
@@ -12,16 +12,8 @@ internal sealed class ReadOnlyDisk : IDisposable
     public ReadOnlyDisk(string folder)
     {
         this.folder = folder;
-        Mounts.Run("mount", "--bind", folder, folder);
-        try
-        {
-            Mounts.Run("mount", "-o", "remount,bind,ro", folder);
-        }
-        catch
-        {
-            Mounts.Run("umount", folder);
-            throw;
-        }
+        // One mount: the tool binds, then makes the binding read-only.
+        Mounts.Run("mount", "-o", "bind,ro", folder, folder);
     }
 
     public void Dispose() => Mounts.Run("umount", folder);
