@@ -50,12 +50,14 @@ public abstract class OpenStoreBenchmark
 {
     private BenchSave save = null!;
     protected SqliteSettingsStore store = null!;
+    // The connection the store plays on, for pragmas of the benchmark's own.
+    protected Microsoft.Data.Sqlite.SqliteConnection connection = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         save = new BenchSave();
-        store = SqliteSettingsStore.Open(save.SavePath);
+        store = SqliteSettingsStore.Open(save.SavePath, SaveOpenPurpose.Play, s => connection = new Microsoft.Data.Sqlite.SqliteConnection(s));
     }
 
     [GlobalCleanup]
@@ -146,7 +148,7 @@ public class SaveSafetyBenchmarks : OpenStoreBenchmark
 
     private object? Pragma(string name)
     {
-        using var cmd = store.Connection.CreateCommand();
+        using var cmd = connection.CreateCommand();
         cmd.CommandText = "PRAGMA " + name;
         return cmd.ExecuteScalar();
     }

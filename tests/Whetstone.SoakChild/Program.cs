@@ -13,7 +13,8 @@ namespace Whetstone.SoakChild;
 /// import PATH A B: imports the exported saves A and B in turn, printing a number after each.
 /// restore PATH A B: restores the backups A and B in turn, printing a number after each.
 /// backup PATH: keeps making backups of the save, printing a number after each.
-/// soak-unsynced PATH SEED: soak, with commits that are not synced to the disk (as the store once ran).
+/// soak-unsynced PATH SEED: soak, with commits that are not synced to the disk, so that a power cut can
+/// lose acknowledged ones: the power-cut model shows it can tell.
 /// syncs PATH: one of each save operation in turn, with a "mark NAME" line written into the file
 /// named by POWERCUT_LOG before each, so the syncs each one makes can be counted there.
 /// </summary>
@@ -38,12 +39,14 @@ public static class Program
         return 2;
     }
 
+    // As --import-save does it: the file read and checked first, then the save backed up and replaced.
     private static void Import(string path, string file)
     {
+        var contents = SaveTransfer.ReadImportFile(file);
+        if (contents.Entries == null) throw new InvalidOperationException(contents.Error);
         using var store = SqliteSettingsStore.Open(path, SaveOpenPurpose.Import);
         SaveBackups.Make(store, "import");
-        using var reader = new StreamReader(file);
-        var result = SaveTransfer.Import(store, reader);
+        var result = SaveTransfer.Replace(store, contents.Entries);
         if (!result.Ok) throw new InvalidOperationException(result.Error);
     }
 
@@ -72,10 +75,11 @@ public static class Program
 
     private static int Soak(string path, int seed, bool synced)
     {
-        using var store = SqliteSettingsStore.Open(path);
+        Microsoft.Data.Sqlite.SqliteConnection? connection = null;
+        using var store = SqliteSettingsStore.Open(path, SaveOpenPurpose.Play, s => connection = new Microsoft.Data.Sqlite.SqliteConnection(s));
         if (!synced)
         {
-            using var cmd = store.Connection.CreateCommand();
+            using var cmd = connection!.CreateCommand();
             cmd.CommandText = "PRAGMA synchronous=NORMAL";
             cmd.ExecuteNonQuery();
         }

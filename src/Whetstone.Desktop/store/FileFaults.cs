@@ -16,11 +16,21 @@ internal static class FileFaults
 
     public static SaveFault Of(Exception e) => e switch
     {
-        SqliteException s => SqliteSettingsStore.FaultOf(s),
+        SqliteException s => Of(s),
         UnauthorizedAccessException => SaveFault.ReadOnly,
         IOException io when IsDiskFull(io) => SaveFault.DiskFull,
         IOException { HResult: ReadOnlyFileSystem } => SaveFault.ReadOnly,
         _ => SaveFault.DeviceError,
+    };
+
+    /// <summary>What went wrong in the database, as the player is told it.</summary>
+    public static SaveFault Of(SqliteException e) => (e.SqliteErrorCode & 0xff) switch
+    {
+        raw.SQLITE_FULL => SaveFault.DiskFull,
+        raw.SQLITE_READONLY or raw.SQLITE_PERM or raw.SQLITE_AUTH => SaveFault.ReadOnly,
+        raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN => SaveFault.DeviceError,
+        raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => SaveFault.Damaged,
+        _ => SaveFault.Other,
     };
 
     /// <summary>A clause such as "the disk is full"; for other system errors their own message, which names the path.</summary>

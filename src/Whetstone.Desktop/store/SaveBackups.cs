@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
+using Microsoft.Win32.SafeHandles;
 using Whetstone.Platform;
 
 namespace Whetstone.Desktop.Store;
@@ -18,8 +19,8 @@ public static partial class SaveBackups
     public const int KeepDays = 7;
 
     /// <summary>
-    /// One backup on disk. <paramref name="Sequence"/> is the order it was made in; 0 for one named
-    /// before backups were numbered, which comes before every numbered one.
+    /// One backup on disk. <paramref name="Sequence"/> is the order it was made in; 0 for one with an
+    /// unnumbered name, which comes before every numbered one.
     /// </summary>
     public sealed record Backup(string Name, string Path, DateTime Taken, long Bytes, long Sequence = 0);
 
@@ -27,7 +28,7 @@ public static partial class SaveBackups
     [GeneratedRegex(@"^(?<seq>[0-9]{6,18})-(?<stamp>[0-9]{8}-[0-9]{6})-[a-z]+(-[0-9]+)?\.db$")]
     private static partial Regex Numbered();
 
-    // What followed "save-" (the name without its extension) before backups were numbered.
+    // What follows "save-" (the save's name without its extension) in an unnumbered backup's name.
     [GeneratedRegex(@"^(?<stamp>[0-9]{8}-[0-9]{6})-[a-z]+(-[0-9]+)?\.db$")]
     private static partial Regex Unnumbered();
 
@@ -35,7 +36,7 @@ public static partial class SaveBackups
     [GeneratedRegex(@"^(?<save>.+)-[0-9]{6,18}-[0-9]{8}-[0-9]{6}-[a-z]+(-[0-9]+)?\.db$")]
     private static partial Regex AnyNumbered();
 
-    // Any backup's name from before they were numbered.
+    // Any unnumbered backup's name.
     [GeneratedRegex(@"^(?<stem>.+)-[0-9]{8}-[0-9]{6}-[a-z]+(-[0-9]+)?\.db$")]
     private static partial Regex AnyUnnumbered();
 
@@ -69,6 +70,40 @@ public static partial class SaveBackups
             TryPrune(store.Path, now);
             return null;
         }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Copies the database file behind <paramref name="file"/> byte for byte into <paramref name="path"/>.
+    /// Right after opening the file holds every commit and only a checkpoint changes it, so a copy read
+    /// while checkpoints wait is the save as it opened.
+    /// </summary>
+    internal static void CopyFile(SafeFileHandle file, string path)
+    {
+        using var output = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        var buffer = new byte[64 * 1024];
+        long length = RandomAccess.GetLength(file);
+        for (long at = 0; at < length;)
+        {
+            int n = RandomAccess.Read(file, buffer, at);
+            if (n <= 0) break;
+            // A backup stands alone: marked as a rollback-journal database, with no log to look for.
+            if (at == 0 && n > 19) buffer[18] = buffer[19] = 1;
+            output.Write(buffer, 0, n);
+            at += n;
+        }
+        output.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Copies a database, through SQLite, into a new file at <paramref name="target"/>.</summary>
+    internal static void CopyDatabase(SqliteConnection source, string target)
+    {
+        using var destination = new SqliteConnection(SaveSchema.ConnectionString(target, SqliteOpenMode.ReadWriteCreate));
+        destination.Open();
+        source.BackupDatabase(destination);
+        // The copy stands alone: no log beside it to lose or to mix up.
+        using var cmd = destination.CreateCommand();
+        cmd.CommandText = "PRAGMA journal_mode=DELETE";
+        cmd.ExecuteNonQuery();
     }
 
     private static SaveFault? StartFailed(string save, string where, Exception e)
@@ -155,11 +190,11 @@ public static partial class SaveBackups
             if (header.Kind != SaveFileKind.Ours) return header.Kind == SaveFileKind.NotADatabase ? "it is not a database" : "it is not a Whetstone save";
             using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
             db.Open();
-            string result = SqliteSettingsStore.IntegrityCheck(db);
+            string result = SaveSchema.IntegrityCheck(db);
             if (result != "ok") return "it fails the integrity check (" + result + ")";
             using var cmd = db.CreateCommand();
             cmd.CommandText = "SELECT sql FROM sqlite_schema";
-            if (Convert.ToString(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) != SqliteSettingsStore.CreateTableSql) return "it holds unexpected tables";
+            if (Convert.ToString(cmd.ExecuteScalar(), CultureInfo.InvariantCulture) != SaveSchema.CreateTableSql) return "it holds unexpected tables";
             return null;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
@@ -247,7 +282,7 @@ public static partial class SaveBackups
 
     /// <summary>
     /// Tells a save's backups from those of other saves in the same folder. A numbered name carries the
-    /// save's whole file name. An older one carries only the name without its extension, so it is taken as
+    /// save's whole file name. An unnumbered one carries only the name without its extension, so it is taken as
     /// this save's only while no other save in the folder has that name: "hero-….db" is not told between
     /// hero.db and hero.v2, and is then neither listed nor ever pruned.
     /// </summary>

@@ -40,7 +40,7 @@ public readonly record struct SaveHeader(SaveFileKind Kind, int PageSize, bool W
         bool wal = header[18] == 2 && header[19] == 2;
         int applicationId = BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(68));
         int schemaCookie = BinaryPrimitives.ReadInt32BigEndian(header.AsSpan(40));
-        var kind = applicationId == SqliteSettingsStore.ApplicationId ? SaveFileKind.Ours
+        var kind = applicationId == SaveSchema.ApplicationId ? SaveFileKind.Ours
             : applicationId == 0 && schemaCookie == 0 ? SaveFileKind.EmptyDatabase
             : SaveFileKind.Foreign;
         return new(kind, pageSize, wal);

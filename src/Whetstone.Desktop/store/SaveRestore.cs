@@ -79,6 +79,6 @@ public static class SaveRestore
     {
         using var source = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = from, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
         source.Open();
-        SqliteSettingsStore.CopyDatabase(source, to);
+        SaveBackups.CopyDatabase(source, to);
     }
 }

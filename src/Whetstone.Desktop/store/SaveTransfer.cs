@@ -116,7 +116,7 @@ public static class SaveTransfer
     }
 
     /// <summary>The entries of an exported save, checked line by line, or why the file cannot be imported.</summary>
-    internal sealed record ImportFileContents(IReadOnlyList<KeyValuePair<string, SqliteSettingsStore.Entry>>? Entries, string? Error);
+    internal sealed record ImportFileContents(IReadOnlyList<KeyValuePair<string, SaveEntry>>? Entries, string? Error);
 
     /// <summary>
     /// Reads and checks a file for import; refuses one too big before reading it, and stops reading one
@@ -132,7 +132,7 @@ public static class SaveTransfer
                 return Refuse(string.Create(CultureInfo.InvariantCulture,
                     $"'{path}' is {size / (1024.0 * 1024.0):F1} MiB; an exported save is far smaller (at most {MaxImportBytes / (1024 * 1024)} MiB is read)"));
             using var reader = new StreamReader(new BoundedStream(File.OpenRead(path), MaxImportBytes));
-            return Parse(reader);
+            return Read(reader);
         }
         catch (InputTooLongException e)
         {
@@ -144,8 +144,13 @@ public static class SaveTransfer
         }
     }
 
-    /// <summary>Replaces the whole save with checked entries in one transaction; on failure the save is as it was.</summary>
-    internal static ImportResult Replace(SqliteSettingsStore store, IReadOnlyList<KeyValuePair<string, SqliteSettingsStore.Entry>> entries)
+    /// <summary>
+    /// Replaces the whole save with checked entries in one transaction (keys they do not list take their
+    /// defaults at the next start); on failure the save is as it was. A game already running over this
+    /// store still holds the old values in memory: start it anew after a successful import, or its next
+    /// writes would mix the two saves.
+    /// </summary>
+    internal static ImportResult Replace(SqliteSettingsStore store, IReadOnlyList<KeyValuePair<string, SaveEntry>> entries)
     {
         try
         {
@@ -160,20 +165,12 @@ public static class SaveTransfer
     }
 
     /// <summary>
-    /// Checks every line before writing anything; a bad file changes nothing. A good file replaces
-    /// the whole save in one transaction (keys it does not list take their defaults at the next start).
-    /// A game already running over this store still holds the old values in memory: start it anew
-    /// after a successful import, or its next writes would mix the two saves.
+    /// Reads and checks an exported save line by line, to its end or to the first line it refuses, and
+    /// writes nothing: a bad file changes no save.
     /// </summary>
-    public static ImportResult Import(SqliteSettingsStore store, TextReader input)
+    internal static ImportFileContents Read(TextReader input)
     {
-        var contents = Parse(input);
-        return contents.Entries == null ? new ImportResult(false, contents.Error, 0) : Replace(store, contents.Entries);
-    }
-
-    private static ImportFileContents Parse(TextReader input)
-    {
-        var parsed = new List<KeyValuePair<string, SqliteSettingsStore.Entry>>();
+        var parsed = new List<KeyValuePair<string, SaveEntry>>();
         var firstLine = new Dictionary<string, int>(StringComparer.Ordinal);
         int lineNumber = 0;
         var buffer = new StringBuilder();
@@ -215,7 +212,7 @@ public static class SaveTransfer
 
     private static ImportFileContents Refuse(string error) => new(null, error);
 
-    private static string? ParseLine(string line, out string key, out SqliteSettingsStore.Entry entry)
+    private static string? ParseLine(string line, out string key, out SaveEntry entry)
     {
         key = "";
         entry = default;

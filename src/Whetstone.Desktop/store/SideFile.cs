@@ -12,16 +12,12 @@ namespace Whetstone.Desktop.Store;
 /// </summary>
 internal static partial class SideFile
 {
-    /// <summary>For tests: paths whose disk is to act as mounted read-only.</summary>
-    internal static Func<string, bool>? ReadOnlyDiskForTests { get; set; }
-
     /// <summary>
     /// Opens the file for reading and writing, made if it is missing, with a lock no other open file can
     /// take meanwhile, in this process or another; the system drops it when the process ends.
     /// </summary>
     public static FileStream OpenLocked(string path)
     {
-        RefuseWriteOnReadOnlyDiskForTests(path);
         if (Native is not { } native) return Checked(path, () => new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         var handle = OpenNoFollow(path, native, native.ReadWrite) ?? CreateThenOpen(path, native);
         try
@@ -56,7 +52,6 @@ internal static partial class SideFile
     /// </summary>
     public static FileStream CreateFresh(string path)
     {
-        RefuseWriteOnReadOnlyDiskForTests(path);
         if (File.Exists(path) || new FileInfo(path).LinkTarget != null) File.Delete(path);
         return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
     }
@@ -165,7 +160,7 @@ internal static partial class SideFile
             }
             catch (EntryPointNotFoundException)
             {
-                // An older C library: fstat below.
+                // A C library without statx: fstat below.
             }
         }
         try
@@ -208,11 +203,6 @@ internal static partial class SideFile
         if ((attributes & FileAttributes.ReparsePoint) != 0 || new FileInfo(path).LinkTarget != null) throw new NotAPlainFileException(path, "a link");
         if ((attributes & FileAttributes.Directory) != 0) throw new NotAPlainFileException(path, "a folder");
         if ((attributes & FileAttributes.Device) != 0) throw new NotAPlainFileException(path, "a device");
-    }
-
-    private static void RefuseWriteOnReadOnlyDiskForTests(string path)
-    {
-        if (ReadOnlyDiskForTests?.Invoke(path) == true) throw new IOException($"Read-only file system : '{path}'", 30);
     }
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]

@@ -20,7 +20,7 @@ public static class WalLineage
     /// <summary>A database file as it was when its log last started empty: one hash per page.</summary>
     public sealed class Fingerprint(int pageSize, ulong[] pages)
     {
-        // The page hash changed with 2: a lock file of an earlier build reads as holding no fingerprint.
+        // The heading names the page hash: a fingerprint under any other heading was hashed another way, and reads as none.
         private const string Heading = "whetstone-lineage 2";
 
         public int PageSize { get; } = pageSize;
@@ -106,7 +106,7 @@ public static class WalLineage
         var logged = LoggedPages(wal, out int walPageSize);
         if (logged == null) return Verdict.Unreadable;
         var kept = readKept();
-        // A game that kept no fingerprint (an older one) leaves the log as SQLite would.
+        // No fingerprint kept (none written, or none readable): nothing says the log is foreign, so SQLite replays it as it would.
         if (kept == null || !File.Exists(database)) return Verdict.Belongs;
         if (walPageSize != kept.PageSize) return Verdict.Foreign;
 

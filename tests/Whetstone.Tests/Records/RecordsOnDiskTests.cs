@@ -49,7 +49,7 @@ public sealed class RecordsOnDiskTests : IDisposable
         string copy = Path.Combine(temp.Folder, "copy.db");
         using (var target = SqliteSettingsStore.Open(copy))
         {
-            var result = SaveTransfer.Import(target, new StringReader(exported));
+            var result = TextImport.Into(target, new StringReader(exported));
             Assert.True(result.Ok, result.Error);
             Assert.Equal(exported, Export(target));
             var (_, gm) = Start(target);
@@ -63,7 +63,7 @@ public sealed class RecordsOnDiskTests : IDisposable
     {
         var old = "gold03\tint\t500\ngearLevel0305\tint\t7\nlanguage\tint\t23\n";
         using var store = SqliteSettingsStore.Open(temp.SavePath);
-        var result = SaveTransfer.Import(store, new StringReader(old));
+        var result = TextImport.Into(store, new StringReader(old));
         Assert.True(result.Ok, result.Error);
 
         var (_, gm) = Start(store);

@@ -115,13 +115,13 @@ public sealed class TapPaceRecordTests : IDisposable
         string copy = Path.Combine(temp.Folder, "copy.db");
         using (var target = SqliteSettingsStore.Open(copy))
         {
-            var result = SaveTransfer.Import(target, new StringReader(exported));
+            var result = TextImport.Into(target, new StringReader(exported));
             Assert.True(result.Ok, result.Error);
             var (_, gm) = SqliteGame.Start(target, seed: 5);
             Assert.Equal(int.Parse(exported.Split('\n').First(l => l.StartsWith("recordBestTapPace00")).Split('\t')[2]), gm.recordBestTapPace[0]);
 
             // A pace that is not a whole number is refused with the line named, and nothing of the file is taken.
-            var bad = SaveTransfer.Import(target, new StringReader("gold00\tint\t77\nrecordBestTapPace01\tfloat\t6.5\n"));
+            var bad = TextImport.Into(target, new StringReader("gold00\tint\t77\nrecordBestTapPace01\tfloat\t6.5\n"));
             Assert.False(bad.Ok);
             Assert.Contains("recordBestTapPace01", bad.Error);
             var (_, again) = SqliteGame.Start(target, seed: 5);

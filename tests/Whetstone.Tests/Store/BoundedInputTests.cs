@@ -35,7 +35,7 @@ public sealed class BoundedInputTests : IDisposable
     {
         using var store = SqliteSettingsStore.Open(temp.SavePath);
         var endless = new EndlessReader();
-        var result = SaveTransfer.Import(store, endless);
+        var result = TextImport.Into(store, endless);
         Assert.False(result.Ok);
         Assert.Contains($"longer than {SaveTransfer.MaxLineLength} characters", result.Error);
         Assert.Equal(SaveTransfer.MaxLineLength + 1, endless.Taken);

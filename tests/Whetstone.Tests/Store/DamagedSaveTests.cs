@@ -15,13 +15,30 @@ public sealed class DamagedSaveTests : IDisposable
 
     public void Dispose() => temp.Dispose();
 
-    public static TheoryData<string> Damages => new() { "garbage", "garbage with log", "truncated", "foreign schema", "our id, other table" };
+    /// <summary>A way a save can be damaged, made at the save's path.</summary>
+    public sealed record Damage(string Name, Action<string> Make)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Damage> Damages => new()
+    {
+        new("garbage", save => File.WriteAllBytes(save, RandomBytes(5000))),
+        new("garbage with log", save =>
+        {
+            File.WriteAllBytes(save, RandomBytes(5000));
+            File.WriteAllBytes(save + "-wal", RandomBytes(700));
+        }),
+        new("truncated", MakeTruncated),
+        new("foreign schema", save => Sql(save, "CREATE TABLE settings(name TEXT PRIMARY KEY, v); INSERT INTO settings VALUES ('gold00', 5);")),
+        new("our id, other table", save => Sql(save, $"CREATE TABLE entry(key TEXT, value REAL); PRAGMA application_id={SaveSchema.ApplicationId};")),
+    };
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedSaveIsMovedAsideUntouchedAndAFreshOneStarted(string damage)
+    public void ADamagedSaveIsMovedAsideUntouchedAndAFreshOneStarted(Damage damage)
     {
-        MakeDamagedSave(damage);
+        damage.Make(temp.SavePath);
         var before = temp.Files();
 
         SqliteSettingsStore store = null!;
@@ -66,40 +83,21 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.DoesNotContain(temp.Files().Keys, k => k.Contains("damaged"));
     }
 
-    private void MakeDamagedSave(string damage)
+    /// <summary>A full save cut to half its length.</summary>
+    private static void MakeTruncated(string save)
     {
-        switch (damage)
+        using (var store = SqliteSettingsStore.Open(save))
         {
-            case "garbage":
-                File.WriteAllBytes(temp.SavePath, RandomBytes(5000));
-                break;
-            case "garbage with log":
-                File.WriteAllBytes(temp.SavePath, RandomBytes(5000));
-                File.WriteAllBytes(temp.SavePath + "-wal", RandomBytes(700));
-                break;
-            case "truncated":
-                using (var store = SqliteSettingsStore.Open(temp.SavePath))
-                {
-                    foreach (var e in SaveCatalog.Entries)
-                    {
-                        if (e.Kind == SaveValueKind.Int) store.SetInt(e.Key, e.Max);
-                        else store.SetFloat(e.Key, 1f);
-                    }
-                    store.Commit();
-                }
-                var full = File.ReadAllBytes(temp.SavePath);
-                Assert.True(full.Length > 16384, "the full save should span many pages");
-                File.WriteAllBytes(temp.SavePath, full[..(full.Length / 2)]);
-                break;
-            case "foreign schema":
-                Sql("CREATE TABLE settings(name TEXT PRIMARY KEY, v); INSERT INTO settings VALUES ('gold00', 5);");
-                break;
-            case "our id, other table":
-                Sql($"CREATE TABLE entry(key TEXT, value REAL); PRAGMA application_id={SqliteSettingsStore.ApplicationId};");
-                break;
-            default:
-                throw new ArgumentException(damage);
+            foreach (var e in SaveCatalog.Entries)
+            {
+                if (e.Kind == SaveValueKind.Int) store.SetInt(e.Key, e.Max);
+                else store.SetFloat(e.Key, 1f);
+            }
+            store.Commit();
         }
+        var full = File.ReadAllBytes(save);
+        Assert.True(full.Length > 16384, "the full save should span many pages");
+        File.WriteAllBytes(save, full[..(full.Length / 2)]);
     }
 
     private static byte[] RandomBytes(int n)
@@ -109,9 +107,9 @@ public sealed class DamagedSaveTests : IDisposable
         return bytes;
     }
 
-    private void Sql(string sql)
+    private static void Sql(string save, string sql)
     {
-        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = temp.SavePath, Pooling = false }.ToString());
+        using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = save, Pooling = false }.ToString());
         db.Open();
         using var cmd = db.CreateCommand();
         cmd.CommandText = sql;

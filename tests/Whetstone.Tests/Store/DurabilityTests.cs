@@ -72,7 +72,22 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
         Assert.True(acknowledged > Kills, "the child made almost no progress, so the kills tested little");
     }
 
-    public static TheoryData<string> SaveCommands => new() { "import", "restore", "backup" };
+    /// <summary>
+    /// A command the child repeats until killed: its arguments over the save, given the two exports it
+    /// moves between, and how long to let it run before each kill.
+    /// </summary>
+    public sealed record SaveCommand(string Name, Func<TempSaveFolder, string, string, string[]> Args, int ShortestRunMs, int LongestRunMs)
+    {
+        public override string ToString() => Name;
+    }
+
+    // An import or a restore opens, checks and writes a whole save: they take longer than a backup.
+    public static TheoryData<SaveCommand> SaveCommands => new()
+    {
+        new("import", (temp, a, b) => ["import", temp.SavePath, a, b], 50, 1200),
+        new("restore", (temp, a, b) => ["restore", temp.SavePath, MakeBackup(temp, a, "20261201-000000"), MakeBackup(temp, b, "20261201-000001")], 50, 1200),
+        new("backup", (temp, _, _) => ["backup", temp.SavePath], 5, 200),
+    };
 
     /// <summary>
     /// Kills a child in the middle of imports, restores or backups, again and again. Each time the save
@@ -81,7 +96,7 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
     /// </summary>
     [Theory]
     [MemberData(nameof(SaveCommands))]
-    public async Task ASaveCommandKilledAnywhereLeavesEverySaveWhole(string command)
+    public async Task ASaveCommandKilledAnywhereLeavesEverySaveWhole(SaveCommand command)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
         const int kills = 10;
@@ -89,14 +104,9 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
         File.WriteAllText(a, FullExport(111));
         File.WriteAllText(b, FullExport(222));
         Install(a);
-        string[] args = command switch
-        {
-            "import" => ["import", temp.SavePath, a, b],
-            "restore" => ["restore", temp.SavePath, MakeBackup(a, "20261201-000000"), MakeBackup(b, "20261201-000001")],
-            _ => ["backup", temp.SavePath],
-        };
+        string[] args = command.Args(temp, a, b);
 
-        var random = new Random(command.Length);
+        var random = new Random(command.Name.Length);
         int steps = 0;
         for (int round = 0; round < kills; round++)
         {
@@ -108,8 +118,7 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
                 SoakChild.KillHard(child);
                 Assert.Fail($"the {command} child never got ready: " + await stderr);
             }
-            // An import or a restore opens, checks and writes a whole save: they take longer than a backup.
-            await Task.Delay(command == "backup" ? random.Next(5, 200) : random.Next(50, 1200));
+            await Task.Delay(random.Next(command.ShortestRunMs, command.LongestRunMs));
             SoakChild.KillHard(child);
             Assert.True(child.ExitCode != 0, $"the {command} child stopped by itself: " + await stderr);
             steps += (await stdout.LastCompleteNumber() ?? -1) + 1;
@@ -145,17 +154,17 @@ public sealed class DurabilityTests(ITestOutputHelper output) : IDisposable
     {
         using var store = SqliteSettingsStore.Open(temp.SavePath, SaveOpenPurpose.Import);
         using var reader = new StreamReader(export);
-        Assert.True(SaveTransfer.Import(store, reader).Ok);
+        Assert.True(TextImport.Into(store, reader).Ok);
     }
 
     /// <summary>A backup holding the given export, under a name of its own.</summary>
-    private string MakeBackup(string export, string stamp)
+    private static string MakeBackup(TempSaveFolder temp, string export, string stamp)
     {
         string other = Path.Combine(temp.Folder, "maker", "save.db");
         using (var store = SqliteSettingsStore.Open(other, SaveOpenPurpose.Import))
         {
             using var reader = new StreamReader(export);
-            Assert.True(SaveTransfer.Import(store, reader).Ok);
+            Assert.True(TextImport.Into(store, reader).Ok);
             string made = SaveBackups.Make(store);
             string name = $"save-{stamp}-start.db";
             Directory.CreateDirectory(SavePaths.BackupFolderOf(temp.SavePath));

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Whetstone.Tests.Store;
 
 /// <summary>
@@ -12,7 +10,7 @@ internal sealed class FullDisk : IDisposable
     {
         Folder = folder;
         Directory.CreateDirectory(folder);
-        Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder);
+        Mounts.Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", folder);
         try
         {
             using var filler = new FileStream(Path.Combine(folder, "filler"), FileMode.CreateNew);
@@ -27,15 +25,5 @@ internal sealed class FullDisk : IDisposable
 
     public string Folder { get; }
 
-    public void Dispose() => Run("umount", Folder);
-
-    private static void Run(string tool, params string[] args)
-    {
-        var info = new ProcessStartInfo(tool) { RedirectStandardError = true };
-        foreach (var a in args) info.ArgumentList.Add(a);
-        using var p = Process.Start(info)!;
-        string err = p.StandardError.ReadToEnd();
-        p.WaitForExit();
-        if (p.ExitCode != 0) throw new InvalidOperationException($"{tool} {string.Join(' ', args)} failed: {err}");
-    }
+    public void Dispose() => Mounts.Run("umount", Folder);
 }

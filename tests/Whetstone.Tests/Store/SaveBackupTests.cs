@@ -16,10 +16,11 @@ public sealed class SaveBackupTests : IDisposable
 
     private void Progress(int gold, bool crash = false, string? save = null)
     {
-        var store = SqliteSettingsStore.Open(save ?? temp.SavePath);
+        var tap = new ConnectionTap();
+        var store = tap.Open(save ?? temp.SavePath);
         store.SetInt("gold00", gold);
         store.Commit();
-        if (crash) store.CloseAsIfKilled();
+        if (crash) tap.CloseAsIfKilled(store);
         else store.Dispose();
     }
 
@@ -200,25 +201,25 @@ public sealed class SaveBackupTests : IDisposable
     }
 
     [Fact]
-    public void BackupsNamedTheOlderWayStayTheSavesWhileNoOtherSaveSharesTheirName()
+    public void UnnumberedBackupsStayTheSavesWhileNoOtherSaveSharesTheirName()
     {
         Progress(100);
         string folder = SavePaths.BackupFolderOf(temp.SavePath);
         string made;
         using (var store = SqliteSettingsStore.Open(temp.SavePath)) made = SaveBackups.Make(store, "start", new DateTime(2026, 12, 1, 9, 0, 0));
-        // As an earlier version of the game named them: the save's name without its extension.
-        string[] older = ["save-20261120-090000-start.db", "save-20261121-090000-start.db"];
-        foreach (var name in older) File.Copy(made, Path.Combine(folder, name));
+        // Unnumbered names carry only the save's name without its extension.
+        string[] unnumbered = ["save-20261120-090000-start.db", "save-20261121-090000-start.db"];
+        foreach (var name in unnumbered) File.Copy(made, Path.Combine(folder, name));
         File.Delete(made);
         Progress(200);
 
-        Assert.Equal(older.Reverse(), SaveBackups.List(temp.SavePath).Select(b => b.Name));
+        Assert.Equal(unnumbered.Reverse(), SaveBackups.List(temp.SavePath).Select(b => b.Name));
         using (var store = SqliteSettingsStore.Open(temp.SavePath)) SaveBackups.Make(store);
-        Assert.Equal(older.Reverse(), SaveBackups.List(temp.SavePath).Skip(1).Select(b => b.Name)); // after the numbered one
-        Assert.Equal(0, Run("--save", temp.SavePath, "--restore-backup", older[0]).Code);
+        Assert.Equal(unnumbered.Reverse(), SaveBackups.List(temp.SavePath).Skip(1).Select(b => b.Name)); // after the numbered one
+        Assert.Equal(0, Run("--save", temp.SavePath, "--restore-backup", unnumbered[0]).Code);
         Assert.Equal(100, Gold());
 
-        // A second save called "save" beside it: whose the older backups are can no longer be told,
+        // A second save called "save" beside it: whose the unnumbered backups are cannot be told,
         // so they are listed for neither and never pruned.
         Progress(300, save: Path.Combine(temp.Folder, "save.bak"));
         Assert.DoesNotContain(SaveBackups.List(temp.SavePath), b => b.Sequence == 0);
@@ -227,7 +228,7 @@ public sealed class SaveBackupTests : IDisposable
             using var store = SqliteSettingsStore.Open(temp.SavePath);
             SaveBackups.Make(store, "start", new DateTime(2026, 12, 24, 9, 0, 0).AddDays(i));
         }
-        Assert.All(older, name => Assert.True(File.Exists(Path.Combine(folder, name)), name + " was pruned"));
+        Assert.All(unnumbered, name => Assert.True(File.Exists(Path.Combine(folder, name)), name + " was pruned"));
     }
 
     [Fact]

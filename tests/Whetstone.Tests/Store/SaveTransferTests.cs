@@ -63,7 +63,7 @@ public sealed class SaveTransferTests : IDisposable
             target.SetInt("gold07", 1);
             target.Commit();
 
-            var result = SaveTransfer.Import(target, new StringReader(exported.Replace("\n", "\r\n")));
+            var result = TextImport.Into(target, new StringReader(exported.Replace("\n", "\r\n")));
             Assert.True(result.Ok, result.Error);
             Assert.Equal(7, result.Entries);
             Assert.False(target.HasKey("shard03"));
@@ -107,7 +107,7 @@ public sealed class SaveTransferTests : IDisposable
         Assert.Contains("left out 3 entries", result.Summary());
 
         using var target = SqliteSettingsStore.Open(Path.Combine(temp.Folder, "other.db"));
-        var imported = SaveTransfer.Import(target, new StringReader(export));
+        var imported = TextImport.Into(target, new StringReader(export));
         Assert.True(imported.Ok, imported.Error);
         Assert.Equal(export, Export(target));
     }
@@ -149,7 +149,7 @@ public sealed class SaveTransferTests : IDisposable
 
         // A good line first, so the refusal has to undo nothing it already took.
         string input = file.Length == 0 ? "" : "currentClass\tint\t3\n" + file;
-        var result = SaveTransfer.Import(store, new StringReader(input));
+        var result = TextImport.Into(store, new StringReader(input));
 
         Assert.False(result.Ok);
         Assert.Equal(IncrementLine(error), result.Error);

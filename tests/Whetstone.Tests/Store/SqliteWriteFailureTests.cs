@@ -24,31 +24,26 @@ public sealed class SqliteWriteFailureTests : IDisposable
         return (engine, gm, scene);
     }
 
-    private static void Pragma(SqliteSettingsStore store, string pragma)
-    {
-        using var cmd = store.Connection.CreateCommand();
-        cmd.CommandText = "PRAGMA " + pragma;
-        cmd.ExecuteNonQuery();
-    }
+    private readonly ConnectionTap tap = new();
 
     [Fact]
     public void AFileThatStopsTakingWritesUndoesTheActionAndTheNextOneIsSaved()
     {
-        using (var store = SqliteSettingsStore.Open(temp.SavePath))
+        using (var store = tap.Open(temp.SavePath))
         {
             var (engine, gm, scene) = StartGame(store);
             int language = gm.language;
             SaveWriteException? reported = null;
             engine.SaveFailed += e => reported = e;
 
-            Pragma(store, "query_only=1");
+            tap.Pragma("query_only=1");
             Assert.True(engine.Press("ChangeLanguage"));
             engine.Frame(HeadlessGame.DefaultFrameTime);
             Assert.Equal(language, gm.language);
             Assert.Equal(SaveFault.ReadOnly, reported?.Fault);
             Assert.True(scene.Find("noticeObject").IsShown);
 
-            Pragma(store, "query_only=0");
+            tap.Pragma("query_only=0");
             Assert.True(engine.Press("ChangeLanguage"));
             Assert.NotEqual(language, gm.language);
             language = gm.language;
@@ -61,7 +56,7 @@ public sealed class SqliteWriteFailureTests : IDisposable
     [Fact]
     public void AFullDiskLosesNothingTheFileHadAndTheGameGoesOn()
     {
-        var store = SqliteSettingsStore.Open(temp.SavePath);
+        var store = tap.Open(temp.SavePath);
         var (engine, gm, scene) = StartGame(store);
         int abilities = store.Count;
         // An operation too big for what is left of the disk: a thousand new values.
@@ -70,7 +65,7 @@ public sealed class SqliteWriteFailureTests : IDisposable
         SaveWriteException? reported = null;
         engine.SaveFailed += e => reported = e;
 
-        Pragma(store, "max_page_count=" + PageCount(store));
+        tap.Pragma("max_page_count=" + tap.Scalar("page_count"));
         engine.Press(button);
         Assert.Equal(SaveFault.DiskFull, reported?.Fault);
         Assert.Equal(abilities, store.Count);
@@ -85,12 +80,5 @@ public sealed class SqliteWriteFailureTests : IDisposable
         Assert.Equal(abilities + 1, reopened.Count);
         Assert.Equal(1, reopened.GetInt("currentClass", 0));
         Assert.False(reopened.HasKey("filler0"));
-    }
-
-    private static long PageCount(SqliteSettingsStore store)
-    {
-        using var cmd = store.Connection.CreateCommand();
-        cmd.CommandText = "PRAGMA page_count";
-        return (long)cmd.ExecuteScalar()!;
     }
 }

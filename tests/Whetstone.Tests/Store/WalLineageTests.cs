@@ -21,9 +21,9 @@ public class WalLineageTests
             Assert.Equal(print.Pages, back.Pages);
             Assert.Equal(4096, back.PageSize);
 
-            // Earlier builds hashed pages another way: their numbers would all read as "changed".
-            string earlier = print.ToString().Replace("whetstone-lineage 2", "whetstone-lineage 1");
-            Assert.Null(WalLineage.Fingerprint.Parse(earlier));
+            // Under another heading the pages were hashed another way: their numbers would all read as "changed".
+            string otherHash = print.ToString().Replace("whetstone-lineage 2", "whetstone-lineage 1");
+            Assert.Null(WalLineage.Fingerprint.Parse(otherHash));
         }
         finally
         {
