@@ -33,49 +33,38 @@ public class AdReloadPolicyTests
         Assert.Equal(new[] { Unit }, ads.Shows);
     }
 
-    // How many new loads each report asks for.
-    public static IEnumerable<object[]> Reports() => new[]
+    /// <summary>A report the game hears from the advertising service, and how many new loads it asks for.</summary>
+    public sealed record ReportCase(string Name, Action<GameManager> Report, int Loads)
     {
-        new object[] { "initialisation failed", 0 },
-        new object[] { "loaded", 0 },
-        new object[] { "load failed", 1 },
-        new object[] { "load failed, other unit", 1 },
-        new object[] { "show failed", 1 },
-        new object[] { "show failed, other unit", 1 },
-        new object[] { "show started", 0 },
-        new object[] { "show clicked", 0 },
-        new object[] { "completed", 1 },
-        new object[] { "skipped", 0 },
-        new object[] { "unknown", 0 },
-        new object[] { "completed, other unit", 0 },
-        new object[] { "completed, unit in other case", 0 },
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<ReportCase> Reports() => new()
+    {
+        new("initialisation failed", gm => gm.OnInitializationFailed(AdsInitializationError.InternalError, "x"), 0),
+        new("loaded", gm => gm.OnAdLoaded(Unit), 0),
+        new("load failed", gm => gm.OnAdLoadFailed(Unit, AdsLoadError.NoFill, "x"), 1),
+        new("load failed, other unit", gm => gm.OnAdLoadFailed("Other", AdsLoadError.Timeout, ""), 1),
+        new("show failed", gm => gm.OnAdShowFailed(Unit, AdsShowError.NotReady, "x"), 1),
+        new("show failed, other unit", gm => gm.OnAdShowFailed("Other", AdsShowError.InternalError, ""), 1),
+        new("show started", gm => gm.OnAdShowStart(Unit), 0),
+        new("show clicked", gm => gm.OnAdShowClick(Unit), 0),
+        new("completed", gm => gm.OnAdShowComplete(Unit, ShowCompletionState.Completed), 1),
+        new("skipped", gm => gm.OnAdShowComplete(Unit, ShowCompletionState.Skipped), 0),
+        new("unknown", gm => gm.OnAdShowComplete(Unit, ShowCompletionState.Unknown), 0),
+        new("completed, other unit", gm => gm.OnAdShowComplete("Rewarded_iOS", ShowCompletionState.Completed), 0),
+        new("completed, unit in other case", gm => gm.OnAdShowComplete("rewarded_android", ShowCompletionState.Completed), 0),
     };
 
     [Theory]
     [MemberData(nameof(Reports))]
-    public void EachReportRequestsTheLoadsOfTheReloadPolicy(string report, int loads)
+    public void EachReportRequestsTheLoadsOfTheReloadPolicy(ReportCase c)
     {
         var (game, ads) = Started();
-        var gm = game.Game;
         ads.InitializationListener!.OnInitializationComplete();
         ads.Loads.Clear();
-        switch (report)
-        {
-            case "initialisation failed": gm.OnInitializationFailed(AdsInitializationError.InternalError, "x"); break;
-            case "loaded": gm.OnAdLoaded(Unit); break;
-            case "load failed": gm.OnAdLoadFailed(Unit, AdsLoadError.NoFill, "x"); break;
-            case "load failed, other unit": gm.OnAdLoadFailed("Other", AdsLoadError.Timeout, ""); break;
-            case "show failed": gm.OnAdShowFailed(Unit, AdsShowError.NotReady, "x"); break;
-            case "show failed, other unit": gm.OnAdShowFailed("Other", AdsShowError.InternalError, ""); break;
-            case "show started": gm.OnAdShowStart(Unit); break;
-            case "show clicked": gm.OnAdShowClick(Unit); break;
-            case "completed": gm.OnAdShowComplete(Unit, ShowCompletionState.Completed); break;
-            case "skipped": gm.OnAdShowComplete(Unit, ShowCompletionState.Skipped); break;
-            case "unknown": gm.OnAdShowComplete(Unit, ShowCompletionState.Unknown); break;
-            case "completed, other unit": gm.OnAdShowComplete("Rewarded_iOS", ShowCompletionState.Completed); break;
-            case "completed, unit in other case": gm.OnAdShowComplete("rewarded_android", ShowCompletionState.Completed); break;
-        }
-        Assert.Equal(Enumerable.Repeat(Unit, loads), ads.Loads);
+        c.Report(game.Game);
+        Assert.Equal(Enumerable.Repeat(Unit, c.Loads), ads.Loads);
     }
 
     [Fact]

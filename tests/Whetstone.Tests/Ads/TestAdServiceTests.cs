@@ -8,7 +8,7 @@ public class TestAdServiceTests
     private const string Unit = "Rewarded_Android";
 
     /// <summary>Records every report; like the game it loads again after each failure.</summary>
-    private sealed class Spy(TestAdService ads, bool reloadOnFailure = false) : IAdsInitializationListener, IAdsLoadListener, IAdsShowListener
+    internal sealed class Spy(TestAdService ads, bool reloadOnFailure = false) : IAdsInitializationListener, IAdsLoadListener, IAdsShowListener
     {
         public List<string> Reports { get; } = new();
         public bool InsideCall { get; set; }
@@ -122,35 +122,54 @@ public class TestAdServiceTests
         Assert.False(ads.IsLoaded(Unit));
     }
 
+    /// <summary>How the service stands when asked to show, and the failure it reports. Not a record: the spy it hands on is internal.</summary>
+    public sealed class ShowFailure
+    {
+        private readonly string name;
+
+        internal ShowFailure(string name, Action<TestAdService, Spy> before, string report) => (this.name, Before, Report) = (name, before, report);
+
+        internal Action<TestAdService, Spy> Before { get; }
+        internal string Report { get; }
+        public override string ToString() => name;
+    }
+
+    private static void Initialise(TestAdService ads, Spy spy)
+    {
+        spy.Call(() => ads.Initialize("game", true, spy));
+        ads.Tick(0f);
+    }
+
+    private static void InitialiseAndLoad(TestAdService ads, Spy spy)
+    {
+        Initialise(ads, spy);
+        spy.Call(() => ads.Load(Unit, spy));
+        ads.Tick(0f);
+    }
+
+    public static TheoryData<ShowFailure> ShowFailures() => new()
+    {
+        new("told to fail", (ads, spy) => { InitialiseAndLoad(ads, spy); ads.FailShows = true; }, "show failed InternalError"),
+        new("nothing loaded", Initialise, "show failed NotReady"),
+        new("not initialised", (_, _) => { }, "show failed NotInitialized"),
+        new("already showing", (ads, spy) => { InitialiseAndLoad(ads, spy); spy.Call(() => ads.Show(Unit, spy)); }, "show failed InternalError"),
+    };
+
     [Theory]
-    [InlineData("told to fail", "show failed InternalError")]
-    [InlineData("nothing loaded", "show failed NotReady")]
-    [InlineData("not initialised", "show failed NotInitialized")]
-    [InlineData("already showing", "show failed InternalError")]
-    public void ShowFailuresAreReportedLaterAndPutNothingOnScreen(string why, string report)
+    [MemberData(nameof(ShowFailures))]
+    public void ShowFailuresAreReportedLaterAndPutNothingOnScreen(ShowFailure c)
     {
         var scene = new Scene();
         var ads = new TestAdService(scene) { ReportDelay = 0f };
         var spy = new Spy(ads);
-        if (why != "not initialised")
-        {
-            spy.Call(() => ads.Initialize("game", true, spy));
-            ads.Tick(0f);
-        }
-        if (why is "told to fail" or "already showing")
-        {
-            spy.Call(() => ads.Load(Unit, spy));
-            ads.Tick(0f);
-        }
-        ads.FailShows = why == "told to fail";
-        if (why == "already showing") spy.Call(() => ads.Show(Unit, spy));
+        c.Before(ads, spy);
         int childrenBefore = scene.Root.Children.Count;
         spy.Reports.Clear();
 
         spy.Call(() => ads.Show(Unit, spy));
         Assert.Equal(childrenBefore, scene.Root.Children.Count);
         ads.Tick(0f);
-        Assert.Contains(report, spy.Reports);
+        Assert.Contains(c.Report, spy.Reports);
     }
 
     [Fact]

@@ -33,73 +33,59 @@ public class ItemLevelTests
         gm.gearLevel[Current + 1, 44] = 20;
     }
 
-    private static void Apply(GameManager gm, string setup)
+    /// <summary>A state of the game, set on a fresh one with subclass <see cref="Current"/> chosen, and the levels it must show.</summary>
+    public sealed record LevelCase(string Name, Action<GameManager> Setup, int Equipped, int Raid)
     {
-        switch (setup)
+        public override string ToString() => Name;
+    }
+
+    private static void EverythingMaxed(GameManager gm)
+    {
+        for (int c = 0; c < 22; c++)
         {
-            case "fresh":
-                break;
-            case "mixed progress":
-                MixedProgress(gm);
-                break;
-            case "mixed progress, stone 3 perfect":
-                MixedProgress(gm);
-                Perfect(gm, Current, 3);
-                break;
-            case "everything maxed":
-                for (int c = 0; c < 22; c++)
-                {
-                    for (int g = 0; g < 48; g++) gm.gearLevel[c, g] = 25;
-                    for (int s = 0; s < 8; s++) Perfect(gm, c, s);
-                }
-                break;
-            case "gear 7 at level 1":
-                gm.gearLevel[Current, 7] = 1;
-                break;
-            case "gear 8 at level 1":
-                gm.gearLevel[Current, 8] = 1;
-                break;
-            case "perfect stone of another subclass":
-                Perfect(gm, 0, 2);
-                break;
-            case "row 2 all successes":
-                Fill(gm, Current, 0, 0, 10, 1);
-                Fill(gm, Current, 0, 1, 10, 1);
-                Fill(gm, Current, 0, 2, 10, 1);
-                break;
-            case "row 2 empty":
-                Fill(gm, Current, 7, 0, 10, 1);
-                Fill(gm, Current, 7, 1, 10, 1);
-                break;
-            case "mixed row 2 counts only failures":
-                Fill(gm, Current, 1, 0, 2, 1);
-                Fill(gm, Current, 1, 1, 3, 1);
-                Fill(gm, Current, 1, 2, 4, 1);
-                for (int l = 4; l < 9; l++) gm.abilityStoneFacet[Current, 1, 2, l] = 2;
-                break;
-            default:
-                throw new ArgumentException(setup);
+            for (int g = 0; g < 48; g++) gm.gearLevel[c, g] = 25;
+            for (int s = 0; s < 8; s++) Perfect(gm, c, s);
         }
     }
 
+    public static TheoryData<LevelCase> Levels() => new()
+    {
+        new("fresh", gm => { }, 1, 22),
+        new("mixed progress", MixedProgress, 10266, 12287),
+        new("mixed progress, stone 3 perfect", gm => { MixedProgress(gm); Perfect(gm, Current, 3); }, 18266, 101435),
+        new("everything maxed", EverythingMaxed, 1254901, 1021489414),
+        new("gear 7 at level 1", gm => gm.gearLevel[Current, 7] = 1, 5001, 5022),
+        new("gear 8 at level 1", gm => gm.gearLevel[Current, 8] = 1, 2, 23),
+        new("perfect stone of another subclass", gm => Perfect(gm, 0, 2), 1, 4022),
+        new("row 2 all successes", gm =>
+        {
+            Fill(gm, Current, 0, 0, 10, 1);
+            Fill(gm, Current, 0, 1, 10, 1);
+            Fill(gm, Current, 0, 2, 10, 1);
+        }, 1, 22),
+        new("row 2 empty", gm =>
+        {
+            Fill(gm, Current, 7, 0, 10, 1);
+            Fill(gm, Current, 7, 1, 10, 1);
+        }, 1, 22),
+        new("mixed row 2 counts only failures", gm =>
+        {
+            Fill(gm, Current, 1, 0, 2, 1);
+            Fill(gm, Current, 1, 1, 3, 1);
+            Fill(gm, Current, 1, 2, 4, 1);
+            for (int l = 4; l < 9; l++) gm.abilityStoneFacet[Current, 1, 2, l] = 2;
+        }, 1 + 2 * 2 * 3 * 5, 22 + 2 * 2 * 3 * 5),
+    };
+
     [Theory]
-    [InlineData("fresh", 1, 22)]
-    [InlineData("mixed progress", 10266, 12287)]
-    [InlineData("mixed progress, stone 3 perfect", 18266, 101435)]
-    [InlineData("everything maxed", 1254901, 1021489414)]
-    [InlineData("gear 7 at level 1", 5001, 5022)]
-    [InlineData("gear 8 at level 1", 2, 23)]
-    [InlineData("perfect stone of another subclass", 1, 4022)]
-    [InlineData("row 2 all successes", 1, 22)]
-    [InlineData("row 2 empty", 1, 22)]
-    [InlineData("mixed row 2 counts only failures", 1 + 2 * 2 * 3 * 5, 22 + 2 * 2 * 3 * 5)]
-    public void ItemLevels(string setup, int equipped, int raid)
+    [MemberData(nameof(Levels))]
+    public void ItemLevels(LevelCase c)
     {
         var gm = new HeadlessGame().Game;
         gm.currentClass = Current;
-        Apply(gm, setup);
-        Assert.Equal(equipped, gm.GetEquippedItemLevel());
-        Assert.Equal(raid, gm.GetRaidItemLevel());
+        c.Setup(gm);
+        Assert.Equal(c.Equipped, gm.GetEquippedItemLevel());
+        Assert.Equal(c.Raid, gm.GetRaidItemLevel());
     }
 
     [Fact]

@@ -32,20 +32,22 @@ public class LoadDataTests
     private static List<string> AbilityKeys() =>
         AbilityFields.SelectMany(f => Enumerable.Range(0, 22 * 8).Select(i => $"{f}{i / 8:D2}{i % 8:D2}")).ToList();
 
-    [Theory]
-    [InlineData("gold07", "gold", new[] { 7 })]
-    [InlineData("gearLevel0512", "gearLevel", new[] { 5, 12 })]
-    [InlineData("abilityStoneFacet21070209", "abilityStoneFacet", new[] { 21, 7, 2, 9 })]
-    public void KeysAreTheFieldNameAndTwoDigitIndices(string expected, string field, int[] index)
+    /// <summary>A key as the game spells it, and the call that makes it: one overload for each depth of index.</summary>
+    public sealed record KeyCase(string Expected, Func<string> Make)
     {
-        string key = index.Length switch
-        {
-            1 => SaveKeys.Of(field, index[0]),
-            2 => SaveKeys.Of(field, index[0], index[1]),
-            _ => SaveKeys.Of(field, index[0], index[1], index[2], index[3]),
-        };
-        Assert.Equal(expected, key);
+        public override string ToString() => Expected;
     }
+
+    public static TheoryData<KeyCase> Keys() => new()
+    {
+        new("gold07", () => SaveKeys.Of("gold", 7)),
+        new("gearLevel0512", () => SaveKeys.Of("gearLevel", 5, 12)),
+        new("abilityStoneFacet21070209", () => SaveKeys.Of("abilityStoneFacet", 21, 7, 2, 9)),
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void KeysAreTheFieldNameAndTwoDigitIndices(KeyCase c) => Assert.Equal(c.Expected, c.Make());
 
     [Fact]
     public void EmptyStoreIsReadOnceInOrderAndNeverAgain()

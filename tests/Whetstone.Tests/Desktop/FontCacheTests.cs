@@ -81,23 +81,22 @@ public sealed class FontCacheTests : IDisposable
         }
     }
 
-    public static TheoryData<string> Damage => ["truncated", "flipped byte in the atlas", "flipped byte in the glyph table", "another version", "empty", "garbage"];
+    public static TheoryData<FileDamage> Damage() => new()
+    {
+        new("truncated", b => b[..(b.Length / 2)]),
+        new("flipped byte in the atlas", b => FileDamage.Flip(b, b.Length - 5000, 0x40)),
+        new("flipped byte in the glyph table", b => FileDamage.Flip(b, 400, 0x01)),
+        new("another version", b => FileDamage.Flip(b, 4, 0x7f)),
+        new("empty", _ => []),
+        new("garbage", _ => Enumerable.Range(0, 5000).Select(i => (byte)(i * 31)).ToArray()),
+    };
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void ADamagedCacheIsMadeAfreshAndWrittenAgain(string damage)
+    public void ADamagedCacheIsMadeAfreshAndWrittenAgain(FileDamage damage)
     {
         FontSet.Discard(Rasterize());
-        var bytes = File.ReadAllBytes(CacheFile);
-        switch (damage)
-        {
-            case "truncated": bytes = bytes[..(bytes.Length / 2)]; break;
-            case "flipped byte in the atlas": bytes[bytes.Length - 5000] ^= 0x40; break;
-            case "flipped byte in the glyph table": bytes[400] ^= 0x01; break;
-            case "another version": bytes[4] ^= 0x7f; break;
-            case "empty": bytes = []; break;
-            case "garbage": bytes = Enumerable.Range(0, 5000).Select(i => (byte)(i * 31)).ToArray(); break;
-        }
+        var bytes = damage.Harm(File.ReadAllBytes(CacheFile));
         File.WriteAllBytes(CacheFile, bytes);
         var made = Rasterize();
         FontSet.Discard(made);

@@ -31,25 +31,24 @@ public sealed class PictureStoreTests : IDisposable
         Assert.Null(PictureStore.TryRead(folder, Emblem, 64, 64));
     }
 
-    public static TheoryData<string> Damage => ["truncated", "flipped pixel", "another painter", "another size in the header", "empty"];
+    public static TheoryData<FileDamage> Damage() => new()
+    {
+        new("truncated", b => b[..^9]),
+        new("flipped pixel", b => FileDamage.Flip(b, 100, 0x10)),
+        new("another painter", b => FileDamage.Flip(b, 10, 0xff)),
+        new("another size in the header", b => FileDamage.Put(b, 24, 15)),
+        new("empty", _ => []),
+    };
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public void AFileThatDoesNotMatchIsPaintedAfreshAndWrittenAgain(string damage)
+    public void AFileThatDoesNotMatchIsPaintedAfreshAndWrittenAgain(FileDamage damage)
     {
         var rgba = Enumerable.Range(0, 16 * 16 * 4).Select(i => (byte)i).ToArray();
         Assert.True(PictureStore.Write(folder, Emblem, 16, 16, rgba));
         Assert.Equal(rgba, PictureStore.TryRead(folder, Emblem, 16, 16));
         string path = PictureStore.PathOf(folder, Emblem, 16, 16);
-        var bytes = File.ReadAllBytes(path);
-        switch (damage)
-        {
-            case "truncated": bytes = bytes[..^9]; break;
-            case "flipped pixel": bytes[100] ^= 0x10; break;
-            case "another painter": bytes[10] ^= 0xff; break;
-            case "another size in the header": bytes[24] = 15; break;
-            case "empty": bytes = []; break;
-        }
+        var bytes = damage.Harm(File.ReadAllBytes(path));
         File.WriteAllBytes(path, bytes);
         Assert.Null(PictureStore.TryRead(folder, Emblem, 16, 16));
 

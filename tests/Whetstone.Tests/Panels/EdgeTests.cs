@@ -63,27 +63,31 @@ public class EdgeTests
         Assert.True(r.X >= 0 && r.X + r.W <= Scene.CanvasWidth);
     }
 
+    /// <summary>A screen, the buttons that lead to it, and the pictures on it a notice must leave clear.</summary>
+    public sealed record NoticeCase(string Name, string[] Way, string[] Kept)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<NoticeCase> NoticeScreens() => new()
+    {
+        new("subclass", [], ["subClassImage", $"classImages/{GameManager.SubClassGroup(0)}"]),
+        new("honing", ["SubClsssToHoning"], ["bossThumbnailImage"]),
+        new("boss", ["SubClsssToHoning", "HoningToBoss"], ["BossAttack"]),
+    };
+
     [Theory]
-    [InlineData("subClass")]
-    [InlineData("honing")]
-    [InlineData("boss")]
-    public void ANoticeNeverCoversAPortraitOrTheBoss(string screen)
+    [MemberData(nameof(NoticeScreens))]
+    public void ANoticeNeverCoversAPortraitOrTheBoss(NoticeCase c)
     {
         var p = new PlayerHarness(s => s.AllMaterials(0, TestGame.Plenty));
-        if (screen != "subClass") p.Go("SubClsssToHoning");
-        if (screen == "boss") p.Go("HoningToBoss");
-        string[] kept = screen switch
-        {
-            "subClass" => ["subClassImage", $"classImages/{GameManager.SubClassGroup(0)}"],
-            "honing" => ["bossThumbnailImage"],
-            _ => ["BossAttack"],
-        };
+        foreach (var button in c.Way) p.Go(button);
         foreach (var (text, args) in new[] { (Phrases.RowFull, Array.Empty<object>()), (Phrases.NotEnough, [MaterialNames.Of(Material.Gold), 1_000_000, 2_000_000]) })
         {
             p.Notices.Show(text, args);
             p.Game.Frame();
             var notice = p.Game.Object("noticeObject").VisibleRect;
-            foreach (var name in kept) Assert.False(Overlaps(notice, p.Game.Object(name).VisibleRect), $"the notice {notice} covers {name}");
+            foreach (var name in c.Kept) Assert.False(Overlaps(notice, p.Game.Object(name).VisibleRect), $"the notice {notice} covers {name}");
             Assert.True(notice.X >= 0 && notice.X + notice.W <= Scene.CanvasWidth && notice.Y >= 0 && notice.Y + notice.H <= Scene.CanvasHeight);
         }
     }

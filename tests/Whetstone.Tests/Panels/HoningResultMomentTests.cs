@@ -79,15 +79,33 @@ public class HoningResultMomentTests
             g.Random.IntDraws.Count, g.Random.FloatDraws.Count);
     }
 
-    public enum Finish { Click, Space, Enter }
+    /// <summary>An outcome, and the press made while its picture plays. Not a record: the harness it presses is internal.</summary>
+    public sealed class FinishCase
+    {
+        private readonly string name;
+
+        internal FinishCase(string name, bool success, Action<PlayerHarness> press) => (this.name, Success, Press) = (name, success, press);
+
+        internal bool Success { get; }
+        internal Action<PlayerHarness> Press { get; }
+        public override string ToString() => name;
+    }
+
+    private static void ClickTheWindow(PlayerHarness p) => Assert.NotNull(p.Click("gearHoningAnimationObject/window"));
+
+    public static TheoryData<FinishCase> Finishes() => new()
+    {
+        new("success, click", true, ClickTheWindow),
+        new("success, space", true, p => p.Key(GameKey.Space)),
+        new("failure, enter", false, p => p.Key(GameKey.Enter)),
+        new("failure, click", false, ClickTheWindow),
+    };
 
     [Theory]
-    [InlineData(true, Finish.Click)]
-    [InlineData(true, Finish.Space)]
-    [InlineData(false, Finish.Enter)]
-    [InlineData(false, Finish.Click)]
-    public void APressDuringTheOutcomeFinishesThePictureAndLeavesTheRulesAsWithoutIt(bool success, Finish how)
+    [MemberData(nameof(Finishes))]
+    public void APressDuringTheOutcomeFinishesThePictureAndLeavesTheRulesAsWithoutIt(FinishCase c)
     {
+        bool success = c.Success;
         var plain = Attempted(success);
         var pressed = Attempted(success);
         Assert.NotNull(plain.Click("GearHoningProc"));
@@ -100,12 +118,7 @@ public class HoningResultMomentTests
             if (frame == pressAt)
             {
                 Assert.False(StageUp(pressed.Game));
-                switch (how)
-                {
-                    case Finish.Click: Assert.NotNull(pressed.Click("gearHoningAnimationObject/window")); break;
-                    case Finish.Space: pressed.Key(GameKey.Space); break;
-                    case Finish.Enter: pressed.Key(GameKey.Enter); break;
-                }
+                c.Press(pressed);
                 plain.Game.Frame();
                 Assert.True(StageUp(pressed.Game));
                 Assert.True(pressed.Game.Object("gearHoningAnimationObject/resultWord").IsShown);

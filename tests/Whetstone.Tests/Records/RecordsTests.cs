@@ -181,30 +181,33 @@ public class RecordsTests
         Assert.Equal(int.MaxValue, game.Store.Entries["recordSpentShilling00"]);
     }
 
-    [Theory]
-    // key, stored, value in memory
-    [InlineData("recordHoningAttempts05", -3, 0)]
-    [InlineData("recordHoningAttemptsAt0524", 7, 7)]
-    [InlineData("recordBossFastestWin03", float.NaN, 0f)]
-    [InlineData("recordBossFastestWin03", -1f, 0f)]
-    [InlineData("recordBossFastestWin30", 9f, 5f)]
-    [InlineData("oddsTarget", 26, 1)]
-    [InlineData("oddsTarget", 14, 14)]
-    public void AStrayRecordIsTamedAtLoad(string key, object stored, object inMemory)
+    /// <summary>A stray value saved under a record's key, and where and as what the game holds it once loaded.</summary>
+    public sealed record StrayCase(string Key, object Stored, Func<GameManager, object> Loaded, object InMemory)
     {
+        public override string ToString() => $"{Key} = {Stored}";
+    }
+
+    public static TheoryData<StrayCase> Strays() => new()
+    {
+        new("recordHoningAttempts05", -3, gm => gm.recordHoningAttempts[5], 0),
+        new("recordHoningAttemptsAt0524", 7, gm => gm.recordHoningAttemptsAt[5, 24], 7),
+        new("recordBossFastestWin03", float.NaN, gm => gm.recordBossFastestWin[3], 0f),
+        new("recordBossFastestWin03", -1f, gm => gm.recordBossFastestWin[3], 0f),
+        new("recordBossFastestWin30", 9f, gm => gm.recordBossFastestWin[30], 5f),
+        new("oddsTarget", 26, gm => gm.oddsTarget, 1),
+        new("oddsTarget", 14, gm => gm.oddsTarget, 14),
+    };
+
+    [Theory]
+    [MemberData(nameof(Strays))]
+    public void AStrayRecordIsTamedAtLoad(StrayCase c)
+    {
+        var (key, stored, inMemory) = (c.Key, c.Stored, c.InMemory);
         var game = new HeadlessGame(start: false);
         if (stored is int i) game.Store.Seed(key, i);
         else game.Store.Seed(key, (float)stored);
         game.Start();
-        var gm = game.Game;
-        object actual = key switch
-        {
-            "recordHoningAttempts05" => (object)gm.recordHoningAttempts[5],
-            "recordHoningAttemptsAt0524" => gm.recordHoningAttemptsAt[5, 24],
-            "recordBossFastestWin03" => gm.recordBossFastestWin[3],
-            "recordBossFastestWin30" => gm.recordBossFastestWin[30],
-            _ => gm.oddsTarget,
-        };
+        object actual = c.Loaded(game.Game);
         Assert.Equal(inMemory, actual);
         Assert.Equal(stored, game.Store.Entries[key]);
 

@@ -134,68 +134,64 @@ public class FrameLoopTests
         Assert.Equal((-1, 1), (gm.currentGearIndex, gm.lastClass));
     }
 
-    public enum Where { SubClass, SubClassToHoning, Honing, HoningToSubClass, EnteringBossFadingBack, Boss, NoScreen }
-
-    private static HeadlessGame GameAt(Where where)
+    /// <summary>
+    /// Where the back key is pressed, and what it leaves: whether the game quits, the fade it starts or restarts, and
+    /// whether a fade under way runs on (its clock keeps counting) rather than starting again.
+    /// </summary>
+    public sealed record BackCase(string Name, Action<HeadlessGame> Reach, bool Quits, int Status, int ChangeType, bool FadeRunsOn = false)
     {
-        var game = new HeadlessGame();
-        var gm = game.Game;
-        switch (where)
-        {
-            case Where.SubClassToHoning:
-                game.Press("SubClsssToHoning");
-                game.Frame(0.05f);
-                break;
-            case Where.Honing:
-                game.Go("SubClsssToHoning");
-                break;
-            case Where.HoningToSubClass:
-                game.Go("SubClsssToHoning");
-                game.Press("HoningToSubClsss");
-                game.Frame(0.05f);
-                Assert.Equal(0.05f, gm.timer);
-                break;
-            case Where.EnteringBossFadingBack:
-                game.Go("SubClsssToHoning");
-                game.Press("HoningToBoss");
-                game.Frame(0.2f);
-                Assert.Equal(2, gm.status);
-                break;
-            case Where.Boss:
-                game.Go("SubClsssToHoning");
-                game.Go("HoningToBoss");
-                break;
-            case Where.NoScreen:
-                gm.subClassUI.Hide();
-                break;
-        }
-        return game;
+        public override string ToString() => Name;
     }
 
-    [Theory]
-    [InlineData(Where.SubClass, true, 0, 0)]
-    [InlineData(Where.SubClassToHoning, true, 1, 1)] // the subclass screen is still up while fading out
-    [InlineData(Where.Honing, false, 1, 0)]
-    [InlineData(Where.HoningToSubClass, false, 1, 0)] // restarts the same change from its beginning
-    [InlineData(Where.EnteringBossFadingBack, false, 1, 3)]
-    [InlineData(Where.Boss, false, 1, 3)]
-    [InlineData(Where.NoScreen, true, 0, 0)]
-    public void BackKey(Where where, bool quits, int status, int changeType)
+    private static void Nowhere(HeadlessGame game) { }
+
+    private static void EnteringBossFadingBack(HeadlessGame game)
     {
-        var game = GameAt(where);
+        game.Go("SubClsssToHoning");
+        game.Press("HoningToBoss");
+        game.Frame(0.2f);
+        Assert.Equal(2, game.Game.status);
+    }
+
+    public static TheoryData<BackCase> BackCases() => new()
+    {
+        new("subclass screen", Nowhere, Quits: true, Status: 0, ChangeType: 0),
+        // The subclass screen is still up while fading out.
+        new("subclass to honing", g => { g.Press("SubClsssToHoning"); g.Frame(0.05f); }, Quits: true, Status: 1, ChangeType: 1, FadeRunsOn: true),
+        new("honing screen", g => g.Go("SubClsssToHoning"), Quits: false, Status: 1, ChangeType: 0),
+        // Restarts the same change from its beginning.
+        new("honing to subclass", g =>
+        {
+            g.Go("SubClsssToHoning");
+            g.Press("HoningToSubClsss");
+            g.Frame(0.05f);
+            Assert.Equal(0.05f, g.Game.timer);
+        }, Quits: false, Status: 1, ChangeType: 0),
+        new("entering the boss, fading back", EnteringBossFadingBack, Quits: false, Status: 1, ChangeType: 3),
+        new("boss screen", g => { g.Go("SubClsssToHoning"); g.Go("HoningToBoss"); }, Quits: false, Status: 1, ChangeType: 3),
+        new("no screen", g => g.Game.subClassUI.Hide(), Quits: true, Status: 0, ChangeType: 0),
+    };
+
+    [Theory]
+    [MemberData(nameof(BackCases))]
+    public void BackKey(BackCase c)
+    {
+        var game = new HeadlessGame();
+        c.Reach(game);
         var gm = game.Game;
         float timerBefore = gm.timer;
         game.Back();
-        Assert.Equal(quits, game.Platform.QuitRequested);
-        Assert.Equal((status, changeType), (gm.status, gm.changeType));
-        if (!quits) Assert.Equal(0f, gm.timer);
-        if (where == Where.SubClassToHoning) Assert.True(gm.timer > timerBefore);
+        Assert.Equal(c.Quits, game.Platform.QuitRequested);
+        Assert.Equal((c.Status, c.ChangeType), (gm.status, gm.changeType));
+        if (!c.Quits) Assert.Equal(0f, gm.timer);
+        if (c.FadeRunsOn) Assert.True(gm.timer > timerBefore);
     }
 
     [Fact]
     public void BackDuringTheFadeFromBossKeepsTheFightClockRunning()
     {
-        var game = GameAt(Where.EnteringBossFadingBack);
+        var game = new HeadlessGame();
+        EnteringBossFadingBack(game);
         game.Back();
         game.SettleFade();
         Assert.Equal((false, true, false), Shown(game.Game));

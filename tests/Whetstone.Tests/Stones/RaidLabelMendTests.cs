@@ -9,9 +9,9 @@ namespace Whetstone.Tests.Stones;
 public class RaidLabelMendTests
 {
     [Theory]
-    [InlineData("Facet1", 0)]             // stone 0's last count becomes non-zero: 1 x 1 x 1 more
-    [InlineData("AbilityStoneReset", 0)]  // a complete stone worth something starts over
-    public void TheHoningScreensLabelShowsTheRaidItemLevelAfterAStoneChangesIt(string button, int draw)
+    [InlineData(0, "Facet1", 0)]             // stone 0's last count becomes non-zero: 1 x 1 x 1 more
+    [InlineData(1, "AbilityStoneReset", 0)]  // a complete stone worth something starts over
+    public void TheHoningScreensLabelShowsTheRaidItemLevelAfterAStoneChangesIt(int stone, string button, int draw)
     {
         var game = TestGame.Save(s =>
         {
@@ -25,7 +25,7 @@ public class RaidLabelMendTests
         }).OnHoningScreen();
         var gm = game.Game;
         Assert.Equal((22 + 2 * 900).ToString(), game.Text("gearHoningEquippedItemLevelText"));
-        Assert.True(game.Press(button == "Facet1" ? "abilityStoneObjects/0" : "abilityStoneObjects/1"));
+        Assert.True(game.Press($"abilityStoneObjects/{stone}"));
         game.Random.QueueInt(draw);
         Assert.True(game.Press(button));
         game.Frame();
