@@ -22,14 +22,32 @@ internal static partial class SideFile
         var handle = OpenNoFollow(path, native, native.ReadWrite) ?? CreateThenOpen(path, native);
         try
         {
-            if (flock((int)handle.DangerousGetHandle(), LockExclusive | LockNoWait) != 0)
-                throw Error(Marshal.GetLastPInvokeError(), path);
+            Lock(handle, path);
             return new FileStream(handle, FileAccess.ReadWrite, bufferSize: 0);
         }
         catch
         {
             handle.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>How long a lock held elsewhere is waited for before the save counts as open in another copy.</summary>
+    private const int LockTries = 20, LockRetryMilliseconds = 10;
+
+    /// <summary>
+    /// Takes the lock, trying again for a moment while it is held: a process started elsewhere in this one
+    /// holds a copy of every open file until it has started its program, so a lock just let go may stay
+    /// taken for a few milliseconds. A copy of the game holding the save holds it far longer.
+    /// </summary>
+    private static void Lock(SafeFileHandle handle, string path)
+    {
+        for (int tried = 1; ; tried++)
+        {
+            if (flock((int)handle.DangerousGetHandle(), LockExclusive | LockNoWait) == 0) return;
+            int errno = Marshal.GetLastPInvokeError();
+            if (errno != DiskErrors.WouldBlock || tried == LockTries) throw Error(errno, path);
+            Thread.Sleep(LockRetryMilliseconds);
         }
     }
 

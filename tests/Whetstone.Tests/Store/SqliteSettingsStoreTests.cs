@@ -133,6 +133,33 @@ public sealed class SqliteSettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void ALockLetGoAMomentAfterTheOpenIsWaitedForNotReportedAsAnotherCopy()
+    {
+        using (var store = SqliteSettingsStore.Open(temp.SavePath))
+        {
+            store.SetInt("gold00", 5);
+            store.Commit();
+        }
+        // Another process holds the lock file for a few milliseconds, as a process just started from this one
+        // does with a copy of its files until its program begins.
+        using var holder = System.Diagnostics.Process.Start("flock", ["--exclusive", temp.SavePath + ".lock", "sleep", "0.05"]);
+        for (int i = 0; i < 200 && !LockHeld(temp.SavePath + ".lock"); i++) Thread.Sleep(1);
+        using var reopened = SqliteSettingsStore.Open(temp.SavePath);
+        Assert.Equal(5, reopened.GetInt("gold00", 0));
+    }
+
+    /// <summary>Whether the system lists a lock on the file (by its inode, as /proc/locks names files).</summary>
+    private static bool LockHeld(string path) => File.Exists(path) && File.ReadAllText("/proc/locks").Contains($":{Inode(path)} ");
+
+    private static string Inode(string path)
+    {
+        var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("stat", ["-c", "%i", path]) { RedirectStandardOutput = true })!;
+        string inode = p.StandardOutput.ReadToEnd().Trim();
+        p.WaitForExit();
+        return inode;
+    }
+
+    [Fact]
     public void ASecondOpenInTheSameProcessIsRefusedUntilTheFirstCloses()
     {
         var first = SqliteSettingsStore.Open(temp.SavePath);
