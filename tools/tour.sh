@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Every screen and panel, in English and Korean, at 960x540, 1280x720 and 1920x1080: the subclass screen,
-# records, the keys, the honing screen, the honing odds, the honing result (its prompt and a success), the
+# records, the keys, the options, the honing screen (an explained label, the focus ring), the honing odds, the honing result (its prompt and a success), the
 # stone panel, a fight, a win and a loss. Usage: tools/tour.sh [OUTPUT_FOLDER] (default docs/tour).
 # Needs: dotnet, xvfb-run, a GL driver.
 set -euo pipefail
@@ -33,11 +33,24 @@ wait 20
 screenshot $at-03-keys.png
 key escape
 wait 5
+key f10
+wait 20
+screenshot $at-12-options.png
+key escape
+wait 5
 click SubClsssToHoning
 wait 20
 click gearObjects/0
 wait 20
 screenshot $at-04-honing.png
+hover honingUI/raidItemLevelCard
+wait 40
+screenshot $at-13-explained.png
+key tab
+key tab
+key tab
+wait 10
+screenshot $at-14-focus.png
 click OnClickGearHoningButton
 wait 20
 screenshot $at-05-odds.png
