@@ -32,17 +32,17 @@ internal static class ArtSheets
 
     private static Sheet Portraits()
     {
-        const int W = 200, H = 256, Small = 50, Pad = 12;
-        int rowW = 5 * (W + Pad) + 5 * (Small + 6) + Pad * 2;
-        var sheet = new Sheet(rowW, 6 * (H + Pad) + Pad, Ground);
+        const int w = 200, h = 256, small = 50, pad = 12;
+        int rowW = 5 * (w + pad) + 5 * (small + 6) + pad * 2;
+        var sheet = new Sheet(rowW, 6 * (h + pad) + pad, Ground);
         for (int f = 0; f < 6; f++)
         {
-            int y = Pad + f * (H + Pad);
+            int y = pad + f * (h + pad);
             for (int s = FamilyStarts[f]; s < FamilyStarts[f + 1]; s++)
             {
                 int i = s - FamilyStarts[f];
-                sheet.Put(Painted(new Sprite(Whetstone.Pictures.SubClass, s), W, H), Pad + i * (W + Pad), y);
-                sheet.Put(Painted(new Sprite(Whetstone.Pictures.SubClass, s), Small, Small * 128 / 100), 5 * (W + Pad) + Pad + i * (Small + 6), y + H - 64);
+                sheet.Put(Painted(new Sprite(Whetstone.Pictures.SubClass, s), w, h), pad + i * (w + pad), y);
+                sheet.Put(Painted(new Sprite(Whetstone.Pictures.SubClass, s), small, small * 128 / 100), 5 * (w + pad) + pad + i * (small + 6), y + h - 64);
             }
         }
         return sheet;
@@ -51,26 +51,26 @@ internal static class ArtSheets
     /// <summary>One family's portraits large, to judge faces and detail.</summary>
     private static Sheet CloseUps(int family)
     {
-        const int W = 320, H = 410, Pad = 8;
+        const int w = 320, h = 410, pad = 8;
         int n = FamilyStarts[family + 1] - FamilyStarts[family];
-        var sheet = new Sheet(n * (W + Pad) + Pad, H + Pad * 2, Ground);
-        for (int i = 0; i < n; i++) sheet.Put(Painted(new Sprite(Whetstone.Pictures.SubClass, FamilyStarts[family] + i), W, H), Pad + i * (W + Pad), Pad);
+        var sheet = new Sheet(n * (w + pad) + pad, h + pad * 2, Ground);
+        for (int i = 0; i < n; i++) sheet.Put(Painted(new Sprite(Whetstone.Pictures.SubClass, FamilyStarts[family] + i), w, h), pad + i * (w + pad), pad);
         return sheet;
     }
 
     private static Sheet Tiers()
     {
-        const int Pad = 14;
+        const int pad = 14;
         int[] sizes = [66, 132];
-        var sheet = new Sheet(8 * (132 + Pad) + Pad, 3 * (66 + Pad) + 3 * (132 + Pad) + 98 + Pad * 2, Rgba.Hex(0x141821));
-        int y = Pad;
+        var sheet = new Sheet(8 * (132 + pad) + pad, 3 * (66 + pad) + 3 * (132 + pad) + 98 + pad * 2, Rgba.Hex(0x141821));
+        int y = pad;
         for (int row = 0; row < 6; row++)
         {
             int size = sizes[row % 2];
             bool ring = row >= 2, grey = row >= 4;
             for (int t = 0; t < 8; t++)
             {
-                int x = Pad + t * (132 + Pad);
+                int x = pad + t * (132 + pad);
                 var tile = Painted(new Sprite(Whetstone.Pictures.Tier, t), size, size);
                 var gear = Painted(new Sprite(Whetstone.Pictures.Gear, (row / 2 % 2 == 0 ? 0 : 9) * 48 + (t + 8 * (row % 6)) % 48), size * 104 / 132, size * 104 / 132);
                 var target = grey ? new Sheet(size + 8, size + 8, Rgba.Hex(0x141821)) : sheet;
@@ -80,14 +80,14 @@ internal static class ArtSheets
                 if (ring) target.PutRing(Painted(new Sprite(Whetstone.Pictures.SelectionOutline, 0), 64, 64), ox - 3, oy - 3, size + 6, size + 6, 20);
                 if (grey) sheet.PutGrey(target, x - 4, y - 4);
             }
-            y += size + Pad;
+            y += size + pad;
         }
         // The stone tiles are the same backgrounds stretched wider.
         for (int t = 0; t < 8; t++)
         {
             var tile = Painted(new Sprite(Whetstone.Pictures.Tier, t), 132, 98);
-            sheet.Put(tile, Pad + t * (132 + Pad), y);
-            sheet.Put(Painted(new Sprite(Whetstone.Pictures.Stone, t), 60, 60), Pad + t * (132 + Pad) + 36, y + 4);
+            sheet.Put(tile, pad + t * (132 + pad), y);
+            sheet.Put(Painted(new Sprite(Whetstone.Pictures.Stone, t), 60, 60), pad + t * (132 + pad) + 36, y + 4);
         }
         return sheet;
     }
@@ -97,15 +97,15 @@ internal static class ArtSheets
     {
         var game = new HeadlessGame();
         var at = game.Scene.Find("BossAttack").WorldRect;
-        float K = k;
-        int cw = (int)(Scene.CanvasWidth * K), ch = (int)(Scene.CanvasHeight * K), thumb = (int)(360 * K), pad = 10;
+        float scale = k;
+        int cw = (int)(Scene.CanvasWidth * scale), ch = (int)(Scene.CanvasHeight * scale), thumb = (int)(360 * scale), pad = 10;
         int rows = (to - from + cols - 1) / cols;
         var sheet = new Sheet(cols * (cw + pad) + pad, rows * (ch + pad) + pad, Ground);
         for (int b = from; b < to; b++)
         {
             int x = pad + (b - from) % cols * (cw + pad), y = pad + (b - from) / cols * (ch + pad);
             sheet.Put(Painted(new Sprite(Whetstone.Pictures.Backdrop, 2, b), cw, ch), x, y);
-            sheet.Put(Painted(new Sprite(Whetstone.Pictures.Boss, b), (int)(at.W * K), (int)(at.H * K)), x + (int)(at.X * K), y + (int)(at.Y * K));
+            sheet.Put(Painted(new Sprite(Whetstone.Pictures.Boss, b), (int)(at.W * scale), (int)(at.H * scale)), x + (int)(at.X * scale), y + (int)(at.Y * scale));
             sheet.Put(Painted(new Sprite(Whetstone.Pictures.BossThumbnail, b), thumb, thumb), x + cw - thumb - 4, y + 4);
         }
         return sheet;
@@ -114,17 +114,17 @@ internal static class ArtSheets
     /// <summary>Every boss thumbnail at the honing screen's size in a 1280 x 720 window, on its card's colour.</summary>
     private static Sheet Thumbnails()
     {
-        const int Side = 147, Pad = 10, Cols = 11;
-        var sheet = new Sheet(Cols * (Side + Pad) + Pad, 3 * (Side + Pad) + Pad, Rgba.Hex(0x232a38));
-        for (int b = 0; b < 33; b++) sheet.Put(Painted(new Sprite(Whetstone.Pictures.BossThumbnail, b), Side, Side), Pad + b % Cols * (Side + Pad), Pad + b / Cols * (Side + Pad));
+        const int side = 147, pad = 10, cols = 11;
+        var sheet = new Sheet(cols * (side + pad) + pad, 3 * (side + pad) + pad, Rgba.Hex(0x232a38));
+        for (int b = 0; b < 33; b++) sheet.Put(Painted(new Sprite(Whetstone.Pictures.BossThumbnail, b), side, side), pad + b % cols * (side + pad), pad + b / cols * (side + pad));
         return sheet;
     }
 
     private static Sheet Backdrops()
     {
-        const int W = 960, H = 540;
-        var sheet = new Sheet(W, 3 * H, Ground);
-        for (int i = 0; i < 3; i++) sheet.Put(Painted(new Sprite(Whetstone.Pictures.Backdrop, i), W, H), 0, i * H);
+        const int w = 960, h = 540;
+        var sheet = new Sheet(w, 3 * h, Ground);
+        for (int i = 0; i < 3; i++) sheet.Put(Painted(new Sprite(Whetstone.Pictures.Backdrop, i), w, h), 0, i * h);
         return sheet;
     }
 

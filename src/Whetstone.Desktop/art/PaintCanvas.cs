@@ -73,12 +73,12 @@ public sealed unsafe partial class PaintCanvas
             PaintRows(s, brush, opacity, soft, behind, ix0, ix1, iy0, iy1);
             return;
         }
-        const int Band = 16;
-        int bands = (iy1 - iy0 + Band - 1) / Band;
+        const int band = 16;
+        int bands = (iy1 - iy0 + band - 1) / band;
         Parallel.For(0, bands, b =>
         {
-            int y0 = iy0 + b * Band;
-            PaintRows(s, brush, opacity, soft, behind, ix0, ix1, y0, Math.Min(iy1, y0 + Band));
+            int y0 = iy0 + b * band;
+            PaintRows(s, brush, opacity, soft, behind, ix0, ix1, y0, Math.Min(iy1, y0 + band));
         });
     }
 

@@ -87,9 +87,9 @@ public static class Synth
     /// <summary>A calm 16-bar loop: pads on a minor progression, an arpeggio and a soft bass. Ends where it starts.</summary>
     private static short[] Tune()
     {
-        const float Beat = 0.5f; // 120 beats a minute
-        const int Bars = 16;
-        float seconds = Bars * 4 * Beat;
+        const float beat = 0.5f; // 120 beats a minute
+        const int bars = 16;
+        float seconds = bars * 4 * beat;
         int n = (int)(seconds * SampleRate);
         // A minor, F, C, G: root and chord tones in Hz.
         float[][] chords =
@@ -100,23 +100,23 @@ public static class Synth
             [196.00f, 246.94f, 293.66f],
         ];
         var mix = new float[n];
-        for (int bar = 0; bar < Bars; bar++)
+        for (int bar = 0; bar < bars; bar++)
         {
             var chord = chords[bar % 4];
-            float start = bar * 4 * Beat;
-            for (int i = (int)(start * SampleRate); i < Math.Min(n, (int)((start + 4 * Beat) * SampleRate)); i++)
+            float start = bar * 4 * beat;
+            for (int i = (int)(start * SampleRate); i < Math.Min(n, (int)((start + 4 * beat) * SampleRate)); i++)
             {
                 float t = i / (float)SampleRate, local = t - start;
                 float pad = 0;
                 foreach (var f in chord) pad += Sine(t, f) * 0.5f + Sine(t, f * 1.003f) * 0.5f;
-                float swell = MathF.Min(1, local / 0.4f) * MathF.Min(1, (4 * Beat - local) / 0.4f);
+                float swell = MathF.Min(1, local / 0.4f) * MathF.Min(1, (4 * beat - local) / 0.4f);
                 mix[i] += pad * 0.06f * swell;
                 // Bass on beats one and three.
-                float beatT = local % (2 * Beat);
+                float beatT = local % (2 * beat);
                 mix[i] += Sine(t, chord[0] / 2) * Env(beatT, 0.01f, 0.35f) * 0.22f;
                 // Arpeggio in eighths.
-                int step = (int)(local / (Beat / 2));
-                float noteT = local - step * (Beat / 2);
+                int step = (int)(local / (beat / 2));
+                float noteT = local - step * (beat / 2);
                 float f2 = chord[step % 3] * (step % 8 >= 4 ? 2f : 1f);
                 mix[i] += Bell(noteT, f2 * 2, 0.18f) * 0.10f;
             }

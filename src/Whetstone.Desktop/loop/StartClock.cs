@@ -12,9 +12,9 @@ internal static class StartClock
 {
     public const string LaunchVariable = "WHETSTONE_LAUNCHED_AT";
 
-    private static readonly double? launchedAtMs = ParseLaunch(Environment.GetEnvironmentVariable(LaunchVariable));
+    private static readonly double? LaunchedAtMs = ParseLaunch(Environment.GetEnvironmentVariable(LaunchVariable));
 
-    public static double Elapsed() => launchedAtMs is { } at
+    public static double Elapsed() => LaunchedAtMs is { } at
         ? (DateTime.UtcNow - DateTime.UnixEpoch).TotalMilliseconds - at
         : (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 

@@ -11,12 +11,12 @@ internal static unsafe class GlSwizzle
 {
     private const int Texture2D = 0x0DE1, TextureSwizzleRgba = 0x8E46, Red = 0x1903;
 
-    private static readonly Lazy<(IntPtr Bind, IntPtr Parameters)?> functions = new(Find);
+    private static readonly Lazy<(IntPtr Bind, IntPtr Parameters)?> Functions = new(Find);
 
     /// <summary>A one-channel texture read as (r, r, r, r): premultiplied white with the channel as coverage. False when it cannot be done here.</summary>
     public static bool RedEverywhere(uint texture)
     {
-        if (functions.Value is not { } f) return false;
+        if (Functions.Value is not { } f) return false;
         var bind = (delegate* unmanaged<int, uint, void>)f.Bind;
         var parameters = (delegate* unmanaged<int, int, int*, void>)f.Parameters;
         int* swizzle = stackalloc int[] { Red, Red, Red, Red };

@@ -377,8 +377,8 @@ internal sealed partial class Renderer : IDisposable
     /// <summary>A clockwise pie from twelve o'clock covering <paramref name="fill"/> of the picture.</summary>
     private static void DrawRadial(Texture2D t, Rect r, float fill, Color tint)
     {
-        const int Steps = 48;
-        int n = Math.Max(1, (int)MathF.Ceiling(Steps * fill));
+        const int steps = 48;
+        int n = Math.Max(1, (int)MathF.Ceiling(steps * fill));
         float cx = r.CenterX, cy = r.CenterY;
         Rlgl.SetTexture(t.Id);
         Rlgl.Begin(DrawMode.Triangles);

@@ -1,8 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Whetstone;
 
 public sealed partial class GameManager
 {
     /// <summary>Music slider handler: takes the slider's value, saves it and applies it.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game's rules give it, kept as they spell it.")]
     public void changeBGMVolume()
     {
         float v = bgmVolumeSlider.Value;
@@ -12,6 +15,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>Effects slider handler: the same for the six effect sounds.</summary>
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game's rules give it, kept as they spell it.")]
     public void changeSFXVolume()
     {
         float v = sfxVolumeSlider.Value;

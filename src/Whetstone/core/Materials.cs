@@ -50,10 +50,10 @@ public static class Materials
     /// its fragment kind, then leap stone, fusion material, shard, shilling, gold.
     /// </summary>
     public static IReadOnlyList<MaterialInfo> HonedWith(int gear) =>
-        FragmentOf(gear) == Material.DestructionStoneFragment ? honedWithDestruction : honedWithGuardian;
+        FragmentOf(gear) == Material.DestructionStoneFragment ? HonedWithDestruction : HonedWithGuardian;
 
-    private static readonly MaterialInfo[] honedWithDestruction = HoningSet(Material.DestructionStoneFragment);
-    private static readonly MaterialInfo[] honedWithGuardian = HoningSet(Material.GuardianStoneFragment);
+    private static readonly MaterialInfo[] HonedWithDestruction = HoningSet(Material.DestructionStoneFragment);
+    private static readonly MaterialInfo[] HonedWithGuardian = HoningSet(Material.GuardianStoneFragment);
 
     private static MaterialInfo[] HoningSet(Material fragment) =>
         All.Where(m => !m.IsFragment || m.Material == fragment).ToArray();

@@ -16,15 +16,15 @@ public static partial class SaveCatalog
     public const int LaterRecordCount = GameManager.NUM_CLASS;
 
     /// <summary>The saved game's own entries: the first <see cref="Count"/> of <see cref="Entries"/>.</summary>
-    public static IReadOnlyList<SaveEntryInfo> SavedGameEntries => slices.Value.SavedGame;
+    public static IReadOnlyList<SaveEntryInfo> SavedGameEntries => Slices.Value.SavedGame;
 
-    public static IReadOnlyList<SaveEntryInfo> RecordEntries => slices.Value.Records;
+    public static IReadOnlyList<SaveEntryInfo> RecordEntries => Slices.Value.Records;
 
-    public static IReadOnlyList<SaveEntryInfo> SettingEntries => slices.Value.Settings;
+    public static IReadOnlyList<SaveEntryInfo> SettingEntries => Slices.Value.Settings;
 
-    public static IReadOnlyList<SaveEntryInfo> LaterRecordEntries => slices.Value.LaterRecords;
+    public static IReadOnlyList<SaveEntryInfo> LaterRecordEntries => Slices.Value.LaterRecords;
 
-    private static readonly Lazy<(SaveEntryInfo[] SavedGame, SaveEntryInfo[] Records, SaveEntryInfo[] Settings, SaveEntryInfo[] LaterRecords)> slices = new(() =>
+    private static readonly Lazy<(SaveEntryInfo[] SavedGame, SaveEntryInfo[] Records, SaveEntryInfo[] Settings, SaveEntryInfo[] LaterRecords)> Slices = new(() =>
     {
         var all = Entries;
         return (all.Take(Count).ToArray(), all.Skip(Count).Take(RecordCount).ToArray(),

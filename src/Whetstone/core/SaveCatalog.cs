@@ -8,13 +8,13 @@ public static partial class SaveCatalog
 {
     public const int Count = 8276;
 
-    private static readonly Lazy<Catalog> catalog = new(Build);
+    private static readonly Lazy<Catalog> Table = new(Build);
 
-    public static IReadOnlyList<SaveEntryInfo> Entries => catalog.Value.List;
+    public static IReadOnlyList<SaveEntryInfo> Entries => Table.Value.List;
 
     public static bool TryGet(string key, out SaveEntryInfo info)
     {
-        if (catalog.Value.ByKey.TryGetValue(key, out var found))
+        if (Table.Value.ByKey.TryGetValue(key, out var found))
         {
             info = found;
             return true;

@@ -11,7 +11,7 @@ public sealed class Scene
 
     // The scene the calling test or window loop is driving. Kept per async flow, so tests that
     // run side by side each see their own scene and the instance caches never cross over.
-    private static readonly AsyncLocal<Scene?> current = new();
+    private static readonly AsyncLocal<Scene?> CurrentScene = new();
 
     private readonly Dictionary<string, SceneObject> byName = new(StringComparer.Ordinal);
     // Objects and components in scene order, rebuilt after any change. Callers get arrays that a later
@@ -31,10 +31,10 @@ public sealed class Scene
 
     public static Scene? Current
     {
-        get => current.Value;
+        get => CurrentScene.Value;
         set
         {
-            if (!ReferenceEquals(current.Value, value)) current.Value = value;
+            if (!ReferenceEquals(CurrentScene.Value, value)) CurrentScene.Value = value;
         }
     }
 

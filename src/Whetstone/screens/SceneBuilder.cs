@@ -298,13 +298,13 @@ public sealed partial class SceneBuilder
     }
 
     // One argument list per subclass, made once: the labels ask for them every frame.
-    private static readonly object[][] subClassNameArgs = new object[GameManager.NUM_CLASS][];
+    private static readonly object[][] SubClassNameArgs = new object[GameManager.NUM_CLASS][];
 
     private static object[] SubClassName(GameManager gm)
     {
         int c = gm.currentClass;
         if ((uint)c >= GameManager.NUM_CLASS) return [""];
-        return subClassNameArgs[c] ??= [TableText.For(gm.subClassStringKeys[c])];
+        return SubClassNameArgs[c] ??= [TableText.For(gm.subClassStringKeys[c])];
     }
 
     private static TextLabel CaptionOf(Button b) => b.Owner.GetChild(0).Require<TextLabel>();

@@ -22,8 +22,8 @@ public static class FacetOutlook
     // Two choices closer than this are the same choice; the lower row is taken, so the choice never hangs on rounding.
     internal const double Tie = 1e-12;
 
-    private static readonly Lazy<double[]> values = new(BuildValues);
-    private static readonly Lazy<double[]> perfect = new(BuildPerfect);
+    private static readonly Lazy<double[]> Values = new(BuildValues);
+    private static readonly Lazy<double[]> PerfectChances = new(BuildPerfect);
 
     /// <summary>One row as it stands: slots that can still be faceted are <c>10 - Used</c>; <c>Good</c> counts its good outcomes.</summary>
     public readonly record struct RowState(int Used, int Good);
@@ -32,18 +32,18 @@ public static class FacetOutlook
     public readonly record struct Outlook(double Product, double Perfect, int NextRow);
 
     /// <summary>Whether the table has been built (the first use pays for it).</summary>
-    public static bool Built => values.IsValueCreated;
+    public static bool Built => Values.IsValueCreated;
 
     /// <summary>Builds the table now, so that no later first use pays for it; safe on any thread.</summary>
-    public static void Prepare() => _ = perfect.Value;
+    public static void Prepare() => _ = PerfectChances.Value;
 
     public static Outlook Of(RowState r0, RowState r1, RowState r2, int rate)
     {
         int ri = RateIndex(rate);
-        var v = values.Value;
+        var v = Values.Value;
         double product = v[Index(r0, r1, r2, ri)];
         double chance = r0.Good == r0.Used && r1.Good == r1.Used && r2.Good == r2.Used
-            ? perfect.Value[GoodIndex(r0.Used, r1.Used, r2.Used, ri)] : 0;
+            ? PerfectChances.Value[GoodIndex(r0.Used, r1.Used, r2.Used, ri)] : 0;
         return new Outlook(product, chance, BestRow(v, r0, r1, r2, ri).Row);
     }
 
@@ -174,7 +174,7 @@ public static class FacetOutlook
     /// <summary>Only a stone with no bad outcome yet can end perfect; it follows the same choice of rows.</summary>
     private static double[] BuildPerfect()
     {
-        var v = values.Value;
+        var v = Values.Value;
         var chance = new double[(Slots + 1) * (Slots + 1) * (Slots + 1) * RateSteps];
         for (int u0 = Slots; u0 >= 0; u0--)
             for (int u1 = Slots; u1 >= 0; u1--)

@@ -14,7 +14,7 @@ public static class DeviceLanguages
     public const int Unknown = 99;
 
     // Keyed by ISO 639-1 code. The numbers are ours; 10 and 23 are kept for English and Korean.
-    private static readonly Dictionary<string, int> numbers = new(StringComparer.OrdinalIgnoreCase)
+    private static readonly Dictionary<string, int> ByCode = new(StringComparer.OrdinalIgnoreCase)
     {
         ["en"] = LanguageCodes.English,
         ["ko"] = LanguageCodes.Korean,
@@ -41,13 +41,13 @@ public static class DeviceLanguages
     };
 
     /// <summary>The whole table, for checks that no two languages share a number.</summary>
-    internal static IReadOnlyDictionary<string, int> Numbers => numbers;
+    internal static IReadOnlyDictionary<string, int> Numbers => ByCode;
 
     /// <summary>The language number of a culture, by its two-letter ISO language name.</summary>
     public static int FromCulture(CultureInfo culture)
     {
         ArgumentNullException.ThrowIfNull(culture);
-        return numbers.TryGetValue(culture.TwoLetterISOLanguageName, out var n) ? n : Unknown;
+        return ByCode.TryGetValue(culture.TwoLetterISOLanguageName, out var n) ? n : Unknown;
     }
 
     /// <summary>The language number of the user's interface culture.</summary>

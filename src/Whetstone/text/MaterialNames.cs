@@ -11,7 +11,7 @@ public static class MaterialNames
     /// <summary>The special material's place after the seven, as its picture is numbered.</summary>
     public const int Special = Materials.Count;
 
-    private static readonly ILocalized[] names =
+    private static readonly ILocalized[] Names =
     [
         Phrases.CinderFlake,
         Phrases.BulwarkFlake,
@@ -27,5 +27,5 @@ public static class MaterialNames
 
     /// <summary>The name of the material with picture <paramref name="material"/> (0..7), in whatever language it is read.</summary>
     public static ILocalized Of(int material) =>
-        (uint)material < (uint)names.Length ? names[material] : throw new ArgumentOutOfRangeException(nameof(material));
+        (uint)material < (uint)Names.Length ? Names[material] : throw new ArgumentOutOfRangeException(nameof(material));
 }

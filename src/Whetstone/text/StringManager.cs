@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Whetstone.Platform;
 
 namespace Whetstone.Text;
@@ -7,6 +8,7 @@ public sealed partial class StringManager : Component
 {
     public const int RowCount = 145;
 
+    [SuppressMessage("Style", "IDE1006", Justification = "A name the game's rules give it, kept as they spell it.")]
     private static readonly AsyncLocal<StringManager?> instance = new();
 
     /// <summary>The table, built at scene start; callers read the stored texts and never change them.</summary>

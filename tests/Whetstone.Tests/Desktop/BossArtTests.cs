@@ -55,13 +55,13 @@ public class BossArtTests(ITestOutputHelper output)
     /// <summary>For every pixel, how many pixels away (chessboard steps) the nearest pixel on the other side of the outline is.</summary>
     private static int[] Distances(bool[] solid, int w, int h, bool inside)
     {
-        const int Far = 1 << 20;
+        const int far = 1 << 20;
         var d = new int[solid.Length];
         var queue = new Queue<int>();
         for (int i = 0; i < d.Length; i++)
         {
             bool target = solid[i] == inside;
-            d[i] = target ? 0 : Far;
+            d[i] = target ? 0 : far;
             if (target) queue.Enqueue(i);
         }
         while (queue.Count > 0)

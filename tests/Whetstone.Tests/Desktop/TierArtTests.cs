@@ -45,7 +45,7 @@ public class TierArtTests(ITestOutputHelper output)
         // The list's own colour behind the tiles, and the ring drawn 3 pixels outside the tile as a nine-patch.
         var back = new HeadlessGame().Image("gearScrollView").Color;
         var panel = new Rgba(back.R, back.G, back.B);
-        const int Side = Tile + 6, Border = 20;
+        const int side = Tile + 6, border = 20;
         var ring = Painted.Picture(new Sprite(Pictures.SelectionOutline, 0), 64, 64);
         var hidden = new List<string>();
         for (int tier = 0; tier < 8; tier++)
@@ -54,15 +54,15 @@ public class TierArtTests(ITestOutputHelper output)
             var ringed = new List<double>();
             double frame = 0;
             int framePixels = 0;
-            for (int y = 0; y < Side; y++)
-                for (int x = 0; x < Side; x++)
+            for (int y = 0; y < side; y++)
+                for (int x = 0; x < side; x++)
                 {
-                    bool onTile = x >= 3 && y >= 3 && x < Side - 3 && y < Side - 3;
+                    bool onTile = x >= 3 && y >= 3 && x < side - 3 && y < side - 3;
                     var under = onTile ? Painted.Over(tile.PixelAt(x - 3, y - 3), panel) : panel;
-                    var r = ring.PixelAt(Patch(x, Side, Border, 64), Patch(y, Side, Border, 64));
+                    var r = ring.PixelAt(Patch(x, side, border, 64), Patch(y, side, border, 64));
                     if (r.A >= 0.5f) ringed.Add(Painted.Luminance(Painted.Over(r, under)));
                     // The tile's own edge, the band the ring lies over.
-                    if (onTile && Math.Min(Math.Min(x, y), Math.Min(Side - 1 - x, Side - 1 - y)) < 7) { frame += Painted.Luminance(under); framePixels++; }
+                    if (onTile && Math.Min(Math.Min(x, y), Math.Min(side - 1 - x, side - 1 - y)) < 7) { frame += Painted.Luminance(under); framePixels++; }
                 }
             ringed.Sort();
             int quarter = ringed.Count / 4;

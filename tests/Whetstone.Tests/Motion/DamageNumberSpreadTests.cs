@@ -8,7 +8,7 @@ namespace Whetstone.Tests.Motion;
 /// <summary>Quick taps leave their damage numbers apart, each readable, measured with the real font as drawn.</summary>
 public class DamageNumberSpreadTests
 {
-    private static readonly Lazy<FontSet?> font = new(() => FontSet.Rasterize([]) is { } raster ? FontSet.ForMeasuring(raster) : null);
+    private static readonly Lazy<FontSet?> MeasuringFont = new(() => FontSet.Rasterize([]) is { } raster ? FontSet.ForMeasuring(raster) : null);
 
     private static PlayerHarness InFight()
     {
@@ -53,7 +53,7 @@ public class DamageNumberSpreadTests
     /// </summary>
     private static void AssertApart(PlayerHarness p, int expected)
     {
-        var f = font.Value;
+        var f = MeasuringFont.Value;
         Assert.NotNull(f);
         var boxes = new List<(string Name, Rect Box)>();
         foreach (var o in p.Game.Scene.AllObjects)

@@ -143,7 +143,7 @@ public class EdgeTests
         Assert.False(ErrorScreen.Quits(Raylib_cs.KeyboardKey.Space));
     }
 
-    private static readonly Lazy<FontSet?> font = new(() => FontSet.Rasterize([]) is { } raster ? FontSet.ForMeasuring(raster) : null);
+    private static readonly Lazy<FontSet?> MeasuringFont = new(() => FontSet.Rasterize([]) is { } raster ? FontSet.ForMeasuring(raster) : null);
 
     /// <summary>The result panels' own labels, won and lost, in both languages: none shrinks below the smallest size.</summary>
     [Theory]
@@ -151,7 +151,7 @@ public class EdgeTests
     [InlineData(LanguageCodes.Korean)]
     public void TheFightPanelsFitTheirBoxes(int language)
     {
-        var f = font.Value;
+        var f = MeasuringFont.Value;
         Assert.NotNull(f);
         var misfits = new List<string>();
         foreach (bool win in new[] { true, false })

@@ -6,11 +6,11 @@ namespace Whetstone.Tests.Ui;
 /// <summary>The game's two faces as the window rasterizes them, for measuring text without a window.</summary>
 internal static class MeasuringFonts
 {
-    private static readonly Lazy<FontSet?> regular = new(() => Make(FontWeight.Regular));
-    private static readonly Lazy<FontSet?> bold = new(() => Make(FontWeight.Bold));
+    private static readonly Lazy<FontSet?> RegularFont = new(() => Make(FontWeight.Regular));
+    private static readonly Lazy<FontSet?> BoldFont = new(() => Make(FontWeight.Bold));
 
     public static FontSet For(FontWeight weight) =>
-        (weight == FontWeight.Bold ? bold.Value : regular.Value) ?? throw new InvalidOperationException($"no {weight} font to measure with");
+        (weight == FontWeight.Bold ? BoldFont.Value : RegularFont.Value) ?? throw new InvalidOperationException($"no {weight} font to measure with");
 
     private static FontSet? Make(FontWeight weight) =>
         FontSet.Rasterize([], null, null, weight) is { } raster ? FontSet.ForMeasuring(raster) : null;
