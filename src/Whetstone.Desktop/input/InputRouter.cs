@@ -2,47 +2,6 @@ using Whetstone.Platform;
 
 namespace Whetstone.Desktop.Input;
 
-/// <summary>Where the 1920x1080 canvas sits in the window, in window pixels.</summary>
-public readonly record struct CanvasMapping(float X, float Y, float Width, float Height)
-{
-    public static CanvasMapping For(int windowWidth, int windowHeight, Rect viewport) =>
-        new(viewport.X * windowWidth, viewport.Y * windowHeight, viewport.W * windowWidth, viewport.H * windowHeight);
-
-    public float Scale => Width / Scene.CanvasWidth;
-
-    public (float X, float Y) ToCanvas(float wx, float wy) =>
-        ((wx - X) / Width * Scene.CanvasWidth, (wy - Y) / Height * Scene.CanvasHeight);
-
-    public (float X, float Y) ToWindow(float cx, float cy) =>
-        (X + cx / Scene.CanvasWidth * Width, Y + cy / Scene.CanvasHeight * Height);
-
-    public bool InsideCanvas(float cx, float cy) => cx >= 0 && cy >= 0 && cx < Scene.CanvasWidth && cy < Scene.CanvasHeight;
-}
-
-/// <summary>The left button going down or up within a frame, and where the pointer was when it did.</summary>
-public readonly record struct PointerChange(bool Down, float X, float Y);
-
-/// <summary>
-/// The pointer in one frame, in window pixels: where it is now, whether the button is held, and the
-/// button's changes since the last frame in the order they happened. Without a list of changes,
-/// Pressed and Released stand for a press and then a release where the pointer is now.
-/// </summary>
-public readonly record struct PointerFrame(float X, float Y, bool Down, bool Pressed, bool Released, float Wheel)
-{
-    public IReadOnlyList<PointerChange>? Changes { get; init; }
-
-    public IEnumerable<PointerChange> InOrder()
-    {
-        if (Changes != null)
-        {
-            foreach (var c in Changes) yield return c;
-            yield break;
-        }
-        if (Pressed) yield return new PointerChange(true, X, Y);
-        if (Released) yield return new PointerChange(false, X, Y);
-    }
-}
-
 /// <summary>
 /// Turns pointer frames and keys into what a player means: a click presses the button it went down and
 /// came up on, however quickly (a press and a release in one frame are still one click), dragging or the

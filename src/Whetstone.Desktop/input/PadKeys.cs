@@ -2,9 +2,6 @@ using Whetstone.Platform;
 
 namespace Whetstone.Desktop.Input;
 
-/// <summary>A key a pad pressed; a stepping one goes to the screen's own Left or Right, not to the focus.</summary>
-public readonly record struct PadPress(GameKey Key, bool Stepping = false);
-
 /// <summary>
 /// Turns a pad's frames into key presses: A is Enter, B Escape, Start the options key, the shoulders step the
 /// subclass, and the D-pad or the left stick (past its dead zone) move the focus, once when pushed and again

@@ -22,9 +22,3 @@ public class SaveUnavailableException(string message, Exception? inner = null) :
         public string In(int language) => phrase.In(language, args);
     }
 }
-
-/// <summary>A save that another running copy of the game holds open.</summary>
-public sealed class SaveInUseException(Phrase phrase, string save) : SaveUnavailableException(phrase, [save]);
-
-/// <summary>A save that cannot be read; reported where moving it aside is not ours to do (an export).</summary>
-public sealed class SaveDamagedException(string message) : SaveUnavailableException(message);

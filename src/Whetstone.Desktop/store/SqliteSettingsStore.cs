@@ -4,14 +4,6 @@ using Whetstone.Text;
 
 namespace Whetstone.Desktop.Store;
 
-/// <summary>What a save is opened for: play or import may start a new save; an export only reads one that exists.</summary>
-public enum SaveOpenPurpose
-{
-    Play,
-    Import,
-    Export,
-}
-
 /// <summary>
 /// The settings store on disk: one SQLite database file in WAL mode, held exclusively while open.
 /// Every entry is read into memory when the save opens, so reads never touch the disk. Writes go
