@@ -11,7 +11,7 @@ namespace Whetstone;
 /// word up at once. It reads the game and writes nothing of it: the overlay's clock runs out untouched by it,
 /// and the close button comes when the game shows it.
 /// </summary>
-public sealed class HoningResultStage(GameManager gm) : Component
+public sealed class HoningResultStage(GameManager gm, StringManager sm) : Component
 {
     public SceneObject stage = null!;
     public Image art = null!;
@@ -72,7 +72,7 @@ public sealed class HoningResultStage(GameManager gm) : Component
         level.Text = "+" + gm.gearLevel[c, g];
         level.Color = success ? Palette.Success : ResultLook.Cool;
         levelBadge.Color = success ? new Color(0.1f, 0.2f, 0.12f, 0.92f) : new Color(0.08f, 0.11f, 0.16f, 0.92f);
-        if (word.Owner.ActiveSelf && StringManager.Instance is { } sm)
+        if (word.Owner.ActiveSelf)
             word.Text = sm.GetText(success ? StringManager.Key.Success : StringManager.Key.Fail);
     }
 

@@ -8,7 +8,7 @@ namespace Whetstone;
 /// chosen with - and +), the cheapest known steps from the subclass as it is, each with the button that selects
 /// its piece or stone. While shown it is worked out again whenever the game, the target or the language change.
 /// </summary>
-public sealed class NextStepsView(GameManager gm) : Component
+public sealed class NextStepsView(GameManager gm, StringManager sm) : Component
 {
     /// <summary>The steps shown, the cheapest first.</summary>
     public const int RowCount = 5;
@@ -57,8 +57,7 @@ public sealed class NextStepsView(GameManager gm) : Component
             shown = null;
             return;
         }
-        var sm = StringManager.Instance;
-        if (sm == null || gm.recordBestTapPace == null || (uint)gm.currentClass >= GameManager.NUM_CLASS) return;
+        if (gm.recordBestTapPace == null || (uint)gm.currentClass >= GameManager.NUM_CLASS) return;
         int boss = gm.currentBossIndex[gm.currentClass];
         if (chosen != null && chosenFor != (gm.currentClass, boss)) chosen = null;
         var key = (gm.language, gm.currentClass, boss, gm.RecordChanges, gm.BestTapPace, chosen);

@@ -9,7 +9,7 @@ namespace Whetstone;
 /// honing attempts by level against the rate table, what was spent, and the fastest win of each boss.
 /// While shown it is written again whenever the records, the subclass or the language change.
 /// </summary>
-public sealed class RecordsView(GameManager gm) : Component
+public sealed class RecordsView(GameManager gm, StringManager sm) : Component
 {
     public TextLabel title = null!;
     public TextLabel subClassName = null!;
@@ -48,8 +48,7 @@ public sealed class RecordsView(GameManager gm) : Component
     public override void Refresh()
     {
         if (!Owner.IsShown) return;
-        var sm = StringManager.Instance;
-        if (sm == null || gm.recordHoningAttempts == null) return;
+        if (gm.recordHoningAttempts == null) return;
         var key = (gm.language, gm.currentClass, gm.RecordChanges, ChartShowsRoster);
         if (shown == key) return;
         shown = key;

@@ -14,7 +14,7 @@ public sealed partial class SceneBuilder
     /// <summary>The outcome as it stands once it is up: the piece on its tier, its level stamped on it, the art of the outcome.</summary>
     private HoningResultStage BuildResultStage(SceneObject window)
     {
-        var stage = new HoningResultStage(gm) { options = options };
+        var stage = new HoningResultStage(gm, strings) { options = options };
         var root = Obj(window, "gearHoningAnimationObject/stage", ResultArt);
         stage.stage = root;
         // Opaque: the game's own last picture stays where it is, under this one.

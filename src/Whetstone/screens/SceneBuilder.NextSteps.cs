@@ -19,7 +19,7 @@ public sealed partial class SceneBuilder
     {
         var (modal, w) = ModalWindow(ui, "nextStepsPanelObject", NextStepsWindow);
         gm.nextStepsPanelObject = modal;
-        var view = modal.Add(new NextStepsView(gm));
+        var view = modal.Add(new NextStepsView(gm, strings));
         float width = NextStepsWindow.W - 2 * NextStepsLeft;
 
         view.title = TitleRow(w, "nextStepsPanelObject/title", NextStepsLeft, 360);

@@ -21,7 +21,7 @@ public sealed partial class SceneBuilder
 
         var (modal, w) = ModalWindow(ui, "recordsPanelObject", RecordsWindow);
         gm.recordsPanelObject = modal;
-        var view = modal.Add(new RecordsView(gm));
+        var view = modal.Add(new RecordsView(gm, strings));
 
         view.title = TitleRow(w, "recordsPanelObject/title", RecordsLeft, 300);
         view.subClassName = Label(w, "recordsPanelObject/subClassName", new Rect(RecordsLeft + 300, TitleRowTop, 800, TitleRowHeight), "", TypeSize.Emphasis, TextAlign.Left);

@@ -14,6 +14,7 @@ public sealed partial class SceneBuilder
 {
     private readonly Scene scene = new();
     private readonly GameManager gm = new();
+    private readonly StringManager strings = new();
     private GameOptions options = null!;
 
     private SceneBuilder() { }
@@ -36,7 +37,7 @@ public sealed partial class SceneBuilder
         // The desktop build runs the advertising service in test mode under its own identifiers.
         gm._androidGameId = "whetstone-desktop";
         gm._iOSGameId = "whetstone-desktop-ios";
-        system.AddChild(new SceneObject("StringManager")).Add<StringManager>();
+        system.AddChild(new SceneObject("StringManager")).Add(strings);
         system.AddChild(new SceneObject("mainCamera")).Add<Resolution>();
         system.AddChild(new SceneObject("pointerSpot")).Add<PointerSpot>();
         system.AddChild(new SceneObject("focusRing")).Add<FocusRing>();
@@ -223,11 +224,11 @@ public sealed partial class SceneBuilder
     }
 
     /// <summary>A label kept current by a view that polls the game each frame.</summary>
-    private static TextLabel View<T>(SceneObject parent, string name, Rect rect, float size = TypeSize.Emphasis,
+    private TextLabel View<T>(SceneObject parent, string name, Rect rect, float size = TypeSize.Emphasis,
         TextAlign align = TextAlign.Center, Color? color = null) where T : TextView, new()
     {
         var label = Label(parent, name, rect, "", size, align, color);
-        label.Owner.Add<T>();
+        label.Owner.Add(new T { Game = gm, Strings = strings });
         return label;
     }
 

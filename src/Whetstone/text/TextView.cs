@@ -10,12 +10,19 @@ public abstract class TextView : Component
 {
     public TextLabel text = null!;
 
+    /// <summary>
+    /// The game and the string table the label reads, handed over by the scene builder; a label made without
+    /// them (the rules' own SimpleText) finds them as the rules' components do.
+    /// </summary>
+    public GameManager? Game { get; init; }
+    public StringManager? Strings { get; init; }
+
     public override void FirstFrame() => text = Owner.Require<TextLabel>();
 
     public override void Refresh()
     {
-        var gm = GameManager.Instance;
-        var sm = StringManager.Instance;
+        var gm = Game ?? GameManager.Instance;
+        var sm = Strings ?? StringManager.Instance;
         if (gm == null || sm == null) return;
         text.Text = Compose(gm, sm);
     }
