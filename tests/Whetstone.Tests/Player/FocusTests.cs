@@ -212,13 +212,25 @@ public class FocusTests
         }
     }
 
-    [Fact]
-    public void EnterClosesTheFightPanelsOnlyOnceTheirGuardLetsGo()
+    /// <summary>How a fight ends, and the panel it leaves up.</summary>
+    private static readonly (Action<PlayerHarness> End, Func<GameManager, SceneObject> Panel)[] FightEndings =
+    [
+        (p => { for (int i = 0; i < 60 * 40 && !p.Gm.bossFailPanelObject.IsShown; i++) p.Game.Frame(); }, gm => gm.bossFailPanelObject),
+        (p => { p.Gm.bossHp = 1; p.Key(GameKey.Space); }, gm => gm.bossResultPanelObject),
+    ];
+
+    /// <summary>Lost, then won.</summary>
+    public static TheoryData<int> FightEnds => new() { 0, 1 };
+
+    [Theory]
+    [MemberData(nameof(FightEnds))]
+    public void EnterClosesTheFightPanelsOnlyOnceTheirGuardLetsGo(int ending)
     {
-        var p = OnHoning();
+        var end = FightEndings[ending];
+        var p = OnHoning(s => { for (int c = 0; c < GameManager.NUM_CLASS; c++) s.AllMaterials(c, 1); });
         p.Go("HoningToBoss");
-        for (int i = 0; i < 60 * 40 && !p.Gm.bossFailPanelObject.IsShown; i++) p.Game.Frame();
-        Assert.True(p.Gm.bossFailPanelObject.IsShown);
+        end.End(p);
+        Assert.True(end.Panel(p.Gm).IsShown);
         // Just up: the guard holds the exit back from a quick Enter.
         p.Key(GameKey.Enter);
         Assert.True(p.Gm.bossUI.IsShown);
@@ -240,22 +252,6 @@ public class FocusTests
         p.Key(GameKey.Enter);
         p.Key(GameKey.Space);
         Assert.Equal(hp - 2 * p.Gm.damage, p.Gm.bossHp);
-    }
-
-    [Fact]
-    public void EnterClosesTheWonPanelAfterItsGuard()
-    {
-        var p = OnHoning(s => { for (int c = 0; c < GameManager.NUM_CLASS; c++) s.AllMaterials(c, 1); });
-        p.Go("HoningToBoss");
-        p.Gm.bossHp = 1;
-        p.Key(GameKey.Space);
-        Assert.Equal(1, p.Gm.bossStatus);
-        p.Key(GameKey.Enter);
-        Assert.True(p.Gm.bossResultPanelObject.IsShown);
-        p.Game.Frames(40);
-        p.Key(GameKey.Enter);
-        p.Settle();
-        Assert.True(p.Gm.honingUI.IsShown);
     }
 
     [Fact]
