@@ -17,8 +17,10 @@ public sealed class OptionsButtonPlace(GameManager gm, Rect onSubClass, Rect onH
     {
         bool honing = gm.honingUI.IsShown && !gm.bossUI.IsShown;
         bool subClass = gm.subClassUI.IsShown && !honing;
-        bool panelInFront = KeyMap.Front(Scene)?.Owner is { } front && front != gm.subClassUI && front != gm.honingUI;
-        Owner.SetActive((honing || subClass) && !panelInFront);
+        bool onScreen = honing || subClass;
+        // Over a fight nothing more is asked: finding the panel in front walks the whole scene.
+        bool panelInFront = onScreen && KeyMap.Front(Scene)?.Owner is { } front && front != gm.subClassUI && front != gm.honingUI;
+        Owner.SetActive(onScreen && !panelInFront);
         if (honing) Owner.Rect = onHoning;
         else if (subClass) Owner.Rect = onSubClass;
     }
