@@ -32,7 +32,8 @@ public static class FocusOrder
     /// The index of the stop nearest to <paramref name="from"/> in a direction, or -1 when none lies that way. A stop
     /// lies that way when it reaches no further back than the middle of <paramref name="from"/>, so the neighbours of a
     /// row are never above or below one another. Stops in line (overlapping across the direction) come first, the
-    /// nearest of them; only when none is in line does the nearest off to the side count, a sideways miss twice.
+    /// nearest of them; only when none is in line does the nearest off to the side count, by the gap between
+    /// their nearest edges.
     /// </summary>
     public static int Nearest(Rect from, IReadOnlyList<Rect> rects, FocusMove direction)
     {
@@ -42,17 +43,19 @@ public static class FocusOrder
         {
             var r = rects[i];
             if (r == from) continue;
-            var (ahead, along, sideGap, side) = direction switch
+            var (ahead, along, alongGap, sideGap, side) = direction switch
             {
-                FocusMove.Up => (r.Y + r.H <= from.CenterY, from.CenterY - r.CenterY, Gap(from.X, from.W, r.X, r.W), MathF.Abs(r.CenterX - from.CenterX)),
-                FocusMove.Down => (r.Y >= from.CenterY, r.CenterY - from.CenterY, Gap(from.X, from.W, r.X, r.W), MathF.Abs(r.CenterX - from.CenterX)),
-                FocusMove.Left => (r.X + r.W <= from.CenterX, from.CenterX - r.CenterX, Gap(from.Y, from.H, r.Y, r.H), MathF.Abs(r.CenterY - from.CenterY)),
-                FocusMove.Right => (r.X >= from.CenterX, r.CenterX - from.CenterX, Gap(from.Y, from.H, r.Y, r.H), MathF.Abs(r.CenterY - from.CenterY)),
+                FocusMove.Up => (r.Y + r.H <= from.CenterY, from.CenterY - r.CenterY, from.Y - (r.Y + r.H), Gap(from.X, from.W, r.X, r.W), MathF.Abs(r.CenterX - from.CenterX)),
+                FocusMove.Down => (r.Y >= from.CenterY, r.CenterY - from.CenterY, r.Y - (from.Y + from.H), Gap(from.X, from.W, r.X, r.W), MathF.Abs(r.CenterX - from.CenterX)),
+                FocusMove.Left => (r.X + r.W <= from.CenterX, from.CenterX - r.CenterX, from.X - (r.X + r.W), Gap(from.Y, from.H, r.Y, r.H), MathF.Abs(r.CenterY - from.CenterY)),
+                FocusMove.Right => (r.X >= from.CenterX, r.CenterX - from.CenterX, r.X - (from.X + from.W), Gap(from.Y, from.H, r.Y, r.H), MathF.Abs(r.CenterY - from.CenterY)),
                 _ => throw new ArgumentOutOfRangeException(nameof(direction), direction, "not a direction"),
             };
             if (!ahead) continue;
             bool inLine = sideGap <= 0f;
-            float score = inLine ? along + 0.25f * side : along + 2f * sideGap + 0.25f * side;
+            // Off to the side, the stop whose nearest edge is nearest: a button just below and beside wins over one
+            // far along the row above, as the eye would have it.
+            float score = inLine ? along + 0.25f * side : MathF.Sqrt(Sq(MathF.Max(0f, alongGap)) + Sq(sideGap)) + 0.25f * side;
             if ((inLine && !bestKey.InLine) || (inLine == bestKey.InLine && score < bestKey.Score))
             {
                 bestKey = (inLine, score);
@@ -61,6 +64,8 @@ public static class FocusOrder
         }
         return best;
     }
+
+    private static float Sq(float x) => x * x;
 
     /// <summary>How far apart two spans on one axis lie; 0 when they overlap.</summary>
     private static float Gap(float a, float aLength, float b, float bLength) =>

@@ -41,6 +41,15 @@ public class FocusOrderTests
     }
 
     [Fact]
+    public void OffToTheSideTheButtonJustBelowBeatsOneFarAlongTheRowAbove()
+    {
+        // The right-hand column of a grid, a card's buttons just below and beside it, a small button far off above.
+        Rect cell = new(465, 190, 130, 128);
+        Rect[] stops = [cell, new(680, 606, 280, 100), new(1130, 30, 200, 80)];
+        Assert.Equal(1, FocusOrder.Nearest(cell, stops, FocusMove.Right));
+    }
+
+    [Fact]
     public void AStepThatIsNoDirectionIsRefused()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => FocusOrder.Nearest(Screen[0], Screen, FocusMove.Next));
