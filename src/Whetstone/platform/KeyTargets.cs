@@ -23,6 +23,12 @@ public sealed class KeyTargets : Component
     /// <summary>Space.</summary>
     public Button? Action { get; init; }
 
+    /// <summary>
+    /// Space stays the attack here and never presses what the focus ring is on: in a fight and on the panels
+    /// that end it, a player still hammering the key must not press Exit.
+    /// </summary>
+    public bool SpaceIsTheAttack { get; init; }
+
     /// <summary>N: the next steps.</summary>
     public Button? NextSteps { get; init; }
 

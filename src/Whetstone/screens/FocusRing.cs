@@ -82,7 +82,9 @@ public sealed class FocusRing : Component
         int at = current == null ? -1 : IndexOf(stops, current);
         if (at < 0)
         {
-            Focus(move == FocusMove.Previous || move == FocusMove.Up ? stops[^1] : stops[0]);
+            // The stop the focus was left on went (turned off by the rules, say): step on from where it stood.
+            int from = Left() is { } gone ? StepFrom(gone, stops, move) : -1;
+            Focus(from >= 0 ? stops[from] : move == FocusMove.Previous || move == FocusMove.Up ? stops[^1] : stops[0]);
             return;
         }
         if (!wasShown) return;
@@ -93,6 +95,24 @@ public sealed class FocusRing : Component
             _ => Nearest(current!, stops, move),
         };
         if (next >= 0) Focus(stops[next]);
+    }
+
+    /// <summary>Where the front's focus was left, when that is no longer a stop but still stands in the scene.</summary>
+    private SceneObject? Left() =>
+        kept.TryGetValue(FrontObject(), out var o) && !o.IsDestroyed && o.IsShown && !IsStop(o, FrontObject()) ? o : null;
+
+    /// <summary>The stop one step from an object that is not a stop itself: after or before it in reading order, or that way from it.</summary>
+    private static int StepFrom(SceneObject gone, IReadOnlyList<SceneObject> stops, FocusMove move)
+    {
+        if (move is FocusMove.Next or FocusMove.Previous)
+        {
+            var rects = stops.Select(o => o.WorldRect).Append(gone.WorldRect).ToArray();
+            var order = FocusOrder.Reading(rects);
+            int place = Array.IndexOf(order, stops.Count);
+            int step = move == FocusMove.Next ? 1 : -1;
+            return order[(place + step + order.Length) % order.Length] is var i && i < stops.Count ? i : -1;
+        }
+        return FocusOrder.Nearest(gone.WorldRect, stops.Select(o => o.WorldRect).ToArray(), move);
     }
 
     /// <summary>

@@ -96,7 +96,7 @@ public static class KeyMap
             case GameKey.Enter when ring.Shown && ring.Focused != null:
                 if (ring.FocusedButton is { } pressed) PlayerPress.Press(engine, pressed);
                 return true;
-            case GameKey.Space when ring.Shown && ring.FocusedButton is { } spaced:
+            case GameKey.Space when ring.Shown && front?.SpaceIsTheAttack != true && ring.FocusedButton is { } spaced:
                 PlayerPress.Press(engine, spaced);
                 return true;
             default:

@@ -52,7 +52,7 @@ public sealed partial class SceneBuilder
             if (counts) effects.Hit(gm.damage);
         });
         // The boss is the screen's main button: the focus starts on it, and Enter taps as Space does.
-        ui.Add(new KeyTargets { Action = tap, Primary = tap });
+        ui.Add(new KeyTargets { Action = tap, Primary = tap, SpaceIsTheAttack = true });
     }
 
     /// <summary>Eight stacked bar layers: a higher index is drawn over a lower one, and each trails a ghost drawn just under it.</summary>

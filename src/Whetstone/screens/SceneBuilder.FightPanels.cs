@@ -30,7 +30,7 @@ public sealed partial class SceneBuilder
 
         var failExit = Btn(w, "bossFailPanelObject/BossToHoning", new Rect(FailWindow.W / 2 - 150, 680, 300, 100), gm.BossToHoning, Key.Exit, TypeSize.Emphasis);
         fail.Add(new PressGuard(PressGuard.DefaultSeconds, failExit));
-        fail.Add(new KeyTargets { Close = failExit, Primary = failExit });
+        fail.Add(new KeyTargets { Close = failExit, Primary = failExit, SpaceIsTheAttack = true });
         fail.Hide();
     }
 
@@ -66,7 +66,7 @@ public sealed partial class SceneBuilder
         gm.bossResultGoldText = Reward("bossResultGoldText", 6);
         var resultExit = Btn(w, "bossResultPanelObject/BossToHoning", new Rect(ResultPanelWindow.W / 2 - 150, 862, 300, 96), gm.BossToHoning, Key.Exit, TypeSize.Emphasis);
         result.Add(new PressGuard(PressGuard.DefaultSeconds, resultExit));
-        result.Add(new KeyTargets { Close = resultExit, Primary = resultExit });
+        result.Add(new KeyTargets { Close = resultExit, Primary = resultExit, SpaceIsTheAttack = true });
         // The panel arrives once the boss has fallen, by the time its exit takes presses; then the rewards count up.
         var arrive = result.Require<ShowEase>();
         arrive.Delay = 0.25f;

@@ -197,6 +197,29 @@ public class FocusTests
         Assert.Equal("OnClickGearUpgradeButton", FocusedName(p));
     }
 
+    [Theory]
+    [InlineData(GameKey.Tab, "abilityStoneObjects/0")]
+    [InlineData(GameKey.BackTab, "OnClickGearUpgradeButton")]
+    [InlineData(GameKey.Right, "OpenNextSteps")]
+    public void AFocusTheRulesTurnOffStepsOnFromWhereItStood(GameKey key, string to)
+    {
+        var p = OnHoning(s => { s.AllMaterials(0, 1_000_000); s.Piece(0, 0, 0, upgraded: true); });
+        p.Click("gearObjects/0");
+        TabTo(p, "OnClickGearHoningButton");
+        // A honing by keys; the first level always takes, and a honed piece wants upgrading again, so the
+        // honing button the focus was left on is off when the result closes.
+        p.Key(GameKey.Enter);
+        p.Key(GameKey.Enter);
+        p.Key(GameKey.Enter);
+        p.Game.Frames(300);
+        p.Key(GameKey.Enter);
+        Assert.Equal(1, p.Gm.gearLevel[0, 0]);
+        Assert.False(p.Gm.gearHoningAnimationObject.ActiveSelf);
+        Assert.Null(FocusedName(p));
+        p.Key(key);
+        Assert.Equal(to, FocusedName(p));
+    }
+
     [Fact]
     public void TheFocusNeverRestsOnAButtonTheRulesTurnedOff()
     {
@@ -237,6 +260,32 @@ public class FocusTests
         Assert.Equal(0, p.Gm.status);
 
         p.Game.Frames(40);
+        p.Key(GameKey.Enter);
+        p.Settle();
+        Assert.True(p.Gm.honingUI.IsShown);
+    }
+
+    [Fact]
+    public void SpaceStaysTheAttackInAFightAndOnItsPanelsWhateverTheRingIsOn()
+    {
+        var p = OnHoning(s => { for (int c = 0; c < GameManager.NUM_CLASS; c++) s.AllMaterials(c, 1); });
+        p.Go("HoningToBoss");
+        TabTo(p, "BossToHoning");
+        int hp = p.Gm.bossHp;
+        p.Key(GameKey.Space);
+        Assert.True(p.Gm.bossUI.IsShown);
+        Assert.Equal(hp - p.Gm.damage, p.Gm.bossHp);
+
+        // Still hammering the key after the boss falls, long past the won panel's guard: the panel stays.
+        p.Gm.bossHp = 1;
+        p.Key(GameKey.Space);
+        Assert.Equal(1, p.Gm.bossStatus);
+        for (int i = 0; i < 30; i++)
+        {
+            p.Game.Frames(5);
+            p.Key(GameKey.Space);
+        }
+        Assert.True(p.Gm.bossResultPanelObject.IsShown);
         p.Key(GameKey.Enter);
         p.Settle();
         Assert.True(p.Gm.honingUI.IsShown);
