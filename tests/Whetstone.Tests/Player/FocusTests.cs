@@ -304,25 +304,6 @@ public class FocusTests
     }
 
     [Fact]
-    public void TheHoningResultIsRevealedAndClosedByEnterAloneAndEscapeWaitsForTheReveal()
-    {
-        var p = OnHoning(s => { s.AllMaterials(0, 1_000_000); s.Piece(0, 0, 0, upgraded: true); });
-        p.Click("gearObjects/0");
-        p.Click("OnClickGearHoningButton");
-        p.Key(GameKey.Enter);
-        Assert.True(p.Gm.gearHoningAnimationObject.IsShown);
-        p.Key(GameKey.Escape);
-        Assert.True(p.Gm.gearHoningAnimationObject.IsShown);
-        Assert.True(p.Gm.gearHoningAnimationTimer1 < 0);
-
-        p.Key(GameKey.Enter);
-        p.Game.Frames(300);
-        Assert.True(p.Gm.gearHoningCloseButtonObject.IsShown);
-        p.Key(GameKey.Enter);
-        Assert.False(p.Gm.gearHoningAnimationObject.ActiveSelf);
-    }
-
-    [Fact]
     public void TheFocusWritesNothing()
     {
         var p = OnHoning();

@@ -46,8 +46,10 @@ public class KeyTests
         Assert.False(p.Game.Platform.QuitRequested);
     }
 
-    [Fact]
-    public void EscapeWaitsForTheResultOverlaysCloseButton()
+    [Theory]
+    [InlineData(GameKey.Escape)]
+    [InlineData(GameKey.Enter)]
+    public void TheResultOverlayWaitsForItsRevealAndThenClosesByKey(GameKey closing)
     {
         var p = OnHoning(s => { s.AllMaterials(0, 1_000_000); s.Piece(0, 0, 0, upgraded: true); });
         p.Click("gearObjects/0");
@@ -58,13 +60,15 @@ public class KeyTests
         // Waiting for the reveal: the overlay is in front and has no close button yet.
         p.Key(GameKey.Escape);
         Assert.True(p.Gm.gearHoningAnimationObject.IsShown);
+        Assert.True(p.Gm.gearHoningAnimationTimer1 < 0);
         Assert.Equal(0, p.Gm.status);
 
+        // Enter is Check Results, then Close once the result is out.
         p.Key(GameKey.Enter);
         Assert.Equal(0f, p.Gm.gearHoningAnimationTimer1, 1);
         p.Game.Frames(300);
         Assert.True(p.Gm.gearHoningCloseButtonObject.IsShown);
-        p.Key(GameKey.Escape);
+        p.Key(closing);
         Assert.False(p.Gm.gearHoningAnimationObject.ActiveSelf);
         Assert.True(p.Gm.honingUI.IsShown);
     }
