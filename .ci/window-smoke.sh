@@ -123,8 +123,8 @@ done
 # 3b. A click on a button that is not shown plays the rest of the script, then exits 3; a screenshot
 # that cannot be written (its folder would be below a file) exits 4, and the save is not blamed.
 printf 'click GearUpgrade\nwait 2\nkey back\n' > "$WORK/miss.txt"
-code=0; game --script "$WORK/miss.txt" 2>/dev/null || code=$?
-[ "$code" = 3 ] || fail "a click that pressed nothing exited $code, not 3"
+code=0; game --script "$WORK/miss.txt" 2>"$WORK/miss.log" || code=$?
+[ "$code" = 3 ] || { cat "$WORK/miss.log" >&2; fail "a click that pressed nothing exited $code, not 3"; }
 code=0; on_screen "${WHETSTONE[@]}" --memory-save --frames 3 --screenshot "$WORK/fight.txt/shot.png" 2>"$WORK/unwritable.log" || code=$?
 [ "$code" = 4 ] || { cat "$WORK/unwritable.log" >&2; fail "a screenshot that could not be written exited $code, not 4"; }
 grep -q "cannot write screenshot" "$WORK/unwritable.log" || { cat "$WORK/unwritable.log" >&2; fail "the unwritable screenshot was not reported"; }
@@ -165,7 +165,9 @@ for path in sys.argv[1:]:
     enter, caption = objects["SubClsssToHoning"], objects["SubClsssToHoning/caption"]
     r = enter["rect"]
     assert abs(r["x"] - 785 * 2 / 3) < 1 and abs(r["w"] - 350 * 2 / 3) < 1, (path, r)
-    assert enter["fillColor"] == "#c59039ff" and enter.get("focused") is True, (path, enter)
+    assert enter["fillColor"] == "#c59039ff", (path, enter)
+    # The focus ring shows once a key moves it, and no key has yet.
+    assert not any(o.get("focused") for o in scene["objects"]), (path, [o["name"] for o in scene["objects"] if o.get("focused")])
     assert caption["text"] in ("Enter", "입장") and caption["textColor"] == "#1b1408ff" and caption["textSize"] >= 12, (path, caption)
     assert "bossUI" not in objects, path
 print("window-smoke: scene dumps ok")
