@@ -131,12 +131,15 @@ public sealed class Engine
     }
 
     /// <summary>The topmost shown object under a canvas point that catches the pointer, or null.</summary>
-    public SceneObject? HitTest(float x, float y)
+    public SceneObject? HitTest(float x, float y) => TopmostAt(x, y, CatchesPointer);
+
+    /// <summary>The topmost shown object under a canvas point that <paramref name="counts"/> lets through, or null.</summary>
+    internal SceneObject? TopmostAt(float x, float y, Func<SceneObject, bool> counts)
     {
         SceneObject? hit = null;
         foreach (var o in Scene.ObjectsInOrder())
         {
-            if (!CatchesPointer(o) || !o.IsShown) continue;
+            if (!counts(o) || !o.IsShown) continue;
             if (o.VisibleRect.Contains(x, y)) hit = o;
         }
         return hit;

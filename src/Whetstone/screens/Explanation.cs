@@ -23,13 +23,6 @@ public sealed class Explanation : Component
     /// The topmost object at a point that a player can ask about or press: what catches the pointer, and labels
     /// that explain themselves though they catch nothing.
     /// </summary>
-    internal static SceneObject? TopmostAt(Scene scene, float x, float y)
-    {
-        SceneObject? hit = null;
-        foreach (var o in scene.ObjectsInOrder())
-        {
-            if ((Engine.CatchesPointer(o) || o.Get<Explanation>() != null) && o.IsShown && o.VisibleRect.Contains(x, y)) hit = o;
-        }
-        return hit;
-    }
+    internal static SceneObject? TopmostAt(Engine engine, float x, float y) =>
+        engine.TopmostAt(x, y, static o => Engine.CatchesPointer(o) || o.Get<Explanation>() != null);
 }

@@ -98,8 +98,11 @@ public sealed class FocusRing : Component
     }
 
     /// <summary>Where the front's focus was left, when that is no longer a stop but still stands in the scene.</summary>
-    private SceneObject? Left() =>
-        kept.TryGetValue(FrontObject(), out var o) && !o.IsDestroyed && o.IsShown && !IsStop(o, FrontObject()) ? o : null;
+    private SceneObject? Left()
+    {
+        var front = FrontObject();
+        return kept.TryGetValue(front, out var o) && !o.IsDestroyed && o.IsShown && !IsStop(o, front) ? o : null;
+    }
 
     /// <summary>The stop one step from an object that is not a stop itself: after or before it in reading order, or that way from it.</summary>
     private static int StepFrom(SceneObject gone, IReadOnlyList<SceneObject> stops, FocusMove move)
@@ -210,7 +213,7 @@ public sealed class FocusRing : Component
         }
         // A label that only explains is reached as the pointer's help reaches it: over what lies under it.
         var hit = o.Get<Button>() == null && o.Get<Explanation>() != null
-            ? Explanation.TopmostAt(Scene, r.CenterX, r.CenterY) : engine.HitTest(r.CenterX, r.CenterY);
+            ? Explanation.TopmostAt(engine, r.CenterX, r.CenterY) : engine.HitTest(r.CenterX, r.CenterY);
         return hit == null || Within(hit, probe) || Within(probe, hit);
     }
 

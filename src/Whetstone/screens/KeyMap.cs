@@ -21,13 +21,6 @@ public static class KeyMap
         return front;
     }
 
-    /// <summary>The button Enter would press now, when it can be pressed: the focused one while the ring shows, else the front's main button.</summary>
-    public static Button? Focused(Scene scene)
-    {
-        if (FocusRing.Of(scene) is { Shown: true } ring && ring.Focused != null) return ring.FocusedButton;
-        return Front(scene)?.For(GameKey.Enter) is { CanBePressed: true } b ? b : null;
-    }
-
     /// <summary>Handles one press of <paramref name="key"/>. Returns true when it is the back key of this frame.</summary>
     public static bool Press(Engine engine, GameKey key)
     {

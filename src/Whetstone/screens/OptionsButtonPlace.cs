@@ -11,7 +11,15 @@ public sealed class OptionsButtonPlace(GameManager gm, Rect onSubClass, Rect onH
 {
     public override void FirstFrame() => Place();
 
-    public override void Refresh() => Place();
+    // The scene's change count when the button was last placed: nothing it depends on moves without a change.
+    private long placedAt = -1;
+
+    public override void Refresh()
+    {
+        if (Scene.ChangeCount == placedAt) return;
+        Place();
+        placedAt = Scene.ChangeCount;
+    }
 
     private void Place()
     {

@@ -65,7 +65,9 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
     /// What the tooltip speaks of: the focused object when the focus ring is shown on one with an explanation,
     /// else what the pointer rests on.
     /// </summary>
-    public SceneObject? Subject() => Focused() ?? (PointerSpot.Of(Scene)?.Position is { } p ? PointedAt(p) : null);
+    public SceneObject? Subject() => Focused() ?? Pointed();
+
+    private SceneObject? Pointed() => PointerSpot.Of(Scene)?.Position is { } p ? PointedAt(p) : null;
 
     /// <summary>The object the keyboard's ring is on, when it has something to explain.</summary>
     private SceneObject? Focused() => FocusRing.Of(Scene)?.Ringed is { } o && o.Get<Explanation>() != null ? o : null;
@@ -73,7 +75,8 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
     public override void Update()
     {
         var spot = PointerSpot.Of(Scene);
-        var subject = Subject();
+        var focused = Focused();
+        var subject = focused ?? Pointed();
         held = spot?.Held == true;
         if (spot != null && spot.Presses != pressesSeen)
         {
@@ -86,7 +89,7 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
         {
             over = subject;
             // A key that brought the ring here asked already: no rest to wait for.
-            rested = subject != null && subject == Focused() ? DelaySeconds : 0f;
+            rested = subject != null && subject == focused ? DelaySeconds : 0f;
         }
         else if (subject != null && !held)
         {
@@ -158,7 +161,7 @@ public sealed class Tooltip(Func<int> language) : Component, IMoving
     /// <summary>The topmost shown object under the point that catches the pointer or explains itself, and what it names.</summary>
     private SceneObject? PointedAt(Vec2 p)
     {
-        for (var o = Explanation.TopmostAt(Scene, p.X, p.Y); o != null; o = o.Parent)
+        for (var o = Explanation.TopmostAt(Engine, p.X, p.Y); o != null; o = o.Parent)
         {
             if (o.Get<Explanation>() != null) return o;
             if (o.Get<MaterialIcon>() is { } icon) return icon.Material >= 0 ? o : null;

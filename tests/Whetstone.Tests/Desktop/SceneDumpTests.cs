@@ -22,7 +22,7 @@ public sealed class SceneDumpTests : IDisposable
     private static readonly CanvasMapping Window = CanvasMapping.For(1280, 720, new Rect(0, 0, 1, 1));
 
     private static DumpedScene DumpOf(Scene scene) =>
-        SceneDump.Of(scene, Window, 1280, 720, DrawnColors.RestingState, KeyMap.Focused(scene)?.Owner,
+        SceneDump.Of(scene, Window, 1280, 720, DrawnColors.RestingState, KeyMap.Front(scene)?.For(GameKey.Enter)?.Owner,
             new Typefaces(MeasuringFonts.For(FontWeight.Regular), MeasuringFonts.For(FontWeight.Bold)));
 
     [Fact]
